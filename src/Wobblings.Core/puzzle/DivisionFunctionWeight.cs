@@ -1,0 +1,37 @@
+using Wobblings.Core.Localisation;
+using Wobblings.Core.Numbers;
+
+namespace Wobblings.Core.Puzzles;
+
+public class DivisionFunctionWeight : FunctionWeight
+{
+    public readonly float divisor;
+
+    public DivisionFunctionWeight(float divisor)
+    {
+        this.divisor = divisor;
+    }
+
+    public DivisionFunctionWeight(DivisionFunctionWeight other) : base(other)
+    {
+        divisor = other.divisor;
+    }
+
+    public override MyNumber Function(MyNumber x) => x.Divide(divisor);
+
+    public override string GetLabel() => "÷" + Localizer.FloatToString(divisor);
+
+    public override string GetBodyImgName() => "character_division";
+
+    /// <summary>A fraction inside a fraction bar would be unreadable, so a fed fraction is divided with a slash.</summary>
+    public override string GetTEX()
+    {
+        if (IsEmpty)
+        {
+            return "0";
+        }
+        string dividend = HasOne ? Single.GetTEX() : GetSumString();
+        string written = Localizer.FloatToString(divisor);
+        return dividend.Contains("frac") ? dividend + " / " + written : "\\frac{" + dividend + "}{" + written + "}";
+    }
+}
