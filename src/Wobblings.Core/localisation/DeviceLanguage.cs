@@ -37,7 +37,7 @@ public static class DeviceLanguage
         }
         try
         {
-            return EnglishNameOfCulture(CultureInfo.GetCultureInfo(code));
+            return EnglishNameOfCulture(CultureInfo.GetCultureInfo(code, predefinedOnly: true));
         }
         catch (CultureNotFoundException)
         {
