@@ -86,7 +86,9 @@ public class SvgRasterizerTests
     {
         string svg = "<svg xmlns='http://www.w3.org/2000/svg' xmlns:xlink='http://www.w3.org/1999/xlink' width='10' height='10' onload='x()'>"
             + "<script>alert(1)</script><defs><rect id='r' width='10' height='10'/></defs>"
-            + "<image href='http://example.invalid/a.png'/><image xlink:href='file:///etc/passwd'/><use href='#r'/></svg>";
+            + "<image href='http://example.invalid/a.png'/><image xlink:href='file:///etc/passwd'/><use href='#r'/>"
+            + "<style>@import 'http://example.invalid/sheet.css';</style>"
+            + "<rect width='1' height='1' fill=\"url('other.svg#g')\" stroke=\"url( '#keep')\"/></svg>";
 
         string cleaned = SvgSanitizer.Clean(svg);
 
@@ -94,7 +96,9 @@ public class SvgRasterizerTests
         Assert.DoesNotContain("onload", cleaned);
         Assert.DoesNotContain("example.invalid", cleaned);
         Assert.DoesNotContain("passwd", cleaned);
+        Assert.DoesNotContain("other.svg", cleaned);
         Assert.Contains("href=\"#r\"", cleaned);
+        Assert.Contains("url( '#keep')", cleaned);
     }
 
     [Fact]
