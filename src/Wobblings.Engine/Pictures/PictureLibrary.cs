@@ -5,8 +5,9 @@ namespace Wobblings.Engine.Pictures;
 /// <summary>
 /// The pictures of the program by name. Built-in pictures are registered by code as SVG text or as a function
 /// that composes it; a file Img/&lt;name&gt;.png or Img/&lt;name&gt;.svg under the resources folder replaces the
-/// built-in picture (a PNG wins over an SVG). A replacement takes the built-in picture's design size, so it sits
-/// where the original sat. Rasterised results are cached by name and size.
+/// built-in picture (a PNG wins over an SVG). A replacement is fitted into the built-in picture's design size,
+/// keeping its own aspect, so it sits where the original sat and a high-resolution PNG stays the same size on
+/// screen. Rasterised results are cached by name and size.
 /// A missing picture comes out as one transparent pixel (nothing alarming on screen) and one log line; a damaged
 /// replacement file falls back to the built-in picture, also with a log line.
 /// </summary>
