@@ -1,0 +1,206 @@
+using System.Drawing;
+
+namespace Wobblings.Engine.Pictures;
+
+/// <summary>
+/// The pictures of the program by name. Built-in pictures are registered by code as SVG text or as a function
+/// that composes it; a file Img/&lt;name&gt;.png or Img/&lt;name&gt;.svg under the resources folder replaces the
+/// built-in picture (a PNG wins over an SVG). A replacement is fitted into the built-in picture's design size,
+/// keeping its own aspect, so it sits where the original sat and a high-resolution PNG stays the same size on
+/// screen. Rasterised results are cached by name and size.
+/// A missing picture comes out as one transparent pixel (nothing alarming on screen) and one log line; a damaged
+/// replacement file falls back to the built-in picture, also with a log line.
+/// </summary>
+public sealed class PictureLibrary
+{
+    private const string PictureFolder = "Img";
+
+    private readonly string _pictureFolder;
+    private readonly Action<string> _log;
+    private readonly Dictionary<string, BuiltInPicture> _builtIns = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, ResolvedPicture> _resolved = new(StringComparer.Ordinal);
+    private readonly Dictionary<(string Name, RasterSize Size), RasterImage> _rasters = new();
+
+    public PictureLibrary(string resourcesRoot, Action<string>? log = null)
+    {
+        _pictureFolder = Path.Combine(resourcesRoot, PictureFolder);
+        _log = log ?? EngineLog.Write;
+    }
+
+    /// <summary>A transparent 1×1 image: what a missing picture shows.</summary>
+    public static RasterImage Placeholder => new(1, 1, new byte[4]);
+
+    public void Register(string name, string svg, float pivotX = 0.5f, float pivotY = 0.5f) =>
+        Register(name, () => svg, pivotX, pivotY);
+
+    /// <summary>Registers a picture composed by code; the function runs once, when the picture is first needed.</summary>
+    /// <exception cref="ArgumentException">The name is not a plain relative name, or is already registered.</exception>
+    public void Register(string name, Func<string> composeSvg, float pivotX = 0.5f, float pivotY = 0.5f)
+    {
+        ResourceFileName.Validate(name);
+        if (!_builtIns.TryAdd(name, new BuiltInPicture(composeSvg, pivotX, pivotY)))
+            throw new ArgumentException($"a picture named \"{name}\" is already registered", nameof(name));
+        Forget(name);
+    }
+
+    /// <summary>Whether the name has a built-in picture or a replacement file.</summary>
+    public bool Contains(string name) => Resolve(name).Kind != SourceKind.Missing;
+
+    /// <summary>The picture's size in design units, or null for a missing picture.</summary>
+    public SizeF? DesignSize(string name)
+    {
+        ResolvedPicture picture = Resolve(name);
+        return picture.Kind == SourceKind.Missing ? null : picture.DesignSize;
+    }
+
+    /// <summary>The picture rasterised at the given size (cached), or <see cref="Placeholder"/> when missing.</summary>
+    /// <exception cref="ArgumentException">The name would leave the picture folder.</exception>
+    public RasterImage Rasterize(string name, RasterSize size)
+    {
+        if (_rasters.TryGetValue((name, size), out RasterImage? cached)) return cached;
+        RasterImage image = Render(name, size);
+        _rasters[(name, size)] = image;
+        return image;
+    }
+
+    /// <summary>
+    /// Rasterises the pictures at <paramref name="pixelsPerUnit"/> and packs them into one sheet. Should they not
+    /// fit the largest sheet, they are rasterised smaller until they do (with a log line): a blurrier picture
+    /// beats none.
+    /// </summary>
+    public PictureSheet BuildSheet(IEnumerable<string> names, float pixelsPerUnit)
+    {
+        List<string> nameList = names.ToList();
+        float scale = pixelsPerUnit;
+        while (true)
+        {
+            RasterSize size = RasterSize.ByScale(scale);
+            List<SheetPicture> pictures = nameList.Select(name => ToSheetPicture(name, size)).ToList();
+            PictureSheet? sheet = SheetPacker.TryPack(pictures, scale);
+            if (sheet is not null) return sheet;
+            float smaller = scale * 0.8f;
+            _log($"Pictures: sheet of {nameList.Count} pictures does not fit at {scale} px/unit; trying {smaller}");
+            scale = smaller;
+        }
+    }
+
+    private SheetPicture ToSheetPicture(string name, RasterSize size)
+    {
+        ResolvedPicture picture = Resolve(name);
+        return new SheetPicture(name, Rasterize(name, size), picture.PivotX, picture.PivotY);
+    }
+
+    /// <summary>Drops cached rasters and file look-ups of one picture, e.g. after its file changed.</summary>
+    public void Forget(string name)
+    {
+        _resolved.Remove(name);
+        foreach ((string Name, RasterSize Size) key in _rasters.Keys.Where(k => k.Name == name).ToList())
+            _rasters.Remove(key);
+    }
+
+    public void ClearCache()
+    {
+        _resolved.Clear();
+        _rasters.Clear();
+    }
+
+    private RasterImage Render(string name, RasterSize size)
+    {
+        ResolvedPicture picture = Resolve(name);
+        (int width, int height) = size.PixelSizeFor(picture.DesignSize.Width, picture.DesignSize.Height);
+        return picture.Kind switch
+        {
+            SourceKind.Png => PngCodec.Decode(picture.PngBytes!, width, height),
+            SourceKind.Svg => SvgRasterizer.RasterizeToPixels(picture.Svg!, width, height),
+            _ => Placeholder,
+        };
+    }
+
+    private ResolvedPicture Resolve(string name)
+    {
+        if (_resolved.TryGetValue(name, out ResolvedPicture? known)) return known;
+        ResolvedPicture picture = ResolveUncached(name);
+        _resolved[name] = picture;
+        return picture;
+    }
+
+    private ResolvedPicture ResolveUncached(string name)
+    {
+        string pngPath = ResourceFileName.Resolve(_pictureFolder, name, ".png");
+        string svgPath = ResourceFileName.Resolve(_pictureFolder, name, ".svg");
+        _builtIns.TryGetValue(name, out BuiltInPicture? builtIn);
+        ResolvedPicture? original = builtIn is null ? null : ComposeBuiltIn(name, builtIn);
+
+        ResolvedPicture? replacement = ReadReplacement(pngPath, svgPath, original);
+        if (replacement is not null) return replacement;
+        if (original is not null) return original;
+        _log($"Pictures: no picture named \"{name}\"; showing nothing in its place");
+        return ResolvedPicture.Missing;
+    }
+
+    private ResolvedPicture? ComposeBuiltIn(string name, BuiltInPicture builtIn)
+    {
+        try
+        {
+            string svg = builtIn.ComposeSvg();
+            return new ResolvedPicture(SourceKind.Svg, SvgRasterizer.DesignSize(svg), builtIn.PivotX, builtIn.PivotY, svg, null);
+        }
+        catch (InvalidDataException error)
+        {
+            _log($"Pictures: the built-in picture \"{name}\" is not a usable SVG ({error.Message})");
+            return null;
+        }
+    }
+
+    private ResolvedPicture? ReadReplacement(string pngPath, string svgPath, ResolvedPicture? original)
+    {
+        float pivotX = original?.PivotX ?? 0.5f, pivotY = original?.PivotY ?? 0.5f;
+        if (File.Exists(pngPath))
+        {
+            try
+            {
+                byte[] bytes = File.ReadAllBytes(pngPath);
+                PngCodec.Decode(bytes);
+                (int width, int height) = PngCodec.ReadSize(bytes);
+                SizeF designSize = ReplacementDesignSize(new SizeF(width, height), original);
+                return new ResolvedPicture(SourceKind.Png, designSize, pivotX, pivotY, null, bytes);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException)
+            {
+                _log($"Pictures: {pngPath} could not be used ({error.Message}); keeping the built-in picture");
+            }
+        }
+        if (File.Exists(svgPath))
+        {
+            try
+            {
+                string svg = File.ReadAllText(svgPath);
+                SizeF designSize = ReplacementDesignSize(SvgRasterizer.DesignSize(svg), original);
+                return new ResolvedPicture(SourceKind.Svg, designSize, pivotX, pivotY, svg, null);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException)
+            {
+                _log($"Pictures: {svgPath} could not be used ({error.Message}); keeping the built-in picture");
+            }
+        }
+        return null;
+    }
+
+    /// <summary>A replacement fills the original's box, keeping its own aspect; without an original it keeps its own size.</summary>
+    private static SizeF ReplacementDesignSize(SizeF own, ResolvedPicture? original)
+    {
+        if (original is null) return own;
+        SizeF box = original.DesignSize;
+        float scale = Math.Min(box.Width / own.Width, box.Height / own.Height);
+        return new SizeF(own.Width * scale, own.Height * scale);
+    }
+
+    private enum SourceKind { Missing, Svg, Png }
+
+    private sealed record BuiltInPicture(Func<string> ComposeSvg, float PivotX, float PivotY);
+
+    private sealed record ResolvedPicture(SourceKind Kind, SizeF DesignSize, float PivotX, float PivotY, string? Svg, byte[]? PngBytes)
+    {
+        public static readonly ResolvedPicture Missing = new(SourceKind.Missing, new SizeF(1, 1), 0.5f, 0.5f, null, null);
+    }
+}
