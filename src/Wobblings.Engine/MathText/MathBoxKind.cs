@@ -21,6 +21,8 @@ public enum MathBoxKind
     Under,
     /// <summary>A horizontal brace; no children.</summary>
     Brace,
+    /// <summary>Children: the content, with parentheses around it.</summary>
+    Fenced,
     /// <summary>Children: the lines, top to bottom.</summary>
     Lines,
 }

@@ -32,5 +32,8 @@ internal sealed record UnderNode(MathNode Content, MathNode Under, MathNode? Lab
 /// <summary>A right brace; under content it becomes a horizontal brace stretched to the content's width.</summary>
 internal sealed record BraceNode : MathNode;
 
+/// <summary>Content in parentheses that grow to its height, as around a fraction.</summary>
+internal sealed record FencedNode(MathNode Content) : MathNode;
+
 /// <summary>Lines stacked one below the other, each centred on the widest.</summary>
 internal sealed record LinesNode(IReadOnlyList<MathNode> Lines) : MathNode;

@@ -11,13 +11,24 @@ internal sealed class MathParser
 {
     private const float MinimumSizeFactor = 0.05f;
     private const float MaximumSizeFactor = 20f;
+    // Deeper groups and commands are read as literal text, so no markup can exhaust the stack.
+    private const int MaximumNesting = 40;
 
     private readonly string _text;
+    private readonly int _nesting;
     private int _pos;
+    private int _depth;
 
-    private MathParser(string text) => _text = text;
+    private MathParser(string text, int nesting)
+    {
+        _text = text;
+        _nesting = nesting;
+    }
 
-    public static MathNode Parse(string markup) => new MathParser(markup).ParseBody(insideBraces: false, out _);
+    public static MathNode Parse(string markup) => Parse(markup, 0);
+
+    private static MathNode Parse(string markup, int nesting) =>
+        new MathParser(markup, nesting).ParseBody(insideBraces: false, out _);
 
     private bool AtEnd => _pos >= _text.Length;
 
@@ -68,7 +79,10 @@ internal sealed class MathParser
     private MathNode ParseBracedGroup()
     {
         _pos++;
+        if (_nesting + _depth >= MaximumNesting) return new TextNode("{");
+        _depth++;
         MathNode body = ParseBody(insideBraces: true, out bool closed);
+        _depth--;
         if (!closed) return new RowNode([new TextNode("{"), body]);
         // A group stays one atom: a script or brace after it takes all of it, not its last character.
         return body is TextNode ? new RowNode([body]) : body;
@@ -137,6 +151,8 @@ internal sealed class MathParser
             string escaped = ReadCodepoint();
             return new TextNode(escaped);
         }
+        if (_nesting + _depth >= MaximumNesting) return new TextNode("\\" + name);
+        _depth++;
         MathNode? node = name switch
         {
             "frac" => ParseFraction(),
@@ -146,15 +162,21 @@ internal sealed class MathParser
             "lbrace" => new TextNode("{"),
             _ => null,
         };
+        _depth--;
         if (node is null) _pos = start + 1 + name.Length;
         return node ?? new TextNode("\\" + name);
     }
 
+    // These return null when nothing after the command's name could be read, and the name is shown alone.
+    // What was read stays read: going back over it could cost time exponential in the nesting.
     private MathNode? ParseFraction()
     {
         MathNode? numerator = ParseArgument(ArgumentForm.Single);
-        MathNode? denominator = numerator is null ? null : ParseArgument(ArgumentForm.Single);
-        return denominator is null ? null : new FractionNode(numerator!, denominator);
+        if (numerator is null) return null;
+        MathNode? denominator = ParseArgument(ArgumentForm.Single);
+        return denominator is null
+            ? new RowNode([new TextNode("\\frac"), numerator])
+            : new FractionNode(numerator, denominator);
     }
 
     private MathNode? ParseRadical()
@@ -165,18 +187,21 @@ internal sealed class MathParser
         {
             int close = _text.IndexOf(']', _pos);
             if (close < 0) return null;
-            index = Parse(_text[(_pos + 1)..close]);
+            index = Parse(_text[(_pos + 1)..close], _nesting + _depth);
             _pos = close + 1;
         }
         MathNode? radicand = ParseArgument(ArgumentForm.Word);
-        return radicand is null ? null : new RadicalNode(radicand, index);
+        if (radicand is not null) return new RadicalNode(radicand, index);
+        return index is null ? null : new RowNode([new TextNode("\\root["), index, new TextNode("]")]);
     }
 
     private MathNode? ParseScaledArgument()
     {
+        int start = _pos;
         float? factor = ReadSizeFactor();
-        MathNode? content = factor is null ? null : ParseArgument(ArgumentForm.Single);
-        return content is null ? null : new ScaledNode(factor!.Value, content);
+        if (factor is null) return null;
+        MathNode? content = ParseArgument(ArgumentForm.Single);
+        return content is null ? new TextNode("\\size" + _text[start.._pos]) : new ScaledNode(factor.Value, content);
     }
 
     private enum ArgumentForm
@@ -281,7 +306,11 @@ internal sealed class MathParser
 
         public float Factor { get; private set; } = 1f;
 
-        public void AddText(string text) => _pendingText.Append(text);
+        public void AddText(string text)
+        {
+            if (text == ")" && TryFence()) return;
+            _pendingText.Append(text);
+        }
 
         public void AddAtom(MathNode node)
         {
@@ -374,24 +403,56 @@ internal sealed class MathParser
 
         private MathNode? TakeParenthesised()
         {
-            int depth = 0;
+            if (FindOpeningParenthesis(depth: 0) is not var (item, index)) return null;
+            List<MathNode> parts = Following(item, index);
+            CutFrom(item, index);
+            return new RowNode(parts);
+        }
+
+        /// <summary>
+        /// Closes parentheses that hold more than text ("(\frac{1}{2})") into one fenced atom, so they can
+        /// grow to what they hold and an exponent after them sits above all of it.
+        /// </summary>
+        private bool TryFence()
+        {
+            FlushText();
+            if (FindOpeningParenthesis(depth: 1) is not var (item, index)) return false;
+            List<MathNode> inside = Following(item, index + 1);
+            if (inside.All(node => node is TextNode)) return false;
+            CutFrom(item, index);
+            _run.Add(new FencedNode(Row(inside)));
+            return true;
+        }
+
+        /// <summary>Where the "(" stands that closes the given number of open ")" when read backwards.</summary>
+        private (int Item, int Index)? FindOpeningParenthesis(int depth)
+        {
             for (int i = _run.Count - 1; i >= 0; i--)
             {
                 if (_run[i] is not TextNode text) continue;
                 for (int j = text.Text.Length - 1; j >= 0; j--)
                 {
                     if (text.Text[j] == ')') depth++;
-                    else if (text.Text[j] == '(' && --depth == 0)
-                    {
-                        var parts = new List<MathNode> { new TextNode(text.Text[j..]) };
-                        parts.AddRange(_run.Skip(i + 1));
-                        _run.RemoveRange(i, _run.Count - i);
-                        if (j > 0) _run.Add(new TextNode(text.Text[..j]));
-                        return new RowNode(parts);
-                    }
+                    else if (text.Text[j] == '(' && --depth == 0) return (i, j);
                 }
             }
             return null;
+        }
+
+        private List<MathNode> Following(int item, int index)
+        {
+            string text = ((TextNode)_run[item]).Text;
+            var parts = new List<MathNode>();
+            if (index < text.Length) parts.Add(new TextNode(text[index..]));
+            parts.AddRange(_run.Skip(item + 1));
+            return parts;
+        }
+
+        private void CutFrom(int item, int index)
+        {
+            string before = ((TextNode)_run[item]).Text[..index];
+            _run.RemoveRange(item, _run.Count - item);
+            if (before.Length > 0) _run.Add(new TextNode(before));
         }
 
         private void ReplaceLastText(string text)

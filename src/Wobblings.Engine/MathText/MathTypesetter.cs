@@ -17,6 +17,7 @@ internal sealed class MathTypesetter(IGlyphMetrics metrics)
     private const float FractionGap = 0.1f;
     private const float FractionOverhang = 0.08f;
     private const float RadicalGap = 0.1f;
+    private const float RadicalThickness = 0.075f;
     private const float RadicalPadding = 0.06f;
     private const float ScriptKern = 0.04f;
     private const float SubscriptDrop = 0.15f;
@@ -25,6 +26,7 @@ internal sealed class MathTypesetter(IGlyphMetrics metrics)
     private const float UnderGap = 0.1f;
     private const float LabelGap = 0.12f;
     private const float LineGap = 0.15f;
+    private const float ParenthesisThickness = 0.085f;
 
     public MathLayout Layout(MathNode node, float size)
     {
@@ -34,7 +36,26 @@ internal sealed class MathTypesetter(IGlyphMetrics metrics)
         return new MathLayout(box, operations);
     }
 
-    private SetBox Set(MathNode node, float size) => node switch
+    // Scripts and parentheses can nest without limit in the markup; deeper than this is left blank.
+    private const int MaximumDepth = 120;
+
+    private int _depth;
+
+    private SetBox Set(MathNode node, float size)
+    {
+        if (_depth >= MaximumDepth) return new SetBox(MathBoxKind.Row, size);
+        _depth++;
+        try
+        {
+            return SetNode(node, size);
+        }
+        finally
+        {
+            _depth--;
+        }
+    }
+
+    private SetBox SetNode(MathNode node, float size) => node switch
     {
         TextNode text => SetText(text.Text, size),
         RowNode row => SetRow(row, size),
@@ -44,6 +65,7 @@ internal sealed class MathTypesetter(IGlyphMetrics metrics)
         ScaledNode scaled => Wrap(MathBoxKind.Scaled, Set(scaled.Content, size * scaled.Factor), size),
         UnderNode under => SetUnder(under, size),
         BraceNode => SetText("}", size),
+        FencedNode fenced => SetFenced(fenced, size),
         LinesNode lines => SetLines(lines, size),
         _ => throw new ArgumentOutOfRangeException(nameof(node), node, "unknown math node"),
     };
@@ -98,7 +120,7 @@ internal sealed class MathTypesetter(IGlyphMetrics metrics)
     private SetBox SetRadical(RadicalNode radical, float size)
     {
         SetBox radicand = Set(radical.Radicand, size);
-        float thickness = RuleThickness * size, padding = RadicalPadding * size;
+        float thickness = RadicalThickness * size, padding = RadicalPadding * size;
         // An empty or very flat radicand still gets a sign of ordinary height.
         float contentTop = Math.Max(radicand.Ascent, 2 * metrics.AxisHeight(size));
         float top = -(contentTop + RadicalGap * size + thickness / 2);
@@ -125,7 +147,7 @@ internal sealed class MathTypesetter(IGlyphMetrics metrics)
         box.Add(radicand, signX + signWidth + padding, 0);
         box.Width = signX + signWidth + radicand.Width + 2 * padding;
         if (index is not null)
-            box.Add(index, signX + 0.5f * signWidth - index.Width, tickY - 0.1f * size - index.Descent);
+            box.Add(index, signX + 0.5f * signWidth - index.Width, bottom - 0.62f * height - index.Descent);
         box.Ascent = Math.Max(box.Ascent, -top + thickness / 2);
         box.Descent = Math.Max(box.Descent, bottom + thickness / 2);
         return box;
@@ -188,6 +210,48 @@ internal sealed class MathTypesetter(IGlyphMetrics metrics)
         float thickness = BraceThickness * size;
         var box = new SetBox(MathBoxKind.Brace, size) { Width = width, Descent = height + thickness / 2 };
         box.Operations.Add(new MathPolyline(points, thickness));
+        return box;
+    }
+
+    /// <summary>The font's own parentheses while the content fits them, drawn arcs centred on the axis when it does not.</summary>
+    private SetBox SetFenced(FencedNode fenced, float size)
+    {
+        SetBox content = Set(fenced.Content, size);
+        var box = new SetBox(MathBoxKind.Fenced, size);
+        (float glyphTop, float glyphBottom) = metrics.InkExtent('(', size);
+        float glyphWidth = metrics.Advance('(', size), closeWidth = metrics.Advance(')', size);
+        float tolerance = 0.05f * size;
+        if (content.Ascent <= glyphTop + tolerance && content.Descent <= glyphBottom + tolerance)
+        {
+            SetBox open = SetText("(", size), close = SetText(")", size);
+            box.Add(open, 0, 0);
+            box.Add(content, glyphWidth, 0);
+            box.Add(close, glyphWidth + content.Width, 0);
+            box.Width = glyphWidth + content.Width + closeWidth;
+            return box;
+        }
+
+        float axis = metrics.AxisHeight(size);
+        float reach = Math.Max(content.Ascent - axis, content.Descent + axis) + tolerance;
+        float top = -axis - reach, bottom = -axis + reach;
+        float glyphHeight = Math.Max(glyphTop + glyphBottom, 0.01f * size);
+        float width = glyphWidth * Math.Min(1.6f, MathF.Sqrt((bottom - top) / glyphHeight));
+        float thickness = ParenthesisThickness * size;
+        float outer = 0.13f * width + thickness / 2, inner = 0.87f * width - thickness / 2;
+        const int steps = 16;
+        var left = new Vector2[steps + 1];
+        for (int i = 0; i <= steps; i++)
+        {
+            float t = (float)i / steps;
+            left[i] = new Vector2(outer + (inner - outer) * (1 - MathF.Sin(MathF.PI * t)), top + (bottom - top) * t);
+        }
+        float right = width + content.Width;
+        box.Operations.Add(new MathPolyline(left, thickness));
+        box.Operations.Add(new MathPolyline(left.Select(p => new Vector2(right + width - p.X, p.Y)).ToArray(), thickness));
+        box.Add(content, width, 0);
+        box.Width = 2 * width + content.Width;
+        box.Ascent = Math.Max(box.Ascent, -top + thickness / 2);
+        box.Descent = Math.Max(box.Descent, bottom + thickness / 2);
         return box;
     }
 

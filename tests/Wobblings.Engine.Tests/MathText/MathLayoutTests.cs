@@ -57,10 +57,26 @@ public class MathLayoutTests
     {
         MathBox power = _math.Layout(@"(\frac{1}{2})^2", Size).Root;
         MathBox parenthesised = power.Children[0], exponent = power.Children[1];
-        MathBox fraction = parenthesised.Children[1];
+        Assert.Equal(MathBoxKind.Fenced, parenthesised.Kind);
+        MathBox fraction = parenthesised.Children[0];
         Assert.Equal(MathBoxKind.Fraction, fraction.Kind);
         Assert.True(exponent.Baseline < fraction.Baseline - fraction.Ascent / 2);
         Assert.True(exponent.X >= parenthesised.Right);
+    }
+
+    [Fact]
+    public void Grows_parentheses_to_a_fraction_but_keeps_the_font_ones_around_text()
+    {
+        MathLayout tall = _math.Layout(@"(\frac{1}{2})", Size);
+        MathBox fraction = tall.Root.Children[0];
+        var arcs = tall.Operations.OfType<MathPolyline>().ToList();
+        Assert.Equal(2, arcs.Count);
+        Assert.All(arcs, arc => Assert.True(arc.Points.Min(p => p.Y) <= fraction.Top && arc.Points.Max(p => p.Y) >= fraction.Bottom));
+        Assert.True(arcs[0].Points.Max(p => p.X) <= fraction.X && arcs[1].Points.Min(p => p.X) >= fraction.Right);
+
+        MathLayout flat = _math.Layout(@"(x^{})", Size);
+        Assert.Empty(flat.Operations.OfType<MathPolyline>());
+        Assert.Equal("(x)", string.Concat(flat.Operations.OfType<MathGlyphRun>().Select(r => r.Text)));
     }
 
     [Fact]
@@ -161,6 +177,23 @@ public class MathLayoutTests
     {
         MathLayout layout = _math.Layout(markup, Size);
         Assert.True(float.IsFinite(layout.Width) && float.IsFinite(layout.Height));
+    }
+
+    [Fact]
+    public void Lays_out_absurdly_deep_markup_without_exhausting_the_stack()
+    {
+        string[] deep =
+        [
+            new string('{', 20000) + "x",
+            string.Concat(Enumerable.Repeat(@"\frac", 20000)),
+            string.Concat(Enumerable.Repeat(@"\root[", 5000)),
+            "2" + string.Concat(Enumerable.Repeat("^2", 20000)),
+            new string('(', 20000) + @"\frac{1}{2}" + new string(')', 20000),
+            "x" + string.Concat(Enumerable.Repeat("__{y}", 20000)),
+        ];
+        foreach (string markup in deep)
+            Assert.True(float.IsFinite(_math.Layout(markup, Size).Width));
+        Assert.Equal("{x", string.Concat(_math.Layout("{{{{" + new string('{', 60) + "x", Size).Operations.OfType<MathGlyphRun>().Select(r => r.Text))[^2..]);
     }
 
     [Fact]

@@ -36,9 +36,11 @@ public class MathParserTests
     [InlineData("2^10", "sup('2', '10')")]
     [InlineData("x + 13^2", "row('x + ', sup('13', '2'))")]
     [InlineData("(2 + 3)^2", "sup('(2 + 3)', '2')")]
-    [InlineData(@"(\size[0.7]{\frac{1}{2}})^2", "sup(row('(', size0.7(frac('1', '2')), ')'), '2')")]
-    [InlineData(@"\size[0.7](\frac{1}{2})^2", "size0.7(sup(row('(', frac('1', '2'), ')'), '2'))")]
+    [InlineData(@"(\size[0.7]{\frac{1}{2}})^2", "sup(fence(size0.7(frac('1', '2'))), '2')")]
+    [InlineData(@"\size[0.7](\frac{1}{2})^2", "size0.7(sup(fence(frac('1', '2')), '2'))")]
     [InlineData("a_1", "sub('a', '1')")]
+    [InlineData(@"2 × (1 + \frac{1}{2}) − (3)", "row('2 × ', fence(row('1 + ', frac('1', '2'))), ' − (3)')")]
+    [InlineData(@"((\frac{1}{2}) + 1)", "fence(row(fence(frac('1', '2')), ' + 1'))")]
     // The brace under a side expression, with the result line as its label.
     [InlineData("{2 × 3}__{\\rbrace}\n\\size[0.5]6", "under('2 × 3', brace, size0.5('6'))")]
     [InlineData("{{1 + \\frac{6}{3}}}__{{\\rbrace}}\n\\size[0.5]1 + 2 = 3", "under(row('1 + ', frac('6', '3')), brace, size0.5('1 + 2 = 3'))")]
@@ -68,7 +70,11 @@ public class MathParserTests
     [InlineData(@"\size[0.5", "'\\size[0.5'")]
     [InlineData(@"\root[3", "'\\root[3'")]
     [InlineData(@"\root", "'\\root'")]
+    [InlineData(@"\root[3]", "row('\\root[', '3', ']')")]
+    [InlineData(@"\frac\size[0.5]", "row('\\frac', '\\size[0.5]')")]
     [InlineData("^2", "sup(row(), '2')")]
+    [InlineData(@"(\frac{1}{2}", "row('(', frac('1', '2'))")]
+    [InlineData(@"\frac{1}{2})", "row(frac('1', '2'), ')')")]
     [InlineData("x^", "'x'")]
     [InlineData(@"\", "'\\'")]
     [InlineData(@"\{x\}", "'{x}'")]
@@ -90,6 +96,7 @@ public class MathParserTests
         UnderNode { Label: null } u => $"under({Describe(u.Content)}, {Describe(u.Under)})",
         UnderNode u => $"under({Describe(u.Content)}, {Describe(u.Under)}, {Describe(u.Label!)})",
         BraceNode => "brace",
+        FencedNode f => $"fence({Describe(f.Content)})",
         LinesNode lines => $"lines({string.Join(", ", lines.Lines.Select(Describe))})",
         _ => node.GetType().Name,
     };
