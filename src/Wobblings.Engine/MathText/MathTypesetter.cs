@@ -9,7 +9,7 @@ namespace Wobblings.Engine.MathText;
 /// </summary>
 internal sealed class MathTypesetter(IGlyphMetrics metrics)
 {
-    public const float ScriptScale = 0.7f;
+    private const float ScriptScale = 0.7f;
     private const float IndexScale = 0.5f;
 
     // Proportions of the font size.
@@ -28,6 +28,11 @@ internal sealed class MathTypesetter(IGlyphMetrics metrics)
     private const float LineGap = 0.15f;
     private const float ParenthesisThickness = 0.085f;
 
+    // Scripts and parentheses can nest without limit in the markup; deeper than this is left blank.
+    private const int MaximumDepth = 120;
+
+    private int _depth;
+
     public MathLayout Layout(MathNode node, float size)
     {
         SetBox root = Set(node, size);
@@ -35,11 +40,6 @@ internal sealed class MathTypesetter(IGlyphMetrics metrics)
         MathBox box = Place(root, 0, root.Ascent, operations);
         return new MathLayout(box, operations);
     }
-
-    // Scripts and parentheses can nest without limit in the markup; deeper than this is left blank.
-    private const int MaximumDepth = 120;
-
-    private int _depth;
 
     private SetBox Set(MathNode node, float size)
     {
