@@ -1,0 +1,47 @@
+using System.Drawing;
+
+namespace Wobblings.Engine.MathText;
+
+/// <summary>
+/// Laid-out math text: its boxes and a flat list of drawing operations, in layout coordinates with the
+/// origin at the top-left corner of the whole text.
+/// </summary>
+public sealed class MathLayout
+{
+    internal MathLayout(MathBox root, IReadOnlyList<MathDrawOp> operations)
+    {
+        Root = root;
+        Operations = operations;
+    }
+
+    public MathBox Root { get; }
+
+    public IReadOnlyList<MathDrawOp> Operations { get; }
+
+    public float Width => Root.Width;
+
+    public float Height => Root.Ascent + Root.Descent;
+
+    /// <summary>Distance from the top to the first line's baseline, for lining math up with plain text.</summary>
+    public float Baseline => Root.Baseline;
+
+    /// <summary>Draws the text with its top-left corner at (x, y).</summary>
+    public void Draw(IMathCanvas canvas, float x, float y, Color color)
+    {
+        foreach (MathDrawOp operation in Operations)
+        {
+            switch (operation.Moved(x, y))
+            {
+                case MathGlyphRun run:
+                    canvas.DrawText(run.Text, run.X, run.Baseline, run.Size, color);
+                    break;
+                case MathLine line:
+                    canvas.DrawLine(line.From, line.To, line.Thickness, color);
+                    break;
+                case MathPolyline polyline:
+                    canvas.DrawPolyline(polyline.Points, polyline.Thickness, color);
+                    break;
+            }
+        }
+    }
+}
