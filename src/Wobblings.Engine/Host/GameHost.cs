@@ -1,0 +1,174 @@
+using System.Diagnostics;
+using Wobblings.Engine.Backends;
+using Wobblings.Engine.Events;
+using Wobblings.Engine.Input;
+using Wobblings.Engine.Rendering;
+using Wobblings.Engine.Routines;
+using Wobblings.Engine.SceneGraph;
+
+namespace Wobblings.Engine.Host;
+
+/// <summary>
+/// Runs the game on a back end, one frame at a time: input and time, Start for new components, the
+/// early-update, update and late-update phases (routines and tweens advance between update and late update),
+/// drawing, then the end of the frame, where destroyed nodes go and a requested scene load happens.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    private readonly List<Component> _frameComponents = new();
+    private readonly List<Node> _destroyQueue = new();
+    private double _lastClock;
+    private bool _quitRequested;
+
+    public GameHost(IBackend backend)
+    {
+        Backend = backend;
+        Routines = new RoutineRunner(Time);
+        Scenes = new SceneManager(this);
+        _lastClock = backend.Clock.Seconds;
+    }
+
+    public IBackend Backend { get; }
+    public GameTime Time { get; } = new();
+    public InputState Input { get; } = new();
+    public EventBroadcaster Events { get; } = new();
+    public SceneManager Scenes { get; }
+    public RoutineRunner Routines { get; }
+    public DrawingLayers Layers { get; } = new();
+
+    /// <summary>The random source for engine effects (particles, shakes); seed it for repeatable runs.</summary>
+    public Random Random { get; set; } = new();
+
+    /// <summary>Colour behind everything when no camera says otherwise.</summary>
+    public Color ClearColor { get; set; } = Color.Black;
+
+    /// <summary>F11 switches full screen.</summary>
+    public bool FullscreenKey { get; set; } = true;
+
+    /// <summary>Milliseconds the last frame spent in its update phases and in drawing.</summary>
+    public double LastUpdateMilliseconds { get; private set; }
+
+    public double LastDrawMilliseconds { get; private set; }
+
+    public bool QuitRequested => _quitRequested || Backend.CloseRequested;
+
+    /// <summary>Makes <see cref="Run"/> return after this frame.</summary>
+    public void Quit() => _quitRequested = true;
+
+    /// <summary>Runs frames until the window closes or <see cref="Quit"/> is called.</summary>
+    public void Run()
+    {
+        while (!QuitRequested)
+        {
+            Step();
+        }
+    }
+
+    /// <summary>Runs a number of frames.</summary>
+    public void Step(int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Step();
+        }
+    }
+
+    /// <summary>Runs one frame.</summary>
+    public void Step()
+    {
+        Backend.BeginFrame();
+        double now = Backend.Clock.Seconds;
+        Time.Advance(now - _lastClock);
+        _lastClock = now;
+        Input.Update(Backend.Input);
+        if (FullscreenKey && Input.IsKeyPressed(Key.F11))
+        {
+            Backend.ToggleFullscreen();
+        }
+        if (Scenes.Current == null)
+        {
+            Scenes.ApplyPendingLoad();
+        }
+
+        long started = Stopwatch.GetTimestamp();
+        RunPhases();
+        long updated = Stopwatch.GetTimestamp();
+        Draw();
+        long drawn = Stopwatch.GetTimestamp();
+        LastUpdateMilliseconds = Stopwatch.GetElapsedTime(started, updated).TotalMilliseconds;
+        LastDrawMilliseconds = Stopwatch.GetElapsedTime(updated, drawn).TotalMilliseconds;
+
+        EndFrame();
+        Backend.Audio.Update(Time.UnscaledDeltaTime);
+    }
+
+    public void Dispose() => Backend.Dispose();
+
+    internal void QueueDestroy(Node node) => _destroyQueue.Add(node);
+
+    internal void NodeDestroyed(Node node)
+    {
+    }
+
+    private void RunPhases()
+    {
+        _frameComponents.Clear();
+        Scenes.Persistent.Root.CollectActiveComponents(_frameComponents);
+        Scenes.Current?.Root.CollectActiveComponents(_frameComponents);
+
+        foreach (Component component in _frameComponents)
+        {
+            if (component.IsActiveAndEnabled && !component.IsStarted)
+            {
+                component.IsStarted = true;
+                component.InvokeStart();
+            }
+        }
+        foreach (Component component in _frameComponents)
+        {
+            if (IsRunnable(component))
+            {
+                component.InvokeEarlyUpdate();
+            }
+        }
+        foreach (Component component in _frameComponents)
+        {
+            if (IsRunnable(component))
+            {
+                component.InvokeUpdate();
+            }
+        }
+        Routines.Tick();
+        foreach (Component component in _frameComponents)
+        {
+            if (IsRunnable(component))
+            {
+                component.InvokeLateUpdate();
+            }
+        }
+    }
+
+    private static bool IsRunnable(Component component) => component.IsActiveAndEnabled && component.IsStarted;
+
+    private void Draw()
+    {
+        IGraphics graphics = Backend.Graphics;
+        graphics.BeginFrame(ClearColor);
+        graphics.EndFrame();
+    }
+
+    private void EndFrame()
+    {
+        // Destroying may queue more destroys (an OnDestroy that destroys another node); drain until quiet.
+        while (_destroyQueue.Count > 0)
+        {
+            Node[] batch = _destroyQueue.ToArray();
+            _destroyQueue.Clear();
+            foreach (Node node in batch)
+            {
+                node.DestroyNow();
+            }
+        }
+        Scenes.ApplyPendingLoad();
+    }
+}
