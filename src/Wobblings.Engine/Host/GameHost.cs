@@ -5,6 +5,7 @@ using Wobblings.Engine.Input;
 using Wobblings.Engine.Rendering;
 using Wobblings.Engine.Routines;
 using Wobblings.Engine.SceneGraph;
+using Wobblings.Engine.Tweens;
 
 namespace Wobblings.Engine.Host;
 
@@ -24,6 +25,7 @@ public sealed class GameHost : IDisposable
     {
         Backend = backend;
         Routines = new RoutineRunner(Time);
+        Tweens = new TweenRunner(Time);
         Scenes = new SceneManager(this);
         _lastClock = backend.Clock.Seconds;
     }
@@ -34,6 +36,7 @@ public sealed class GameHost : IDisposable
     public EventBroadcaster Events { get; } = new();
     public SceneManager Scenes { get; }
     public RoutineRunner Routines { get; }
+    public TweenRunner Tweens { get; }
     public DrawingLayers Layers { get; } = new();
 
     /// <summary>The random source for engine effects (particles, shakes); seed it for repeatable runs.</summary>
@@ -106,9 +109,7 @@ public sealed class GameHost : IDisposable
 
     internal void QueueDestroy(Node node) => _destroyQueue.Add(node);
 
-    internal void NodeDestroyed(Node node)
-    {
-    }
+    internal void NodeDestroyed(Node node) => Tweens.KillAll(node);
 
     private void RunPhases()
     {
@@ -139,6 +140,7 @@ public sealed class GameHost : IDisposable
             }
         }
         Routines.Tick();
+        Tweens.Tick(Time.DeltaTime, Time.UnscaledDeltaTime);
         foreach (Component component in _frameComponents)
         {
             if (IsRunnable(component))
