@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Wobblings.Engine.Backends;
 using Wobblings.Engine.Events;
 using Wobblings.Engine.Input;
+using Wobblings.Engine.Physics;
 using Wobblings.Engine.Rendering;
 using Wobblings.Engine.Routines;
 using Wobblings.Engine.SceneGraph;
@@ -18,6 +19,7 @@ public sealed class GameHost : IDisposable
 {
     private readonly List<Component> _frameComponents = new();
     private readonly List<Node> _destroyQueue = new();
+    private readonly List<Camera> _cameras = new();
     private double _lastClock;
     private bool _quitRequested;
 
@@ -38,6 +40,14 @@ public sealed class GameHost : IDisposable
     public RoutineRunner Routines { get; }
     public TweenRunner Tweens { get; }
     public DrawingLayers Layers { get; } = new();
+    public Physics2D Physics { get; } = new();
+
+    /// <summary>Enabled cameras, in the order they were enabled.</summary>
+    public IReadOnlyList<Camera> Cameras => _cameras;
+
+    /// <summary>The camera of the scene on screen (the last one enabled there), else any enabled camera.</summary>
+    public Camera? MainCamera =>
+        Cameras.LastOrDefault(camera => camera.Node.Scene == Scenes.Current) ?? Cameras.LastOrDefault();
 
     /// <summary>The random source for engine effects (particles, shakes); seed it for repeatable runs.</summary>
     public Random Random { get; set; } = new();
@@ -106,6 +116,10 @@ public sealed class GameHost : IDisposable
     }
 
     public void Dispose() => Backend.Dispose();
+
+    internal void AddCamera(Camera camera) => _cameras.Add(camera);
+
+    internal void RemoveCamera(Camera camera) => _cameras.Remove(camera);
 
     internal void QueueDestroy(Node node) => _destroyQueue.Add(node);
 
