@@ -20,6 +20,7 @@ public sealed class GameHost : IDisposable
     private readonly List<Component> _frameComponents = new();
     private readonly List<Node> _destroyQueue = new();
     private readonly List<Camera> _cameras = new();
+    private IFont? _font;
     private double _lastClock;
     private bool _quitRequested;
 
@@ -41,6 +42,17 @@ public sealed class GameHost : IDisposable
     public TweenRunner Tweens { get; }
     public DrawingLayers Layers { get; } = new();
     public Physics2D Physics { get; } = new();
+    public RenderList Renderers { get; } = new();
+
+    /// <summary>The Resources folder the engine reads fonts from; found beside the program or above the working folder.</summary>
+    public string? ResourceRoot { get; set; } = ResourceFolder.Find();
+
+    /// <summary>The game's font, loaded on first use (see <see cref="FontLibrary"/>).</summary>
+    public IFont Font
+    {
+        get => _font ??= FontLibrary.Load(Backend.Graphics, ResourceRoot);
+        set => _font = value;
+    }
 
     /// <summary>Enabled cameras, in the order they were enabled.</summary>
     public IReadOnlyList<Camera> Cameras => _cameras;
@@ -169,7 +181,13 @@ public sealed class GameHost : IDisposable
     private void Draw()
     {
         IGraphics graphics = Backend.Graphics;
-        graphics.BeginFrame(ClearColor);
+        Camera? camera = MainCamera;
+        graphics.BeginFrame(camera?.Background ?? ClearColor);
+        var context = new RenderContext(graphics, camera, Font);
+        foreach (Renderer renderer in Renderers.InDrawingOrder(Layers))
+        {
+            renderer.Draw(context);
+        }
         graphics.EndFrame();
     }
 

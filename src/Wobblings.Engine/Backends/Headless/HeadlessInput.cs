@@ -63,9 +63,9 @@ public sealed class HeadlessInput : IInputSource
     /// <summary>Types text in the next frame.</summary>
     public void Type(string text)
     {
-        for (int i = 0; i < text.Length; i += char.IsSurrogatePair(text, i) ? 2 : 1)
+        foreach (System.Text.Rune rune in text.EnumerateRunes())
         {
-            _typeNextFrame.Add(char.ConvertToUtf32(text, i));
+            _typeNextFrame.Add(rune.Value);
         }
     }
 

@@ -1,0 +1,46 @@
+using System.Numerics;
+using Wobblings.Engine.Backends;
+
+namespace Wobblings.Engine.Rendering;
+
+/// <summary>A label in the world: lines of text of <see cref="Size"/> world units, centred vertically on the node.</summary>
+public sealed class TextRenderer : Renderer
+{
+    public string Text { get; set; } = "";
+
+    /// <summary>The font; null uses the game's font.</summary>
+    public IFont? Font { get; set; }
+
+    /// <summary>Line height in world units.</summary>
+    public float Size { get; set; } = 0.5f;
+
+    public Color Color { get; set; } = Color.White;
+
+    public TextAlignment Alignment { get; set; } = TextAlignment.Center;
+
+    public override void Draw(RenderContext context)
+    {
+        if (context.Camera == null || Text.Length == 0)
+        {
+            return;
+        }
+        IFont font = Font ?? context.DefaultFont;
+        float pixels = Size * context.PixelsPerUnit * MathF.Abs(Node.WorldScale.Y);
+        string[] lines = Text.Split('\n');
+        Vector2 anchor = context.WorldToScreen(new Vector2(Node.Position.X, Node.Position.Y));
+        float top = anchor.Y - lines.Length * pixels / 2f;
+        Color color = Color.WithAlphaFactor(Node.WorldAlpha);
+        foreach (string line in lines)
+        {
+            float width = context.Graphics.MeasureText(font, line, pixels).X;
+            float left = Alignment switch
+            {
+                TextAlignment.Left => anchor.X,
+                TextAlignment.Right => anchor.X - width,
+                _ => anchor.X - width / 2f,
+            };
+            context.Graphics.DrawText(font, line, new Vector2(left, top), pixels, color);
+            top += pixels;
+        }
+    }
+}
