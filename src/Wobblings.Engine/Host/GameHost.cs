@@ -127,6 +127,27 @@ public sealed class GameHost : IDisposable
         Backend.Audio.Update(Time.UnscaledDeltaTime);
     }
 
+    /// <summary>
+    /// Runs a number of frames timing each, and writes a PNG of the last frame when a path is given.
+    /// Draw time includes the back end's frame end (buffer swap, and the vsync wait when vsync is on).
+    /// </summary>
+    public BenchReport RunBench(int frames, string? screenshotPath = null)
+    {
+        var update = new List<double>(frames);
+        var draw = new List<double>(frames);
+        for (int i = 0; i < frames; i++)
+        {
+            if (i == frames - 1 && screenshotPath != null)
+            {
+                Backend.Graphics.RequestScreenshot(screenshotPath);
+            }
+            Step();
+            update.Add(LastUpdateMilliseconds);
+            draw.Add(LastDrawMilliseconds);
+        }
+        return BenchReport.From(update, draw);
+    }
+
     public void Dispose() => Backend.Dispose();
 
     internal void AddCamera(Camera camera) => _cameras.Add(camera);
