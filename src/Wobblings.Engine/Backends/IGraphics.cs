@@ -46,7 +46,12 @@ public interface IGraphics
 
     void DrawRoundedRectangle(Rect rect, float radius, Color color);
 
+    void DrawRoundedRectangleOutline(Rect rect, float radius, float thickness, Color color);
+
     void DrawCircle(Vector2 center, float radius, Color color);
+
+    /// <summary>A ring whose outer edge is the circle.</summary>
+    void DrawCircleOutline(Vector2 center, float radius, float thickness, Color color);
 
     /// <summary>A filled triangle; either winding.</summary>
     void DrawTriangle(Vector2 a, Vector2 b, Vector2 c, Color color);
@@ -59,6 +64,9 @@ public interface IGraphics
 
     /// <summary>Width and height in pixels of one line of text at the given size.</summary>
     Vector2 MeasureText(IFont font, string text, float size);
+
+    /// <summary>Ascent, descent and line height of a font at a size in pixels (for laying out math and mixed text).</summary>
+    FontMetrics GetFontMetrics(IFont font, float size);
 
     /// <summary>Limits drawing to a rectangle until <see cref="EndClip"/> (scroll views).</summary>
     void BeginClip(Rect rect);

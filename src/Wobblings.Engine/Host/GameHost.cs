@@ -19,6 +19,7 @@ public sealed class GameHost : IDisposable
 {
     private readonly List<Component> _frameComponents = new();
     private readonly List<Node> _destroyQueue = new();
+    private readonly List<Component> _componentDestroyQueue = new();
     private readonly List<Camera> _cameras = new();
     private IFont? _font;
     private double _lastClock;
@@ -130,8 +131,9 @@ public sealed class GameHost : IDisposable
     /// <summary>
     /// Runs a number of frames timing each, and writes a PNG of the last frame when a path is given.
     /// Draw time includes the back end's frame end (buffer swap, and the vsync wait when vsync is on).
+    /// The figures are written to <paramref name="output"/> when given.
     /// </summary>
-    public BenchReport RunBench(int frames, string? screenshotPath = null)
+    public BenchReport RunBench(int frames, string? screenshotPath = null, TextWriter? output = null)
     {
         var update = new List<double>(frames);
         var draw = new List<double>(frames);
@@ -145,7 +147,9 @@ public sealed class GameHost : IDisposable
             update.Add(LastUpdateMilliseconds);
             draw.Add(LastDrawMilliseconds);
         }
-        return BenchReport.From(update, draw);
+        BenchReport report = BenchReport.From(update, draw);
+        output?.WriteLine(report);
+        return report;
     }
 
     public void Dispose() => Backend.Dispose();
@@ -155,6 +159,8 @@ public sealed class GameHost : IDisposable
     internal void RemoveCamera(Camera camera) => _cameras.Remove(camera);
 
     internal void QueueDestroy(Node node) => _destroyQueue.Add(node);
+
+    internal void QueueDestroy(Component component) => _componentDestroyQueue.Add(component);
 
     internal void NodeDestroyed(Node node) => Tweens.KillAll(node);
 
@@ -215,11 +221,20 @@ public sealed class GameHost : IDisposable
     private void EndFrame()
     {
         // Destroying may queue more destroys (an OnDestroy that destroys another node); drain until quiet.
-        while (_destroyQueue.Count > 0)
+        while (_destroyQueue.Count > 0 || _componentDestroyQueue.Count > 0)
         {
-            Node[] batch = _destroyQueue.ToArray();
+            Component[] components = _componentDestroyQueue.ToArray();
+            _componentDestroyQueue.Clear();
+            foreach (Component component in components)
+            {
+                if (!component.IsDestroyed)
+                {
+                    component.Node.RemoveComponentNow(component);
+                }
+            }
+            Node[] nodes = _destroyQueue.ToArray();
             _destroyQueue.Clear();
-            foreach (Node node in batch)
+            foreach (Node node in nodes)
             {
                 node.DestroyNow();
             }

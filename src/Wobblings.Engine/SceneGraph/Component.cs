@@ -68,6 +68,23 @@ public abstract class Component
 
     public T? GetComponent<T>() where T : class => Node.GetComponent<T>();
 
+    /// <summary>Removes this component from its node at the end of the frame (at once when it is in no loaded scene).</summary>
+    public void Destroy()
+    {
+        if (IsDestroyed || Node == null)
+        {
+            return;
+        }
+        if (Node.Host is { } host && Node.Scene is { IsLive: true })
+        {
+            host.QueueDestroy(this);
+        }
+        else
+        {
+            Node.RemoveComponentNow(this);
+        }
+    }
+
     protected virtual void Awake()
     {
     }

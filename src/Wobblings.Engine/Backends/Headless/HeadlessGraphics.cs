@@ -11,6 +11,9 @@ public sealed class HeadlessGraphics : IGraphics
     /// <summary>Width of one character, as a share of the text size, in <see cref="MeasureText"/>.</summary>
     public const float CharacterWidth = 0.5f;
 
+    /// <summary>Share of the size above the baseline in <see cref="GetFontMetrics"/>.</summary>
+    public const float AscentShare = 0.8f;
+
     private readonly List<DrawCall> _drawCalls = new();
     private readonly List<string> _screenshots = new();
 
@@ -79,6 +82,12 @@ public sealed class HeadlessGraphics : IGraphics
     public void DrawRoundedRectangle(Rect rect, float radius, Color color) =>
         Record(new DrawCall(DrawKind.RoundedRectangle, rect, color));
 
+    public void DrawRoundedRectangleOutline(Rect rect, float radius, float thickness, Color color) =>
+        Record(new DrawCall(DrawKind.RoundedRectangleOutline, rect, color));
+
+    public void DrawCircleOutline(Vector2 center, float radius, float thickness, Color color) =>
+        Record(new DrawCall(DrawKind.CircleOutline, Rect.FromCenter(center, new Vector2(radius * 2f)), color));
+
     public void DrawCircle(Vector2 center, float radius, Color color) =>
         Record(new DrawCall(DrawKind.Circle, Rect.FromCenter(center, new Vector2(radius * 2f)), color));
 
@@ -94,6 +103,8 @@ public sealed class HeadlessGraphics : IGraphics
 
     public Vector2 MeasureText(IFont font, string text, float size) =>
         new(new StringInfo(text).LengthInTextElements * size * CharacterWidth, size);
+
+    public FontMetrics GetFontMetrics(IFont font, float size) => new(size * AscentShare, size * (1f - AscentShare), size);
 
     public void BeginClip(Rect rect) => Record(new DrawCall(DrawKind.BeginClip, rect, Color.Transparent));
 

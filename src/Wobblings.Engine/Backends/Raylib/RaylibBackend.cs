@@ -50,12 +50,11 @@ public sealed class RaylibBackend : IBackend
         SetTargetFPS(options.VSync ? 0 : options.TargetFps);
         // Primitives come in either winding; nothing here needs back faces culled.
         Rlgl.DisableBackfaceCulling();
+        _graphics = new RaylibGraphics();
         if (options.Fullscreen)
         {
             ToggleFullscreen();
         }
-
-        _graphics = new RaylibGraphics();
         InitAudioDevice();
         if (IsAudioDeviceReady())
         {

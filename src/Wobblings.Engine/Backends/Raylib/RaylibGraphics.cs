@@ -152,13 +152,15 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         DrawRectangleLinesEx(rect.ToRaylib(), thickness, color.ToRaylib());
 
     public void DrawRoundedRectangle(Rect rect, float radius, Color color)
-    {
-        float shorter = MathF.Min(rect.Width, rect.Height);
-        float roundness = shorter <= 0f ? 0f : Math.Clamp(2f * radius / shorter, 0f, 1f);
-        DrawRectangleRounded(rect.ToRaylib(), roundness, 12, color.ToRaylib());
-    }
+        => DrawRectangleRounded(rect.ToRaylib(), Roundness(rect, radius), 12, color.ToRaylib());
+
+    public void DrawRoundedRectangleOutline(Rect rect, float radius, float thickness, Color color) =>
+        DrawRectangleRoundedLinesEx(rect.ToRaylib(), Roundness(rect, radius), 12, thickness, color.ToRaylib());
 
     public void DrawCircle(Vector2 center, float radius, Color color) => DrawCircleV(center, radius, color.ToRaylib());
+
+    public void DrawCircleOutline(Vector2 center, float radius, float thickness, Color color) =>
+        DrawRing(center, MathF.Max(0f, radius - thickness), radius, 0f, 360f, 48, color.ToRaylib());
 
     public void DrawTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) =>
         Raylib_cs.Raylib.DrawTriangle(a, b, c, color.ToRaylib());
@@ -185,6 +187,13 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     {
         RaylibFont own = font as RaylibFont ?? (RaylibFont)DefaultFont;
         return MeasureTextEx(own.For(size * GetWindowScaleDPI().Y), text, size, own.Spacing(size));
+    }
+
+    public FontMetrics GetFontMetrics(IFont font, float size)
+    {
+        RaylibFont own = font as RaylibFont ?? (RaylibFont)DefaultFont;
+        float ascent = own.AscentShare(own.For(size * GetWindowScaleDPI().Y)) * size;
+        return new FontMetrics(ascent, size - ascent, size);
     }
 
     public void BeginClip(Rect rect)
@@ -276,6 +285,13 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
             EngineLog.Write($"The {name} shader did not compile; that effect draws plainly.");
         }
         return shader;
+    }
+
+    // raylib rounds corners by a share of the shorter side.
+    private static float Roundness(Rect rect, float radius)
+    {
+        float shorter = MathF.Min(rect.Width, rect.Height);
+        return shorter <= 0f ? 0f : Math.Clamp(2f * radius / shorter, 0f, 1f);
     }
 
     private static void ApplyClip(Rect clip)
