@@ -59,8 +59,11 @@ public interface IGraphics
     /// <summary>A filled convex polygon; either winding.</summary>
     void DrawPolygon(ReadOnlySpan<Vector2> points, Color color);
 
-    /// <summary>Draws one line of text with its top-left corner at <paramref name="position"/>; size is the line height in pixels.</summary>
-    void DrawText(IFont font, string text, Vector2 position, float size, Color color);
+    /// <summary>
+    /// Draws one line of text with its top-left corner at <paramref name="position"/>; size is the line height in
+    /// pixels; the text turns clockwise about that corner by <paramref name="rotation"/> degrees.
+    /// </summary>
+    void DrawText(IFont font, string text, Vector2 position, float size, Color color, float rotation = 0f);
 
     /// <summary>Width and height in pixels of one line of text at the given size.</summary>
     Vector2 MeasureText(IFont font, string text, float size);

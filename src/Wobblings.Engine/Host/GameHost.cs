@@ -135,6 +135,8 @@ public sealed class GameHost : IDisposable
     /// </summary>
     public BenchReport RunBench(int frames, string? screenshotPath = null, TextWriter? output = null)
     {
+        // The font loads on first use; load it now so its cost does not count as a frame's.
+        _ = Font;
         var update = new List<double>(frames);
         var draw = new List<double>(frames);
         for (int i = 0; i < frames; i++)

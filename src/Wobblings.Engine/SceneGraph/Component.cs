@@ -57,6 +57,9 @@ public abstract class Component
     /// <summary>Starts a timed routine owned by this component: it stops when the node is destroyed.</summary>
     public Routine StartRoutine(IEnumerator routine) => Host.Routines.Start(routine, this);
 
+    /// <summary>Calls <paramref name="action"/> after seconds of game time, unless the routine is stopped or the node destroyed first.</summary>
+    public Routine After(float seconds, Action action) => StartRoutine(CallLater(seconds, action));
+
     /// <summary>Stops every routine this component started.</summary>
     public void StopAllRoutines() => Host.Routines.StopAll(this);
 
@@ -188,6 +191,12 @@ public abstract class Component
             }
         }
         _subscriptions.Clear();
+    }
+
+    private static IEnumerator CallLater(float seconds, Action action)
+    {
+        yield return Wait.Seconds(seconds);
+        action();
     }
 
     private void TurnOff()

@@ -140,6 +140,22 @@ public class RenderingTests
     }
 
     [Fact]
+    public void Text_turns_with_its_node_about_the_anchor()
+    {
+        var game = GameWithCamera();
+        var node = game.Add("label");
+        node.LocalRotation = 90f;
+        var text = node.AddComponent<TextRenderer>();
+        text.Text = "ab";
+        text.Size = 0.3f;
+        game.Step();
+        DrawCall line = Assert.Single(game.Backend.Graphics.DrawCalls);
+        Assert.Equal(-90f, line.Rotation);
+        Assert.Equal(625f, line.Bounds.X, 3);
+        Assert.Equal(375f, line.Bounds.Y, 3);
+    }
+
+    [Fact]
     public void Particles_take_their_start_colours_and_die_after_their_lifetime()
     {
         var game = GameWithCamera();

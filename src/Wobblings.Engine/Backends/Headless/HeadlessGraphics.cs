@@ -97,9 +97,9 @@ public sealed class HeadlessGraphics : IGraphics
     public void DrawPolygon(ReadOnlySpan<Vector2> points, Color color) =>
         Record(new DrawCall(DrawKind.Polygon, BoundsOf(points), color));
 
-    public void DrawText(IFont font, string text, Vector2 position, float size, Color color) =>
+    public void DrawText(IFont font, string text, Vector2 position, float size, Color color, float rotation = 0f) =>
         Record(new DrawCall(DrawKind.Text, new Rect(position.X, position.Y, MeasureText(font, text, size).X, size), color,
-            Text: text));
+            rotation, Text: text));
 
     public Vector2 MeasureText(IFont font, string text, float size) =>
         new(new StringInfo(text).LengthInTextElements * size * CharacterWidth, size);

@@ -175,12 +175,20 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         DrawTriangleFan(fan, fan.Length, color.ToRaylib());
     }
 
-    public void DrawText(IFont font, string text, Vector2 position, float size, Color color)
+    public void DrawText(IFont font, string text, Vector2 position, float size, Color color, float rotation = 0f)
     {
         RaylibFont own = font as RaylibFont ?? (RaylibFont)DefaultFont;
-        float pixels = size * GetWindowScaleDPI().Y;
-        Vector2 snapped = new(MathF.Round(position.X), MathF.Round(position.Y));
-        DrawTextEx(own.For(pixels), text, snapped, size, own.Spacing(size), color.ToRaylib());
+        Font face = own.For(size * GetWindowScaleDPI().Y);
+        if (rotation == 0f)
+        {
+            // Whole pixels keep unrotated glyphs sharp.
+            Vector2 snapped = new(MathF.Round(position.X), MathF.Round(position.Y));
+            DrawTextEx(face, text, snapped, size, own.Spacing(size), color.ToRaylib());
+        }
+        else
+        {
+            DrawTextPro(face, text, position, Vector2.Zero, rotation, size, own.Spacing(size), color.ToRaylib());
+        }
     }
 
     public Vector2 MeasureText(IFont font, string text, float size)
