@@ -26,8 +26,9 @@ internal sealed class RaylibInput : IInputSource
 
     public bool IsKeyDown(Key key) => Raylib_cs.Raylib.IsKeyDown((KeyboardKey)key);
 
-    public bool IsKeyPressed(Key key) =>
-        Raylib_cs.Raylib.IsKeyPressed((KeyboardKey)key) || IsKeyPressedRepeat((KeyboardKey)key);
+    public bool IsKeyPressed(Key key) => Raylib_cs.Raylib.IsKeyPressed((KeyboardKey)key);
+
+    public bool IsKeyRepeated(Key key) => IsKeyPressedRepeat((KeyboardKey)key);
 
     public void Poll()
     {
