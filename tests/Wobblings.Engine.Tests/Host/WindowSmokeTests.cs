@@ -81,8 +81,7 @@ public class WindowSmokeTests
     [SkippableFact]
     public void A_real_window_renders_a_scene_and_writes_a_screenshot_of_its_size()
     {
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")), "No display to open a window on.");
+        Skip.IfNot(DisplayProbe.CanOpenWindow(), "No display to open a window on.");
 
         string path = Path.Combine(Path.GetTempPath(), "wobblings-engine-smoke", "smoke.png");
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);

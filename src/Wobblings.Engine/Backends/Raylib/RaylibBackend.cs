@@ -18,9 +18,14 @@ public sealed class RaylibBackend : IBackend
     private bool _disposed;
 
     /// <summary>Opens the window; fails with <see cref="InvalidOperationException"/> when no window can be made (no display).</summary>
+    /// <remarks>Check <see cref="DisplayProbe.CanOpenWindow"/> first to fall back without an exception.</remarks>
     public RaylibBackend(RaylibBackendOptions? options = null)
     {
         options ??= new RaylibBackendOptions();
+        if (!DisplayProbe.CanOpenWindow())
+        {
+            throw new InvalidOperationException("No display to open a window on.");
+        }
         SetTraceLogLevel(TraceLogLevel.Warning);
         ConfigFlags flags = 0;
         if (options.Resizable)
