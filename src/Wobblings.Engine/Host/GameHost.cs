@@ -22,6 +22,7 @@ public sealed class GameHost : IDisposable
     private readonly List<Component> _componentDestroyQueue = new();
     private readonly List<Camera> _cameras = new();
     private IFont? _font;
+    private FontLibrary? _fonts;
     private double _lastClock;
     private bool _quitRequested;
 
@@ -48,10 +49,13 @@ public sealed class GameHost : IDisposable
     /// <summary>The Resources folder the engine reads fonts from; found beside the program or above the working folder.</summary>
     public string? ResourceRoot { get; set; } = ResourceFolder.Find();
 
-    /// <summary>The game's font, loaded on first use (see <see cref="FontLibrary"/>).</summary>
+    /// <summary>The fonts under Resources/Fonts, each loaded on first use.</summary>
+    public FontLibrary Fonts => _fonts ??= new FontLibrary(Backend.Graphics, ResourceRoot);
+
+    /// <summary>The game's font: the library's default unless set.</summary>
     public IFont Font
     {
-        get => _font ??= FontLibrary.Load(Backend.Graphics, ResourceRoot);
+        get => _font ??= Fonts.Default;
         set => _font = value;
     }
 

@@ -18,6 +18,12 @@ public sealed class TextRenderer : Renderer
 
     public TextAlignment Alignment { get; set; } = TextAlignment.Center;
 
+    /// <summary>Drawn as four copies at (±x, ±y) of the distance, in world units.</summary>
+    public DropEffect? Outline { get; set; }
+
+    /// <summary>One copy at the distance, in world units, behind the outline.</summary>
+    public DropEffect? Shadow { get; set; }
+
     public override void Draw(RenderContext context)
     {
         if (context.Camera == null || Text.Length == 0)
@@ -31,7 +37,8 @@ public sealed class TextRenderer : Renderer
         float screenRotation = -Node.Rotation;
         var turn = Matrix3x2.CreateRotation(screenRotation * MathF.PI / 180f);
         float top = -lines.Length * pixels / 2f;
-        Color color = Color.WithAlphaFactor(Node.WorldAlpha);
+        float opacity = Node.WorldAlpha;
+        float unit = context.PixelsPerUnit;
         foreach (string line in lines)
         {
             float width = context.Graphics.MeasureText(font, line, pixels).X;
@@ -42,7 +49,21 @@ public sealed class TextRenderer : Renderer
                 _ => -width / 2f,
             };
             Vector2 corner = anchor + Vector2.Transform(new Vector2(left, top), turn);
-            context.Graphics.DrawText(font, line, corner, pixels, color, screenRotation);
+            void Copy(DropEffect effect, Vector2 distance) => context.Graphics.DrawText(font, line,
+                corner + new Vector2(distance.X, -distance.Y) * unit, pixels, effect.Color.WithAlphaFactor(opacity * Color.Alpha), screenRotation);
+            if (Shadow is { } shadow)
+            {
+                Copy(shadow, shadow.Distance);
+            }
+            if (Outline is { } outline)
+            {
+                Vector2 d = outline.Distance;
+                Copy(outline, new Vector2(d.X, d.Y));
+                Copy(outline, new Vector2(-d.X, d.Y));
+                Copy(outline, new Vector2(d.X, -d.Y));
+                Copy(outline, new Vector2(-d.X, -d.Y));
+            }
+            context.Graphics.DrawText(font, line, corner, pixels, Color.WithAlphaFactor(opacity), screenRotation);
             top += pixels;
         }
     }

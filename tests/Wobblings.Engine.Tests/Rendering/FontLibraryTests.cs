@@ -28,15 +28,27 @@ public sealed class FontLibraryTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_font_file_the_built_in_font_is_used_and_with_one_it_is_loaded()
+    public void Without_font_files_the_built_in_font_stands_in()
     {
         var graphics = new HeadlessGraphics(100, 100);
-        Assert.Same(graphics.DefaultFont, FontLibrary.Load(graphics, _root));
-        Assert.Same(graphics.DefaultFont, FontLibrary.Load(graphics, null));
+        Assert.Same(graphics.DefaultFont, new FontLibrary(graphics, _root).Default);
+        Assert.Same(graphics.DefaultFont, new FontLibrary(graphics, null).Get("Anything"));
+    }
 
+    [Fact]
+    public void The_regular_face_is_the_default_and_other_faces_load_by_name()
+    {
         Directory.CreateDirectory(Path.Combine(_root, "Fonts"));
-        File.WriteAllText(Path.Combine(_root, "Fonts", "OFL.txt"), "licence");
-        File.WriteAllText(Path.Combine(_root, "Fonts", "Rounded-Regular.TTF"), "not really a font");
-        Assert.Equal("Rounded-Regular", FontLibrary.Load(graphics, _root).Name);
+        foreach (string file in new[] { "OFL.txt", "Rounded-Bold.ttf", "Rounded-Italic.OTF", "Rounded-Regular.ttf" })
+        {
+            File.WriteAllText(Path.Combine(_root, "Fonts", file), "stand-in");
+        }
+        var graphics = new HeadlessGraphics(100, 100);
+        var fonts = new FontLibrary(graphics, _root);
+        Assert.Equal(["Rounded-Bold", "Rounded-Italic", "Rounded-Regular"], fonts.Names);
+        Assert.Equal("Rounded-Regular", fonts.Default.Name);
+        Assert.Equal("Rounded-Italic", fonts.Get("Rounded-Italic").Name);
+        Assert.Same(fonts.Get("Rounded-Bold"), fonts.Get("Rounded-Bold"));
+        Assert.Same(graphics.DefaultFont, fonts.Get("Missing"));
     }
 }
