@@ -158,7 +158,12 @@ public sealed class GameHost : IDisposable
         return report;
     }
 
-    public void Dispose() => Backend.Dispose();
+    /// <summary>Destroys the scenes (so components get OnDisable and OnDestroy) and closes the back end.</summary>
+    public void Dispose()
+    {
+        Scenes.UnloadAll();
+        Backend.Dispose();
+    }
 
     internal void AddCamera(Camera camera) => _cameras.Add(camera);
 
