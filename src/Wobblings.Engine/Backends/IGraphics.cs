@@ -14,6 +14,9 @@ public interface IGraphics
     int Width { get; }
     int Height { get; }
 
+    /// <summary>Framebuffer pixels per window pixel: above 1 on high-DPI screens, where pictures may be rasterised finer.</summary>
+    float PixelScale { get; }
+
     void BeginFrame(Color clear);
 
     void EndFrame();

@@ -94,8 +94,8 @@ public class WindowSmokeTests
 
         Assert.True(File.Exists(path));
         RasterImage shot = Assert.IsType<RasterImage>(backend.LastScreenshot);
-        Assert.Equal((int)(backend.Graphics.Width * backend.PixelScale), shot.Width);
-        Assert.Equal((int)(backend.Graphics.Height * backend.PixelScale), shot.Height);
+        Assert.Equal((int)(backend.Graphics.Width * backend.Graphics.PixelScale), shot.Width);
+        Assert.Equal((int)(backend.Graphics.Height * backend.Graphics.PixelScale), shot.Height);
         Assert.Equal((1280, 720), (backend.Graphics.Width, backend.Graphics.Height));
         var colours = new HashSet<int>();
         for (int i = 0; i < shot.Rgba.Length; i += 4 * 97)

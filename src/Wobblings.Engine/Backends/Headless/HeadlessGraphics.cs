@@ -26,6 +26,8 @@ public sealed class HeadlessGraphics : IGraphics
     public int Width { get; private set; }
     public int Height { get; private set; }
 
+    public float PixelScale { get; set; } = 1f;
+
     /// <summary>When false nothing is recorded (for benches).</summary>
     public bool Recording { get; set; } = true;
 

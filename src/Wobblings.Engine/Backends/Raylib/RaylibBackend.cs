@@ -82,9 +82,6 @@ public sealed class RaylibBackend : IBackend
 
     public bool IsFullscreen { get; private set; }
 
-    /// <summary>Framebuffer pixels per window pixel (above 1 on high-DPI screens).</summary>
-    public float PixelScale => GetWindowScaleDPI().X;
-
     /// <summary>The last screenshot written, as pixels.</summary>
     public RasterImage? LastScreenshot => _graphics.LastScreenshot;
 

@@ -30,6 +30,8 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     public int Width => GetScreenWidth();
     public int Height => GetScreenHeight();
 
+    public float PixelScale => GetWindowScaleDPI().Y;
+
     public IFont DefaultFont { get; }
 
     /// <summary>The last screenshot taken, as pixels (for checks after a run).</summary>
@@ -178,7 +180,7 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     public void DrawText(IFont font, string text, Vector2 position, float size, Color color, float rotation = 0f)
     {
         RaylibFont own = font as RaylibFont ?? (RaylibFont)DefaultFont;
-        Font face = own.For(size * GetWindowScaleDPI().Y);
+        Font face = own.For(size * PixelScale);
         if (rotation == 0f)
         {
             // Whole pixels keep unrotated glyphs sharp.
@@ -194,13 +196,13 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     public Vector2 MeasureText(IFont font, string text, float size)
     {
         RaylibFont own = font as RaylibFont ?? (RaylibFont)DefaultFont;
-        return MeasureTextEx(own.For(size * GetWindowScaleDPI().Y), text, size, own.Spacing(size));
+        return MeasureTextEx(own.For(size * PixelScale), text, size, own.Spacing(size));
     }
 
     public FontMetrics GetFontMetrics(IFont font, float size)
     {
         RaylibFont own = font as RaylibFont ?? (RaylibFont)DefaultFont;
-        float ascent = own.AscentShare(own.For(size * GetWindowScaleDPI().Y)) * size;
+        float ascent = own.AscentShare(own.For(size * PixelScale)) * size;
         return new FontMetrics(ascent, size - ascent, size);
     }
 
