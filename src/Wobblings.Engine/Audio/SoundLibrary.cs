@@ -1,3 +1,4 @@
+using Wobblings.Engine.Diagnostics;
 using Wobblings.Engine.Pictures;
 
 namespace Wobblings.Engine.Audio;

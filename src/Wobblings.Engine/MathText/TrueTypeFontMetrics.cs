@@ -1,3 +1,4 @@
+using Wobblings.Engine.Diagnostics;
 using System.Buffers.Binary;
 
 namespace Wobblings.Engine.MathText;

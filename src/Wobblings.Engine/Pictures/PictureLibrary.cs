@@ -1,3 +1,4 @@
+using Wobblings.Engine.Diagnostics;
 using System.Drawing;
 
 namespace Wobblings.Engine.Pictures;

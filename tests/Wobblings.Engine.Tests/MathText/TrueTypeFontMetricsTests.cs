@@ -1,3 +1,4 @@
+using Wobblings.Engine.Diagnostics;
 using Wobblings.Engine.MathText;
 
 namespace Wobblings.Engine.Tests.MathText;
