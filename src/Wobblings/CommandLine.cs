@@ -1,27 +1,57 @@
+using Wobblings.Tools;
+
 namespace Wobblings;
 
 /// <summary>Reads the program's arguments and runs the game or one of the developer commands.</summary>
 public static class CommandLine
 {
-    public const string HelpText = """
+    public static readonly string HelpText = """
         Wobblings: a game about balancing equations.
 
         Usage: Wobblings [command] [options]
 
         Commands:
           (none)            play the game in a window
+          gallery           show the engine's pieces side by side (developer screen)
           --help            show this text
 
-        """;
+        Options:
+
+        """ + LaunchOptions.Help;
 
     public static int Run(string[] args, TextWriter output, TextWriter error)
     {
-        if (args.Length == 0 || args.Contains("--help") || args.Contains("-h"))
+        if (args.Contains("--help") || args.Contains("-h"))
         {
             output.Write(HelpText);
             return 0;
         }
-        error.WriteLine($"Unknown argument \"{args[0]}\". See --help.");
-        return 2;
+        LaunchOptions options;
+        List<string> rest;
+        try
+        {
+            options = LaunchOptions.Parse(args, out rest);
+        }
+        catch (ArgumentException e)
+        {
+            error.WriteLine(e.Message + " See --help.");
+            return 2;
+        }
+        string command = rest.Count > 0 ? rest[0] : "";
+        switch (command)
+        {
+            case "":
+                output.Write(HelpText);
+                return 0;
+            case "gallery" when rest.Count == 1:
+                return GameLauncher.Run(options, host =>
+                {
+                    Gallery.Register(host);
+                    host.Scenes.Load(Gallery.PageScene(options.Page));
+                }, output, error);
+            default:
+                error.WriteLine($"Unknown argument \"{string.Join(' ', rest)}\". See --help.");
+                return 2;
+        }
     }
 }

@@ -23,6 +23,7 @@ public sealed class GameHost : IDisposable
     private readonly List<Camera> _cameras = new();
     private IFont? _font;
     private FontLibrary? _fonts;
+    private MathText.MathText? _math;
     private double _lastClock;
     private bool _quitRequested;
 
@@ -51,6 +52,9 @@ public sealed class GameHost : IDisposable
 
     /// <summary>The fonts under Resources/Fonts, each loaded on first use.</summary>
     public FontLibrary Fonts => _fonts ??= new FontLibrary(Backend.Graphics, ResourceRoot);
+
+    /// <summary>Math markup laid out with the metrics of the game's default font, cached per text and size.</summary>
+    public MathText.MathText Math => _math ??= new MathText.MathText(Fonts.DefaultMetrics);
 
     /// <summary>The game's font: the library's default unless set.</summary>
     public IFont Font
@@ -221,7 +225,7 @@ public sealed class GameHost : IDisposable
         IGraphics graphics = Backend.Graphics;
         Camera? camera = MainCamera;
         graphics.BeginFrame(camera?.Background ?? ClearColor);
-        var context = new RenderContext(graphics, camera, Font);
+        var context = new RenderContext(graphics, camera, Font, Math);
         foreach (Renderer renderer in Renderers.InDrawingOrder(Layers))
         {
             renderer.Draw(context);

@@ -1,4 +1,4 @@
-using System.Drawing;
+using Wobblings.Engine.Rendering;
 using System.Numerics;
 
 namespace Wobblings.Engine.MathText;

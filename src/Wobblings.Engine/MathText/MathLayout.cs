@@ -1,4 +1,4 @@
-using System.Drawing;
+using Wobblings.Engine.Rendering;
 
 namespace Wobblings.Engine.MathText;
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Wobblings.Engine.Backends;
 using Wobblings.Engine.Diagnostics;
+using Wobblings.Engine.MathText;
 
 namespace Wobblings.Engine.Rendering;
 
@@ -19,6 +20,7 @@ public sealed class FontLibrary
     private readonly string? _resourceRoot;
     private readonly Dictionary<string, string> _paths = new(StringComparer.Ordinal);
     private readonly Dictionary<string, IFont> _loaded = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, IGlyphMetrics> _metrics = new(StringComparer.Ordinal);
     private IReadOnlyCollection<int>? _codepoints;
 
     public FontLibrary(IGraphics graphics, string? resourceRoot)
@@ -39,14 +41,26 @@ public sealed class FontLibrary
     /// <summary>Font names found, in ordinal order.</summary>
     public IReadOnlyList<string> Names { get; }
 
-    public IFont Default
+    public IFont Default => DefaultName == null ? _graphics.DefaultFont : Get(DefaultName);
+
+    private string? DefaultName =>
+        Names.FirstOrDefault(n => n.Contains("Regular", StringComparison.OrdinalIgnoreCase)) ?? Names.FirstOrDefault();
+
+    /// <summary>Glyph metrics of the default font read from its file, for laying out math text the way it is drawn.</summary>
+    public IGlyphMetrics DefaultMetrics => Metrics(DefaultName);
+
+    /// <summary>Glyph metrics of a font read from its file; fallback metrics when it is missing or damaged.</summary>
+    public IGlyphMetrics Metrics(string? name)
     {
-        get
+        string key = name ?? "";
+        if (!_metrics.TryGetValue(key, out IGlyphMetrics? metrics))
         {
-            string? name = Names.FirstOrDefault(n => n.Contains("Regular", StringComparison.OrdinalIgnoreCase))
-                ?? Names.FirstOrDefault();
-            return name == null ? _graphics.DefaultFont : Get(name);
+            metrics = name != null && _paths.TryGetValue(name, out string? path)
+                ? TrueTypeFontMetrics.LoadOrFallback(path)
+                : new FallbackGlyphMetrics();
+            _metrics[key] = metrics;
         }
+        return metrics;
     }
 
     /// <summary>The font of that name; an unknown or unloadable one gives the built-in font (logged once).</summary>

@@ -6,12 +6,16 @@ namespace Wobblings.Engine.Rendering;
 /// <summary>What a renderer draws with: the graphics back end (pixels), the camera, and helpers from world units to pixels.</summary>
 public sealed class RenderContext
 {
-    internal RenderContext(IGraphics graphics, Camera? camera, IFont font)
+    internal RenderContext(IGraphics graphics, Camera? camera, IFont font, MathText.MathText math)
     {
         Graphics = graphics;
         Camera = camera;
         DefaultFont = font;
+        Math = math;
     }
+
+    /// <summary>Math layout measured with the default font.</summary>
+    public MathText.MathText Math { get; }
 
     public IGraphics Graphics { get; }
 

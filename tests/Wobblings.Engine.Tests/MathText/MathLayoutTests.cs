@@ -1,4 +1,4 @@
-using System.Drawing;
+using Wobblings.Engine.Rendering;
 using System.Numerics;
 using Wobblings.Engine.MathText;
 
@@ -155,10 +155,10 @@ public class MathLayoutTests
     {
         MathLayout layout = _math.Layout(@"\root{\frac{1}{2}}", Size);
         var canvas = new RecordingCanvas();
-        layout.Draw(canvas, 100, 50, Color.Crimson);
+        layout.Draw(canvas, 100, 50, Color.Red);
 
         Assert.Equal(["line", "polyline", "text 1", "text 2"], canvas.Calls.Order());
-        Assert.All(canvas.Colours, c => Assert.Equal(Color.Crimson, c));
+        Assert.All(canvas.Colours, c => Assert.Equal(Color.Red, c));
         MathGlyphRun one = layout.Operations.OfType<MathGlyphRun>().First();
         Assert.Equal((one.X + 100, one.Baseline + 50), canvas.FirstTextAt);
         Assert.All(layout.Operations.OfType<MathGlyphRun>(), run => Assert.InRange(run.Baseline, 0, layout.Height));

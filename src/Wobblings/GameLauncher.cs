@@ -1,0 +1,42 @@
+using Wobblings.Engine.Backends;
+using Wobblings.Engine.Backends.Headless;
+using Wobblings.Engine.Backends.Raylib;
+using Wobblings.Engine.Host;
+
+namespace Wobblings;
+
+/// <summary>Opens the window (or a headless host), builds the first scene and runs it, interactively or for a fixed number of frames.</summary>
+public static class GameLauncher
+{
+    public static int Run(LaunchOptions options, Action<GameHost> setUp, TextWriter output, TextWriter error)
+    {
+        IBackend backend;
+        try
+        {
+            backend = options.Headless
+                ? new HeadlessBackend(options.Width, options.Height)
+                : new RaylibBackend(new RaylibBackendOptions { Width = options.Width, Height = options.Height, Fullscreen = options.Fullscreen, VSync = options.ScreenshotPath == null || options.BenchFrames > 0 });
+        }
+        catch (InvalidOperationException e)
+        {
+            error.WriteLine($"The window could not be opened: {e.Message}");
+            return 1;
+        }
+        using var host = new GameHost(backend);
+        setUp(host);
+        if (options.BenchFrames > 0)
+        {
+            host.RunBench(options.BenchFrames, options.Headless ? null : options.ScreenshotPath, output);
+        }
+        else if (options.ScreenshotPath != null)
+        {
+            host.RunBench(options.Frames, options.Headless ? null : options.ScreenshotPath);
+            output.WriteLine($"Wrote {options.ScreenshotPath}");
+        }
+        else
+        {
+            host.Run();
+        }
+        return 0;
+    }
+}

@@ -1,0 +1,69 @@
+using System.Globalization;
+
+namespace Wobblings;
+
+/// <summary>The options every way of starting the game shares: window, headless runs, screenshots and benches.</summary>
+public sealed record LaunchOptions
+{
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public bool Fullscreen { get; init; }
+    public bool Headless { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public int Frames { get; init; } = 60;
+    public int BenchFrames { get; init; }
+    public string? DataDir { get; init; }
+    public string? Language { get; init; }
+    public int Page { get; init; } = 1;
+
+    /// <summary>True when the run renders a fixed number of frames and exits.</summary>
+    public bool IsScripted => ScreenshotPath != null || BenchFrames > 0;
+
+    public const string Help = """
+          --width W --height H   window size in pixels (default 1280×720)
+          --fullscreen           start in full screen (F11 toggles)
+          --screenshot FILE      render --frames N frames (default 60), write a PNG of the last, exit
+          --bench N              render N frames and print median and 99th percentile of update and draw (ms)
+          --headless             run without a window (with --bench or --screenshot: no PNG is written)
+          --data-dir DIR         keep the save file and settings in DIR (also WOBBLINGS_DATA_DIR)
+          --lang LANGUAGE        play in this language (Danish, German, English, Spanish, Dutch, Norwegian,
+                                 Finnish, Swedish) without changing the stored choice
+          --page N               (gallery) open on page N
+        """;
+
+    /// <summary>Reads the shared options out of the arguments; what it does not know stays in <paramref name="rest"/>.</summary>
+    public static LaunchOptions Parse(IReadOnlyList<string> args, out List<string> rest)
+    {
+        var options = new LaunchOptions();
+        rest = [];
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string Value() => i + 1 < args.Count ? args[++i] : throw new ArgumentException($"{arg} needs a value.");
+            int Number() => int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) && n > 0
+                ? n
+                : throw new ArgumentException($"{arg} needs a positive whole number.");
+            options = arg switch
+            {
+                "--width" => options with { Width = Number() },
+                "--height" => options with { Height = Number() },
+                "--fullscreen" => options with { Fullscreen = true },
+                "--headless" => options with { Headless = true },
+                "--screenshot" => options with { ScreenshotPath = Value() },
+                "--frames" => options with { Frames = Number() },
+                "--bench" => options with { BenchFrames = Number() },
+                "--data-dir" => options with { DataDir = Value() },
+                "--lang" => options with { Language = Value() },
+                "--page" => options with { Page = Number() },
+                _ => Keep(options, rest, arg),
+            };
+        }
+        return options;
+    }
+
+    private static LaunchOptions Keep(LaunchOptions options, List<string> rest, string arg)
+    {
+        rest.Add(arg);
+        return options;
+    }
+}

@@ -1,0 +1,98 @@
+using System.Numerics;
+using Wobblings.Engine.Host;
+using Wobblings.Engine.Rendering;
+using Wobblings.Engine.SceneGraph;
+
+namespace Wobblings.Tools;
+
+/// <summary>
+/// A developer screen that shows the engine's pieces side by side, one page at a time: math text as the
+/// game writes it, then the widgets, easing curves and a sprite sheet.
+/// </summary>
+public static class Gallery
+{
+    public const string MATH_PAGE = "GalleryMath";
+
+    private static readonly Color Paper = new(250, 246, 236);
+    private static readonly Color Ink = new(40, 44, 70);
+    private static readonly Color Caption = new(130, 120, 110);
+
+    /// <summary>(caption, markup) pairs in the forms the game produces: numbers, robots, sides, tutorial texts.</summary>
+    public static readonly (string Caption, string Markup)[] MathSamples =
+    [
+        ("fraction", "\\size[0.7]{\\frac{3}{4}}"),
+        ("negative fraction", "\\size[0.7]{\u2212\\frac{1}{2}}"),
+        ("whole fraction", "\\size[1]5"),
+        ("polynomial", "\\size[0.7]{\\frac{1}{2}}x + 3"),
+        ("square robot", "(\\size[0.7]{\\frac{1}{2}})^2"),
+        ("sum squared", "(2 + 3)^2"),
+        ("square root", "\\root{3 \u2212 2}"),
+        ("cube root", "\\root[3]{27}"),
+        ("power of two", "2^{3}"),
+        ("percent", "0.5 \u00D7 8"),
+        ("division", "\\frac{8}{2}"),
+        ("division of a fraction", "\\size[0.7]{\\frac{1}{2}} / 2"),
+        ("left side", "2 \u00D7 3 + 1 \u00D7 \\size[0.7]{\\frac{1}{2}} = 6.5"),
+        ("right side", "3 \u00D7 (1 + 2x) \u2212 4"),
+        ("message 4", "{2 \u00D7 1}__{\\rbrace}\n\\size[0.5]2"),
+        ("message 7", "{{1 + \\frac{6}{3}}}__{{\\rbrace}}\n\\size[0.5]1 + 2 = 3"),
+        ("message 9", "{2 \u00D7 \\size[0.7]\\frac{1}{2}}__{\\rbrace}\n\\size[0.5]\\frac{2}{2} = 1"),
+        ("message 12", "{\\root 16}__{\\rbrace}\n\\size[0.5]4"),
+        ("message 14", "{2 \u00D7 3 + 1 \u00D7 4}__{\\rbrace}\n\\size[0.5]10"),
+        ("message 17", "{{\\frac{5 + 1}{2}}}__{{\\rbrace}}\n\\size[0.5]6 / 2 = 3"),
+        ("message 19", "{\\root[3] 27}__{\\rbrace}\n\\size[0.5]3"),
+        ("message 20", "{2^4}__{\\rbrace}\n\\size[0.5]2 \u00D7 2 \u00D7 2 \u00D7 2 = 16"),
+        ("message 21", "{3 \u00D7 \\size[0.7]\\frac{1}{6}}__{\\rbrace}\n\\size[0.5]\\frac{3 \u00D7 1}{3 \u00D7 2} = \\frac{1}{2}"),
+        ("message 22", "{\\size[0.7](\\frac{1}{2})^2}__{\\rbrace}\n\\size[0.5]\\frac{1}{4}"),
+    ];
+
+    /// <summary>The scene of a page, counting from 1; pages past the last show the last.</summary>
+    public static string PageScene(int page) => MATH_PAGE;
+
+    public static void Register(GameHost host)
+    {
+        host.Scenes.Register(MATH_PAGE, BuildMathPage);
+    }
+
+    private static Camera AddCamera(Scene scene)
+    {
+        var camera = scene.Add("Main Camera").AddComponent<Camera>();
+        camera.Size = 5f;
+        camera.Background = Paper;
+        return camera;
+    }
+
+    private static void AddTitle(Scene scene, Camera camera, string title)
+    {
+        var node = scene.Add("Title");
+        var text = node.AddComponent<TextRenderer>();
+        text.Text = title;
+        text.Size = 0.45f;
+        text.Color = Ink;
+        node.AddComponent<StickToTop>().Camera = camera;
+    }
+
+    private static void BuildMathPage(Scene scene)
+    {
+        Camera camera = AddCamera(scene);
+        AddTitle(scene, camera, "Math text - page 1 (Right arrow: next page)");
+        var grid = scene.Add("Samples");
+        var layout = grid.AddComponent<GalleryGrid>();
+        layout.Camera = camera;
+        layout.Columns = 5;
+        foreach ((string caption, string markup) in MathSamples)
+        {
+            var cell = grid.AddChild(caption);
+            var math = cell.AddChild("Math").AddComponent<MathTextRenderer>();
+            math.Markup = markup;
+            math.Size = 0.42f;
+            math.Color = Ink;
+            var label = cell.AddChild("Caption");
+            label.LocalPosition = new Vector3(0f, 0.62f, 0f);
+            var text = label.AddComponent<TextRenderer>();
+            text.Text = caption;
+            text.Size = 0.2f;
+            text.Color = Caption;
+        }
+    }
+}

@@ -1,0 +1,38 @@
+using System.Numerics;
+using Wobblings.Engine.Rendering;
+using Wobblings.Engine.SceneGraph;
+
+namespace Wobblings.Tools;
+
+/// <summary>Spreads its children over the camera's view in rows and columns, again whenever the window changes.</summary>
+public sealed class GalleryGrid : Component
+{
+    public int Columns { get; set; } = 3;
+
+    /// <summary>Space kept free at the top for the page title, in world units.</summary>
+    public float TopMargin { get; set; } = 1.2f;
+
+    public Camera? Camera { get; set; }
+
+    protected override void LateUpdate()
+    {
+        if (Camera == null)
+        {
+            return;
+        }
+        IReadOnlyList<Node> cells = Node.Children;
+        int rows = Math.Max(1, (cells.Count + Columns - 1) / Columns);
+        float width = Camera.HalfWidth * 2f;
+        float height = Camera.Size * 2f - TopMargin;
+        float cellWidth = width / Columns;
+        float cellHeight = height / rows;
+        for (int i = 0; i < cells.Count; i++)
+        {
+            int column = i % Columns;
+            int row = i / Columns;
+            float x = -Camera.HalfWidth + cellWidth * (column + 0.5f);
+            float y = Camera.Size - TopMargin - cellHeight * (row + 0.5f);
+            cells[i].LocalPosition = new Vector3(x, y, 0f);
+        }
+    }
+}
