@@ -81,6 +81,26 @@ public sealed class GameData
 
     public static PlayerPersistable GetPlayer(int playerId) => Data().players[playerId];
 
+    /// <summary>
+    /// Stores the star total of a level just finished in the current player's record of the current level and
+    /// saves: the last total always, the best when it is the first finish or better than before, and the best as
+    /// it was just before.
+    /// </summary>
+    public static void StoreLevelFinish(int stars)
+    {
+        Dictionary<int, LevelPersistable> levels = CurrentPlayer().categories[ProgressContext.CurrentCategory()].levels;
+        int levelNumber = ProgressContext.CurrentLevelNumber();
+        LevelPersistable level = levels.TryGetValue(levelNumber, out LevelPersistable? known) ? known : new LevelPersistable();
+        level.previousBestStars = level.bestStars;
+        level.lastStars = stars;
+        if (level.bestStars == 0 || level.bestStars < stars)
+        {
+            level.bestStars = stars;
+        }
+        levels[levelNumber] = level;
+        Save();
+    }
+
     /// <summary>The current player's record of the current level, or null when the level has not been finished.</summary>
     public static LevelPersistable? CurrentLevelPersistable()
     {
