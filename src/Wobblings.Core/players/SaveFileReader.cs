@@ -102,20 +102,11 @@ public sealed class SaveFileReader
         return store;
     }
 
-    private bool TryPlayer(object? raw, string where, out PlayerPersistable player)
+    private bool TryPlayer(object? raw, string where, out PlayerPersistable player) =>
+        TryRecord(raw, SaveDataType.PlayerPersistable, () => new PlayerPersistable(), (record, read) => ReadPlayer(record, read, where), out player);
+
+    private void ReadPlayer(ClassRecord record, PlayerPersistable player, string where)
     {
-        player = null!;
-        if (raw is not ClassRecord record || Bind(record) != SaveDataType.PlayerPersistable)
-        {
-            return false;
-        }
-        if (_mapped.TryGetValue(record.Id, out object? known))
-        {
-            player = (PlayerPersistable)known;
-            return true;
-        }
-        player = new PlayerPersistable();
-        _mapped[record.Id] = player;
         player.playerId = Int(record, "playerId", where);
         where = $"player {player.playerId}";
         string? name = String(record, "name", where);
@@ -144,7 +135,6 @@ public sealed class SaveFileReader
             Repair($"{where}: balanced character {number} with count {count} left out");
             player.balancedCharacters.Remove(number);
         }
-        return true;
     }
 
     private List<CategoryPersistable> ReadCategories(object? raw, string where)
@@ -222,26 +212,39 @@ public sealed class SaveFileReader
         return category;
     }
 
-    private bool TryLevel(object? raw, string where, out LevelPersistable level)
+    private bool TryLevel(object? raw, string where, out LevelPersistable level) =>
+        TryRecord(raw, SaveDataType.LevelPersistable, () => new LevelPersistable(), (record, read) => ReadLevel(record, read, where), out level);
+
+    private void ReadLevel(ClassRecord record, LevelPersistable level, string where)
     {
-        level = null!;
-        if (raw is not ClassRecord record || Bind(record) != SaveDataType.LevelPersistable)
-        {
-            return false;
-        }
-        if (_mapped.TryGetValue(record.Id, out object? known))
-        {
-            level = (LevelPersistable)known;
-            return true;
-        }
-        level = new LevelPersistable();
-        _mapped[record.Id] = level;
         level.lastStars = Stars(record, "lastStars", where);
         level.bestStars = Stars(record, "bestStars", where);
         level.previousBestStars = Stars(record, "previousBestStars", where);
         level.badgeShown = Bool(record, "badgeShown", where);
         level.properties = ReadMap<string, string>(Raw(record, "properties"), SaveDataType.PropertiesMap,
             $"{where} properties", TryString, TryString);
+    }
+
+    /// <summary>
+    /// A map value that is a record of the expected class, read once: a record that several places share comes
+    /// back as one object.
+    /// </summary>
+    private bool TryRecord<T>(object? raw, SaveDataType type, Func<T> create, Action<ClassRecord, T> read, out T value)
+        where T : class
+    {
+        value = null!;
+        if (raw is not ClassRecord record || Bind(record) != type)
+        {
+            return false;
+        }
+        if (_mapped.TryGetValue(record.Id, out object? known))
+        {
+            value = (T)known;
+            return true;
+        }
+        value = create();
+        _mapped[record.Id] = value;
+        read(record, value);
         return true;
     }
 

@@ -216,37 +216,41 @@ public sealed class SaveFileWriter
     /// <summary>A member that holds an object: a reference to its record, written once, after the current one.</summary>
     private void Reference(object? value, Action<int> write)
     {
-        if (value is null)
+        if (WroteNullOrKnown(value))
         {
-            _nrbf.WriteNulls(1);
-            return;
-        }
-        if (_ids.TryGetValue(value, out int known))
-        {
-            _nrbf.WriteMemberReference(known);
             return;
         }
         int id = NextId();
-        _ids[value] = id;
+        _ids[value!] = id;
         _pending.Enqueue(() => write(id));
         _nrbf.WriteMemberReference(id);
     }
 
+    /// <summary>A string is written in place where it is first met and referred to after that.</summary>
     private void WriteString(string? value)
+    {
+        if (WroteNullOrKnown(value))
+        {
+            return;
+        }
+        int id = NextId();
+        _ids[value!] = id;
+        _nrbf.WriteObjectString(id, value!);
+    }
+
+    private bool WroteNullOrKnown(object? value)
     {
         if (value is null)
         {
             _nrbf.WriteNulls(1);
-            return;
+            return true;
         }
         if (_ids.TryGetValue(value, out int known))
         {
             _nrbf.WriteMemberReference(known);
-            return;
+            return true;
         }
-        int id = NextId();
-        _ids[value] = id;
-        _nrbf.WriteObjectString(id, value);
+        return false;
     }
 
     private void WriteClassHeader(int id, SaveDataType type, IReadOnlyList<NrbfMember> members)

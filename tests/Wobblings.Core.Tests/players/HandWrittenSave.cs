@@ -135,6 +135,19 @@ internal sealed class HandWrittenSave
         return save.Finish();
     }
 
+    /// <summary>A store whose players map claims a hundred million pairs, all of them empty slots.</summary>
+    public static byte[] StoreWithHugePairArray()
+    {
+        const int length = 100_000_000;
+        HandWrittenSave save = new(reservedIds: 5);
+        save.GameData(1, playersId: 3);
+        save.Map(3, SaveDataType.PlayersMap, comparerId: 4, hashSize: 7, pairsId: 5);
+        save.Comparer(4, SaveDataType.Int32);
+        save.PairArray(5, SaveDataType.PlayersMap, length);
+        save.Writer.WriteNulls(length);
+        return save.Finish();
+    }
+
     /// <summary>A well-formed stream whose root is a player, not a store.</summary>
     public static byte[] PlayerAsRoot()
     {

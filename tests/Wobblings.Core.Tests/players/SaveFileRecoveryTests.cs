@@ -32,6 +32,7 @@ public sealed class SaveFileRecoveryTests : IDisposable
         ["random bytes after a valid header"] = (() => [.. Sample()[..17], .. RandomBytes(500)], "damaged stream"),
         ["a foreign record in the store"] = (HandWrittenSave.StoreWithForeignMember, "System.Diagnostics.Process, System, Version=4.0.0.0"),
         ["a foreign record as a map's comparer"] = (HandWrittenSave.StoreWithForeignComparer, "System.Diagnostics.Process, System, Version=4.0.0.0"),
+        ["an array of a hundred million empty slots"] = (HandWrittenSave.StoreWithHugePairArray, "longer than any save data"),
         ["a root that is not a store"] = (HandWrittenSave.PlayerAsRoot, "the root is PlayerPersistable, not GameData"),
         ["a text file"] = (() => "currentPlayerId=0\n"u8.ToArray(), "not a binary object stream"),
     };
@@ -114,12 +115,15 @@ public sealed class SaveFileRecoveryTests : IDisposable
     {
         GameData.CreatePlayer("Ann", 1);
         byte[] first = File.ReadAllBytes(_context.SavePath);
-
         GameData.CreatePlayer("Ben", 2);
-
         Assert.Equal(first, File.ReadAllBytes(_context.BackupPath));
+        byte[] second = File.ReadAllBytes(_context.SavePath);
+
+        GameData.CreatePlayer("Cleo", 3);
+
+        Assert.Equal(second, File.ReadAllBytes(_context.BackupPath));
         Assert.Equal([GameData.SAVE_FILE_NAME, GameData.SAVE_FILE_NAME + SaveFileStorage.BACKUP_SUFFIX], _context.FileNames());
-        Assert.Equal(2, SaveFileReader.Read(File.ReadAllBytes(_context.SavePath)).Store.players.Count);
+        Assert.Equal(3, SaveFileReader.Read(File.ReadAllBytes(_context.SavePath)).Store.players.Count);
     }
 
     [Fact]
