@@ -13,6 +13,7 @@ public static class CommandLine
         Commands:
           (none)            play the game in a window
           gallery           show the engine's pieces side by side (developer screen)
+          save-dump [FILE]  print a save file (default: the current one) as JSON; takes --data-dir
           --help            show this text
 
         Options:
@@ -25,6 +26,10 @@ public static class CommandLine
         {
             output.Write(HelpText);
             return 0;
+        }
+        if (args.Length > 0 && args[0] == SaveDumpCommand.NAME)
+        {
+            return SaveDumpCommand.Run(args[1..], output, error);
         }
         LaunchOptions options;
         List<string> rest;
