@@ -26,23 +26,7 @@ public partial class PuzzleGenerator
         return OnSeats(4, new RegularWeight(f * c), new RegularWeight(m * c));
     }
 
-    private Puzzle CustomLevelId_409()
-    {
-        int c, b, a, s;
-        do
-        {
-            c = Rnd.Int(2, 10);
-            int x = Rnd.Int(2, 4);
-            b = Rnd.Int(2, 10);
-            int y = Rnd.Int(2, 4, x);
-            a = Rnd.Int(2, 10);
-            int z = Rnd.Int(2, 4, [x, y]);
-            s = c * x + b * y + a * z;
-        }
-        while (s > 100);
-        List<int> seats = Seats(4);
-        return new Puzzle(1, seats, seats, Plain(c, b, a, s));
-    }
+    private Puzzle CustomLevelId_409() => ThreeWeightsAgainstTheirSum(4);
 
     private Puzzle CustomLevelId_4121() => TwoEggsAtTwoSeats(likeFractions: true);
 

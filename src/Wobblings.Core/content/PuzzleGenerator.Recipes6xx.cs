@@ -37,17 +37,13 @@ public partial class PuzzleGenerator
 
     private Puzzle CustomLevelId_604()
     {
-        int x, a, s;
+        int x, a, xMoment, aMoment;
         do
         {
-            x = Rnd.Int(2, 10);
-            int m = Rnd.Int(2, 10);
-            a = Rnd.Int(2, 10, x);
-            int y = Rnd.Int(2, 10, m);
-            s = x * m + a * y;
+            (x, xMoment, a, aMoment) = TwoWeightsAtTwoSeats();
         }
-        while (s > 100);
-        return OnTenSeats(1, x, a, s);
+        while (xMoment + aMoment > 100);
+        return OnTenSeats(1, x, a, xMoment + aMoment);
     }
 
     private Puzzle CustomLevelId_605()
@@ -55,11 +51,8 @@ public partial class PuzzleGenerator
         int x, b, s, k;
         do
         {
-            x = Rnd.Int(2, 10);
-            int m = Rnd.Int(2, 10);
-            b = Rnd.Int(2, 10, x);
-            int y = Rnd.Int(2, 10, m);
-            s = x * m + b * y;
+            (x, int xMoment, b, int bMoment) = TwoWeightsAtTwoSeats();
+            s = xMoment + bMoment;
             k = MHUtil.RandomFactor(s, 2, 10);
         }
         while (k == -1 || s > 100);
@@ -94,32 +87,42 @@ public partial class PuzzleGenerator
         int x, b, k;
         do
         {
-            x = Rnd.Int(2, 10);
-            int m = Rnd.Int(2, 10);
-            b = Rnd.Int(2, 10, x);
-            int y = Rnd.Int(2, 10, m);
-            int difference = x * m - b * y;
-            k = MHUtil.RandomFactor(difference, 2, 10);
+            (x, int xMoment, b, int bMoment) = TwoWeightsAtTwoSeats();
+            k = MHUtil.RandomFactor(xMoment - bMoment, 2, 10);
         }
         while (k == -1);
         return OnTenSeats(2, x, -b, k);
     }
 
-    private Puzzle CustomLevelId_609()
+    /// <summary>x at m and b at y, from 2 to 10 each, b ≠ x and y ≠ m: the weights and their moments.</summary>
+    private static (int x, int xMoment, int b, int bMoment) TwoWeightsAtTwoSeats()
+    {
+        int x = Rnd.Int(2, 10);
+        int m = Rnd.Int(2, 10);
+        int b = Rnd.Int(2, 10, x);
+        int y = Rnd.Int(2, 10, m);
+        return (x, x * m, b, b * y);
+    }
+
+    private Puzzle CustomLevelId_609() => ThreeWeightsAgainstTheirSum(10);
+
+    /// <summary>Type 1 on seats 1..numPos: c, b and a at three different seats from 2 against their moment S at 1.</summary>
+    private static Puzzle ThreeWeightsAgainstTheirSum(int numPos)
     {
         int c, b, a, s;
         do
         {
             c = Rnd.Int(2, 10);
-            int x = Rnd.Int(2, 10);
+            int x = Rnd.Int(2, numPos);
             b = Rnd.Int(2, 10);
-            int y = Rnd.Int(2, 10, x);
+            int y = Rnd.Int(2, numPos, x);
             a = Rnd.Int(2, 10);
-            int z = Rnd.Int(2, 10, [x, y]);
+            int z = Rnd.Int(2, numPos, [x, y]);
             s = c * x + b * y + a * z;
         }
         while (s > 100);
-        return OnTenSeats(1, c, b, a, s);
+        List<int> seats = Seats(numPos);
+        return new Puzzle(1, seats, seats, Plain(c, b, a, s));
     }
 
     private Puzzle CustomLevelId_610()
