@@ -25,7 +25,8 @@ public partial class PuzzleGenerator
         switch (Rnd.Int(0, 2))
         {
             case 1:
-                // With c + b below 4 no a from 1 to c + b − 1 differs from both; such a pair is drawn again.
+                // With c + b below 4 no a from 1 to c + b − 1 differs from both, and drawing a would never end;
+                // such a pair is drawn again.
                 do
                 {
                     c = Rnd.Int(1, 18);

@@ -177,9 +177,12 @@ public partial class PuzzleGenerator
             int b = Rnd.Int(1, a * a - 1);
             return OnOneSeat(new RootFunctionWeight(), Number(b), Number(a * a - b), Number(a));
         }
-        int m = Rnd.Int(2, 9);
-        int c = Rnd.Int(1, 10);
-        return OnOneSeat(new RootFunctionWeight(), Number(m * m), Number(c), Number(m + c));
+        else
+        {
+            int a = Rnd.Int(2, 9);
+            int c = Rnd.Int(1, 10);
+            return OnOneSeat(new RootFunctionWeight(), Number(a * a), Number(c), Number(a + c));
+        }
     }
 
     private Puzzle CustomLevelId_613()
@@ -260,7 +263,8 @@ public partial class PuzzleGenerator
     private Puzzle CustomLevelId_626()
     {
         bool robotOnLeft = Rnd.Bool();
-        // The robot's side has plain seats at 2 and 4 on the left, 3 and 5 on the right; its partner the others.
+        // The robot stands at k on a plain seat of its side (2 or 4 on the left, 3 or 5 on the right), the
+        // balancing egg at c on a plain seat of the other side.
         List<int> robotSeats = robotOnLeft ? [2, 4] : [3, 5];
         List<int> partnerSeats = robotOnLeft ? [3, 5] : [2, 4];
         int e, f, D, c;
