@@ -2,6 +2,7 @@ using System.Numerics;
 using Wobblings.Engine.Host;
 using Wobblings.Engine.Rendering;
 using Wobblings.Engine.SceneGraph;
+using Wobblings.Engine.Tweens;
 
 namespace Wobblings.Tools;
 
@@ -12,6 +13,9 @@ namespace Wobblings.Tools;
 public static class Gallery
 {
     public const string MATH_PAGE = "GalleryMath";
+    public const string EASING_PAGE = "GalleryEasing";
+
+    private static readonly string[] Pages = [MATH_PAGE, EASING_PAGE];
 
     private static readonly Color Paper = new(250, 246, 236);
     private static readonly Color Ink = new(40, 44, 70);
@@ -47,11 +51,12 @@ public static class Gallery
     ];
 
     /// <summary>The scene of a page, counting from 1; pages past the last show the last.</summary>
-    public static string PageScene(int page) => MATH_PAGE;
+    public static string PageScene(int page) => Pages[Math.Clamp(page, 1, Pages.Length) - 1];
 
     public static void Register(GameHost host)
     {
         host.Scenes.Register(MATH_PAGE, BuildMathPage);
+        host.Scenes.Register(EASING_PAGE, BuildEasingPage);
     }
 
     private static Camera AddCamera(Scene scene)
@@ -62,8 +67,10 @@ public static class Gallery
         return camera;
     }
 
-    private static void AddTitle(Scene scene, Camera camera, string title)
+    private static void AddTitle(Scene scene, Camera camera, int page, string title)
     {
+        scene.Root.AddComponent<GalleryPager>().Page = page;
+        title = $"{title} - page {page} of {Pages.Length} (arrow keys turn pages)";
         var node = scene.Add("Title");
         var text = node.AddComponent<TextRenderer>();
         text.Text = title;
@@ -75,7 +82,7 @@ public static class Gallery
     private static void BuildMathPage(Scene scene)
     {
         Camera camera = AddCamera(scene);
-        AddTitle(scene, camera, "Math text - page 1 (Right arrow: next page)");
+        AddTitle(scene, camera, 1, "Math text");
         var grid = scene.Add("Samples");
         var layout = grid.AddComponent<GalleryGrid>();
         layout.Camera = camera;
@@ -91,6 +98,30 @@ public static class Gallery
             label.LocalPosition = new Vector3(0f, 0.62f, 0f);
             var text = label.AddComponent<TextRenderer>();
             text.Text = caption;
+            text.Size = 0.2f;
+            text.Color = Caption;
+        }
+    }
+
+    private static void BuildEasingPage(Scene scene)
+    {
+        Camera camera = AddCamera(scene);
+        AddTitle(scene, camera, 2, "Easing curves");
+        var grid = scene.Add("Curves");
+        var layout = grid.AddComponent<GalleryGrid>();
+        layout.Camera = camera;
+        layout.Columns = 8;
+        foreach (Ease ease in Enum.GetValues<Ease>())
+        {
+            var cell = grid.AddChild(ease.ToString());
+            var plot = cell.AddComponent<EasingPlot>();
+            plot.Ease = ease;
+            plot.Extent = 1.3f;
+            cell.TweenValue(0f, 1f, 1.6f, t => plot.Progress = t).SetLoops(-1, LoopType.PingPong);
+            var label = cell.AddChild("Caption");
+            label.LocalPosition = new Vector3(0f, -0.62f, 0f);
+            var text = label.AddComponent<TextRenderer>();
+            text.Text = ease.ToString();
             text.Size = 0.2f;
             text.Color = Caption;
         }

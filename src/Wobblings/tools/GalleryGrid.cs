@@ -14,6 +14,17 @@ public sealed class GalleryGrid : Component
 
     public Camera? Camera { get; set; }
 
+    // Long formulas shrink to their cell rather than run into the next one.
+    private float FitScale(Node cell, float width)
+    {
+        float widest = 0f;
+        foreach (MathTextRenderer math in cell.GetComponentsInChildren<MathTextRenderer>())
+        {
+            widest = Math.Max(widest, math.MeasureWorld(Host.Math, Camera!.PixelsPerUnit).X);
+        }
+        return widest > width ? width / widest : 1f;
+    }
+
     protected override void LateUpdate()
     {
         if (Camera == null)
@@ -33,6 +44,7 @@ public sealed class GalleryGrid : Component
             float x = -Camera.HalfWidth + cellWidth * (column + 0.5f);
             float y = Camera.Size - TopMargin - cellHeight * (row + 0.5f);
             cells[i].LocalPosition = new Vector3(x, y, 0f);
+            cells[i].LocalScale = Vector2.One * FitScale(cells[i], cellWidth * 0.92f);
         }
     }
 }
