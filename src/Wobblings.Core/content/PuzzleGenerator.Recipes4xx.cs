@@ -1,11 +1,15 @@
 using Wobblings.Core.Numbers;
 using Wobblings.Core.Puzzles;
+using static Wobblings.Core.Content.PuzzleHelper;
 
 namespace Wobblings.Core.Content;
 
 // Fractions (eggs) and decimals.
 public partial class PuzzleGenerator
 {
+    // Seats 1 to 5, the seat at 1 electrified; puzzles copy the list, so one serves all.
+    private static readonly List<int> ElectrifiedFirstSeat = [-1, 2, 3, 4, 5];
+
     private static readonly float[] Keys415 = [0.2f, 0.25f, 0.4f, 0.5f, 0.6f, 0.75f, 0.8f];
 
     // The partners of each key: key · d = partner · e with d and e among the seats 1 to 5.
@@ -23,10 +27,12 @@ public partial class PuzzleGenerator
             _ => (1, 2),
         };
         int c = Rnd.Int(2, 10 / f);
-        return OnSeats(4, new RegularWeight(f * c), new RegularWeight(m * c));
+        return OnSeats(Seats(4), Number(f * c), Number(m * c));
     }
 
     private Puzzle CustomLevelId_409() => ThreeWeightsAgainstTheirSum(4);
+
+    private Puzzle CustomLevelId_411() => _1F_1W(5);
 
     private Puzzle CustomLevelId_4121() => TwoEggsAtTwoSeats(likeFractions: true);
 
@@ -43,30 +49,34 @@ public partial class PuzzleGenerator
             int d = Rnd.Int(2, 5);
             int e = Rnd.Int(2, 9);
             int c = Rnd.Int(1, 8);
-            int product = d * e * c;
-            int f = MHUtil.RandomFactor(product, 1, e - 1);
-            int g = MHUtil.RandomFactor(product / f, 2, 5);
+            int D = d * e * c;
+            int f = MHUtil.RandomFactor(D, 1, e - 1);
+            int g = MHUtil.RandomFactor(D / f, 2, 5);
             if (g == -1)
             {
                 continue;
             }
-            int a = product / (f * g);
-            MyFraction f1 = new MyFraction(c, a).Reduce();
-            MyFraction f2 = new MyFraction(f, e).Reduce();
-            bool alike = f1.Divide(f2).IsInteger() || f2.Divide(f1).IsInteger()
-                || (f1.nominator == 1 && f2.nominator == 1);
-            if (c < a && !f1.Equals(f2) && alike == likeFractions)
+            int a = D / (f * g);
+            MyFraction F1 = new MyFraction(c, a).Reduce();
+            MyFraction F2 = new MyFraction(f, e).Reduce();
+            bool alike = F1.Divide(F2).IsInteger() || F2.Divide(F1).IsInteger()
+                || (F1.nominator == 1 && F2.nominator == 1);
+            if (c < a && !F1.Equals(F2) && alike == likeFractions)
             {
-                return OnSeats(5, new RegularWeight(f1), new RegularWeight(f2));
+                return OnSeats(Seats(5), Fraction(F1), Fraction(F2));
             }
         }
     }
+
+    private Puzzle CustomLevelId_413() => _1W_2F_A(4);
+
+    private Puzzle CustomLevelId_414() => _1W_1F_1FM_A(4);
 
     private Puzzle CustomLevelId_415()
     {
         int key = Rnd.Int(0, Keys415.Length - 1);
         int partner = Rnd.ArrayElement(Partners415[key]);
-        return OnSeats(5, new RegularWeight(Keys415[key]), new RegularWeight(partner));
+        return OnSeats(Seats(5), Number(Keys415[key]), Number(partner));
     }
 
     private Puzzle CustomLevelId_417()
@@ -82,8 +92,20 @@ public partial class PuzzleGenerator
             balance = new MyFraction(a * c, b * d).Reduce();
         }
         while (balance.denominator == 1);
-        return OnSeats(4, ReducedEgg(a, b), new RegularWeight(balance), new DivisionFunctionWeight(d));
+        return OnSeats(Seats(4), ReducedEgg(a, b), Fraction(balance), new DivisionFunctionWeight(d));
     }
+
+    private Puzzle CustomLevelId_418() => _3F(2);
+
+    private Puzzle CustomLevelId_419() => _1W_2F(2);
+
+    private Puzzle CustomLevelId_420() => _1W_1F_1FM(4);
+
+    private Puzzle CustomLevelId_421() => _1W_3F_A(4);
+
+    private Puzzle CustomLevelId_422() => _3F_Elec(3, [1]);
+
+    private Puzzle CustomLevelId_423() => _1W_2F_1FM(4);
 
     private Puzzle CustomLevelId_431()
     {
@@ -95,44 +117,44 @@ public partial class PuzzleGenerator
             y = MHUtil.RandomFactor(20 - b, 1, 5, x);
         }
         while (y == -1);
-        return OnSeats(5, new RegularWeight(b / x * 5 / 100f), new RegularWeight((20 - b) / y * 5 / 100f), new RegularWeight(1));
+        return OnSeats(Seats(5), Number(b / x * 5 / 100f), Number((20 - b) / y * 5 / 100f), Number(1));
     }
 
     private Puzzle CustomLevelId_432()
     {
-        (int d, int a, int b) = Draw432();
-        return FiveSeatsAgainstOne(new RegularWeight(d * 5 / 100f), new RegularWeight(a * 5 / 100f), b);
+        (int d, int a, int B) = Draw432();
+        return FiveSeatsAgainstOne(Number(d * 5 / 100f), Number(a * 5 / 100f), B);
     }
 
     private Puzzle CustomLevelId_433()
     {
-        (int d, int a, int b) = Draw432();
+        (int d, int a, int B) = Draw432();
         if (Rnd.Bool())
         {
-            return FiveSeatsAgainstOne(ReducedEgg(d, 20), new RegularWeight(a * 5 / 100f), b);
+            return FiveSeatsAgainstOne(ReducedEgg(d, 20), Number(a * 5 / 100f), B);
         }
-        return FiveSeatsAgainstOne(new RegularWeight(d * 5 / 100f), ReducedEgg(a, 20), b);
+        return FiveSeatsAgainstOne(Number(d * 5 / 100f), ReducedEgg(a, 20), B);
     }
 
     /// <summary>Twentieths d at c and a at k on the left that add up to the whole number B/20 at 1 on the right.</summary>
-    private static (int d, int a, int b) Draw432()
+    private static (int d, int a, int B) Draw432()
     {
         while (true)
         {
             int d = Rnd.Int(1, 19);
             int c = Rnd.Int(1, 5);
-            int b = 20 * Rnd.Int((d * c + 19) / 20, 5);
-            int k = MHUtil.RandomFactor(b - d * c, 1, 5, c);
-            int a = (b - d * c) / k;
+            int B = 20 * Rnd.Int((d * c + 19) / 20, 5);
+            int k = MHUtil.RandomFactor(B - d * c, 1, 5, c);
+            int a = (B - d * c) / k;
             if (a > 0 && a < 20 && k != -1)
             {
-                return (d, a, b);
+                return (d, a, B);
             }
         }
     }
 
-    private static Puzzle FiveSeatsAgainstOne(RegularWeight first, RegularWeight second, int b) =>
-        new(0, Seats(5), [1], [first, second, new RegularWeight(b / 20)]);
+    private static Puzzle FiveSeatsAgainstOne(RegularWeight first, RegularWeight second, int B) =>
+        new(0, Seats(5), [1], [first, second, Number(B / 20)]);
 
     private Puzzle CustomLevelId_434()
     {
@@ -140,9 +162,9 @@ public partial class PuzzleGenerator
         int y = Rnd.Int(1, 5, x);
         int b = Rnd.Int(1, 10);
         int c = Rnd.Int(1, 10);
-        int e = x * b + y * c;
-        int k = MHUtil.RandomFactor(e, 1, 5);
-        return OnSeats(5, new RegularWeight(b / 100f), new RegularWeight(c / 100f), new RegularWeight(e / k / 100f));
+        int E = x * b + y * c;
+        int k = MHUtil.RandomFactor(E, 1, 5);
+        return OnSeats(Seats(5), Number(b / 100f), Number(c / 100f), Number(E / k / 100f));
     }
 
     private Puzzle CustomLevelId_435()
@@ -158,7 +180,7 @@ public partial class PuzzleGenerator
         int p = MHUtil.RandomFactor(a, 1, 5);
         int q = MHUtil.RandomFactor(b, 1, 5);
         int r = MHUtil.RandomFactor(e, 1, 5);
-        return OnSeats(5, new RegularWeight(a / p / 20f), new RegularWeight(b / q / 20f), new RegularWeight(-(e / r) / 20f), new RegularWeight(1));
+        return OnSeats(Seats(5), Number(a / p / 20f), Number(b / q / 20f), Number(-(e / r) / 20f), Number(1));
     }
 
     private Puzzle CustomLevelId_436()
@@ -174,7 +196,7 @@ public partial class PuzzleGenerator
             c = robotAtOne ? a * e : a;
         }
         while (b >= c);
-        return OnSeats(5, new RegularWeight(d), new DivisionFunctionWeight(a), ReducedEgg(b, c));
+        return OnSeats(Seats(5), Number(d), new DivisionFunctionWeight(a), ReducedEgg(b, c));
     }
 
     private Puzzle CustomLevelId_437()
@@ -182,7 +204,7 @@ public partial class PuzzleGenerator
         float v = Rnd.ArrayElement(Divisors437);
         int n = new MyFraction((int)MathF.Round(100 * v), 100).Reduce().nominator;
         int a = Rnd.Int(1, 10);
-        return new Puzzle(0, [1], [1], [new RegularWeight(a * n), new DivisionFunctionWeight(v), new RegularWeight(a * n / v)]);
+        return OnOneSeat(Number(a * n), new DivisionFunctionWeight(v), Number(a * n / v));
     }
 
     private Puzzle CustomLevelId_438()
@@ -198,10 +220,7 @@ public partial class PuzzleGenerator
         int x = Rnd.Int(2, 5);
         int y = Rnd.Int(2, 5, x);
         int z = Rnd.Int(2, 5, [x, y]);
-        return OnElectrifiedFirstSeat(
-            RegularWeight.FractionWeight(c, a * x),
-            RegularWeight.FractionWeight(b, a * y),
-            RegularWeight.FractionWeight(c + b, a * z));
+        return OnSeats(ElectrifiedFirstSeat, Fraction(c, a * x), Fraction(b, a * y), Fraction(c + b, a * z));
     }
 
     private Puzzle CustomLevelId_439()
@@ -215,41 +234,54 @@ public partial class PuzzleGenerator
             y = Rnd.Int(2, 5, x);
         }
         while (c * x >= b * y);
-        return OnElectrifiedFirstSeat(new RegularWeight(c), new DivisionFunctionWeight(b), ReducedEgg(c * x, b * y));
-    }
-
-    /// <summary>Seats 1 to 5 on both sides, the seat at 1 electrified.</summary>
-    private static Puzzle OnElectrifiedFirstSeat(params AbstractWeight[] weights)
-    {
-        List<int> seats = [-1, 2, 3, 4, 5];
-        return new Puzzle(0, seats, seats, [.. weights]);
+        return OnSeats(ElectrifiedFirstSeat, Number(c), new DivisionFunctionWeight(b), ReducedEgg(c * x, b * y));
     }
 
     private Puzzle CustomLevelId_440()
     {
         int a = Rnd.Int(3, 5);
-        return OnSeats(5, RegularWeight.FractionWeight(1, a), new RegularWeight(1));
+        return OnSeats(Seats(5), Fraction(1, a), Number(1));
     }
+
+    private Puzzle CustomLevelId_441() => _3W_A(5, 1, 10);
 
     private Puzzle CustomLevelId_442()
     {
         int a = Rnd.Int(1, 5);
         int b = Rnd.Int(2, 10);
-        return new Puzzle(0, [2, 4, 6, 8, 10], [1], Plain(b, 2 * a * b));
+        return new Puzzle(0, [2, 4, 6, 8, 10], [1], [b, 2 * a * b]);
     }
 
     private Puzzle CustomLevelId_443()
     {
         int a = Rnd.Int(1, 5);
         int b = Rnd.Int(2, 10);
-        return new Puzzle(0, [2, 4, 6, 8, 10], [1, 3, 5, 7, 9], Plain(b, 2 * a * b));
+        return new Puzzle(0, [2, 4, 6, 8, 10], [1, 3, 5, 7, 9], [b, 2 * a * b]);
+    }
+
+    private Puzzle CustomLevelId_444()
+    {
+        int d, b, A, C;
+        do
+        {
+            d = Rnd.Int(2, 5);
+            int c = Rnd.Int(2, 10 / d);
+            b = Rnd.Int(2, 10 / c);
+            A = d * c;
+            C = c * b;
+        }
+        while (A == C || d == C || b == A);
+        // The seats at the two values are electrified: neither weight may stand at the other's value.
+        List<int> left = PositionsWithElecPos(5, d % 2 == 1 ? 1 : 2, 2, [A, C]);
+        List<int> right = PositionsWithElecPos(5, b % 2 == 1 ? 1 : 2, 2, [A, C]);
+        return new Puzzle(1, left, right, [A, C]);
     }
 
     private Puzzle CustomLevelId_445()
     {
         int a = Rnd.Int(2, 5);
         int b = Rnd.Int(2, 10);
-        return OnSeats(5, RegularWeight.FractionWeight(1, a * b), RegularWeight.FractionWeight(1, b));
+        return OnSeats(Seats(5), Fraction(1, a * b), Fraction(1, b));
     }
 
     private Puzzle CustomLevelId_451()
@@ -258,12 +290,12 @@ public partial class PuzzleGenerator
         int b = Rnd.Int(2, 10);
         int k = MHUtil.RandomFactor(a * b, 1, 4);
         List<float> seats = [0.25f, 0.5f, 0.75f, 1f];
-        return new Puzzle(0, seats, seats, Plain(b, a * b / k));
+        return new Puzzle(0, seats, seats, Puzzle.WeightListFromFloatList([b, a * b / k]));
     }
 
     private Puzzle CustomLevelId_999()
     {
         int a = Rnd.Int(1, 9);
-        return OnSeats(4, RegularWeight.FractionWeight(a, 10), RegularWeight.FractionWeight(-a, 10), new RegularWeight(1));
+        return OnSeats(Seats(4), Fraction(a, 10), Fraction(-a, 10), Number(1));
     }
 }

@@ -1,5 +1,6 @@
 using Wobblings.Core.Numbers;
 using Wobblings.Core.Puzzles;
+using static Wobblings.Core.Content.PuzzleHelper;
 
 namespace Wobblings.Core.Content;
 
@@ -13,9 +14,9 @@ public partial class PuzzleGenerator
         int c = Rnd.Int(1, 9 - b);
         if (ghostIsSum)
         {
-            return OnOneSeat(new RegularWeight(b), new RegularWeight(c), Ghost(new MyFloat(b + c)));
+            return OnOneSeat(Number(b), Number(c), Ghost(new MyFloat(b + c)));
         }
-        return OnOneSeat(new RegularWeight(b + c), new RegularWeight(c), Ghost(new MyFloat(b)));
+        return OnOneSeat(Number(b + c), Number(c), Ghost(new MyFloat(b)));
     }
 
     private Puzzle CustomLevelId_502()
@@ -24,7 +25,8 @@ public partial class PuzzleGenerator
         switch (Rnd.Int(0, 2))
         {
             case 1:
-                // With c + b below 4 no a from 1 to c + b − 1 differs from both; such a pair is drawn again.
+                // With c + b below 4 no a from 1 to c + b − 1 differs from both, and drawing a would never end;
+                // such a pair is drawn again.
                 do
                 {
                     c = Rnd.Int(1, 18);
@@ -47,7 +49,7 @@ public partial class PuzzleGenerator
                 d = a + c + b;
                 break;
         }
-        return OnOneSeat(new RegularWeight(a), new RegularWeight(c), new RegularWeight(b), new RegularWeight(new UnknownFloat(d, "x")));
+        return OnOneSeat(Number(a), Number(c), Number(b), new RegularWeight(new UnknownFloat(d, "x")));
     }
 
     private Puzzle CustomLevelId_504()
@@ -67,10 +69,20 @@ public partial class PuzzleGenerator
         }
         // Both ghosts hold the same unknown, so the expression reads x + x.
         Polynomial x = Polynomial.Unknown("x", b);
-        return OnOneSeat(new RegularWeight(a), new RegularWeight(c), new RegularWeight(x), new RegularWeight(x));
+        return OnOneSeat(Number(a), Number(c), new RegularWeight(x), new RegularWeight(x));
     }
 
     private Puzzle CustomLevelId_505() => Eq_2W_1G(2);
 
     private Puzzle CustomLevelId_508() => Eq_2W_1G(3);
+
+    // Not always balanced: a ghost fed to the robot is divided by the nearest hundredth of 1/d, exact only
+    // for d = 2, 4, 5 and 10; about a quarter of the draws cannot be balanced.
+    private Puzzle CustomLevelId_509() => ExchangeRandomWeightForGhost(_3W_Div(1, 2, 10));
+
+    private Puzzle CustomLevelId_510() => ExchangeRandomFractionForGhost(_1W_2F_A(2));
+
+    private Puzzle CustomLevelId_511() => ExchangeRandomNegativeForGhost(Mult_2W_1WM(2));
+
+    private Puzzle CustomLevelId_512() => ExchangeRandomWeightForGhost(_3W_Sq(2));
 }

@@ -1,5 +1,6 @@
 using Wobblings.Core.Numbers;
 using Wobblings.Core.Puzzles;
+using static Wobblings.Core.Content.PuzzleHelper;
 
 namespace Wobblings.Core.Content;
 
@@ -24,7 +25,7 @@ public partial class PuzzleGenerator
         }
         while (c == a);
         List<int> seats = Seats(10).FindAll(s => s != c * b && s != b * a);
-        return new Puzzle(1, seats, seats, Plain(c * b, b * a));
+        return new Puzzle(1, seats, seats, [c * b, b * a]);
     }
 
     private Puzzle CustomLevelId_603()
@@ -48,14 +49,14 @@ public partial class PuzzleGenerator
 
     private Puzzle CustomLevelId_605()
     {
-        int x, b, s, k;
+        int x, b, S, k;
         do
         {
             (x, int xMoment, b, int bMoment) = TwoWeightsAtTwoSeats();
-            s = xMoment + bMoment;
-            k = MHUtil.RandomFactor(s, 2, 10);
+            S = xMoment + bMoment;
+            k = MHUtil.RandomFactor(S, 2, 10);
         }
-        while (k == -1 || s > 100);
+        while (k == -1 || S > 100);
         return OnTenSeats(2, x, b, k);
     }
 
@@ -69,17 +70,17 @@ public partial class PuzzleGenerator
 
     private Puzzle CustomLevelId_607()
     {
-        int a, b, difference;
+        int a, b, D;
         do
         {
             a = Rnd.Int(2, 10);
             b = Rnd.Int(2, 10);
             int x = Rnd.Int(2, 10);
             int y = Rnd.Int(2, 10, x);
-            difference = a * x - b * y;
+            D = a * x - b * y;
         }
-        while (difference <= 0);
-        return OnTenSeats(1, a, -b, difference);
+        while (D <= 0);
+        return OnTenSeats(1, a, -b, D);
     }
 
     private Puzzle CustomLevelId_608()
@@ -109,7 +110,7 @@ public partial class PuzzleGenerator
     /// <summary>Type 1 on seats 1..numPos: c, b and a at three different seats from 2 against their moment S at 1.</summary>
     private static Puzzle ThreeWeightsAgainstTheirSum(int numPos)
     {
-        int c, b, a, s;
+        int c, b, a, S;
         do
         {
             c = Rnd.Int(2, 10);
@@ -118,16 +119,16 @@ public partial class PuzzleGenerator
             int y = Rnd.Int(2, numPos, x);
             a = Rnd.Int(2, 10);
             int z = Rnd.Int(2, numPos, [x, y]);
-            s = c * x + b * y + a * z;
+            S = c * x + b * y + a * z;
         }
-        while (s > 100);
+        while (S > 100);
         List<int> seats = Seats(numPos);
-        return new Puzzle(1, seats, seats, Plain(c, b, a, s));
+        return new Puzzle(1, seats, seats, [c, b, a, S]);
     }
 
     private Puzzle CustomLevelId_610()
     {
-        int d, c, b, difference, k;
+        int d, c, b, D, k;
         do
         {
             d = Rnd.Int(2, 10);
@@ -136,18 +137,18 @@ public partial class PuzzleGenerator
             int e = Rnd.Int(2, 10, x);
             b = Rnd.Int(2, 10);
             int y = Rnd.Int(2, 10);
-            difference = d * x + c * e - b * y;
-            k = MHUtil.RandomFactor(difference, 2, 10);
+            D = d * x + c * e - b * y;
+            k = MHUtil.RandomFactor(D, 2, 10);
         }
-        while (k == -1 || difference <= 0 || difference > 100);
+        while (k == -1 || D <= 0 || D > 100);
         return OnTenSeats(1, d, c, b, k);
     }
 
     /// <summary>Type 1 with seats from the given distance to 10 on both sides.</summary>
-    private static Puzzle OnTenSeats(int firstSeat, params int[] values)
+    private static Puzzle OnTenSeats(int firstSeat, params List<float> values)
     {
         List<int> seats = MHUtil.IncrementalIntList(firstSeat, 10);
-        return new Puzzle(1, seats, seats, Plain(values));
+        return new Puzzle(1, seats, seats, values);
     }
 
     private Puzzle CustomLevelId_611()
@@ -165,7 +166,7 @@ public partial class PuzzleGenerator
             b = Rnd.Int(1, 9);
             c = b + a * a;
         }
-        return OnOneSeat(new SquareFunctionWeight(), new RegularWeight(a), new RegularWeight(b), new RegularWeight(c));
+        return OnOneSeat(new SquareFunctionWeight(), Number(a), Number(b), Number(c));
     }
 
     private Puzzle CustomLevelId_612()
@@ -174,60 +175,77 @@ public partial class PuzzleGenerator
         {
             int a = Rnd.Int(2, 10);
             int b = Rnd.Int(1, a * a - 1);
-            return OnOneSeat(new RootFunctionWeight(), new RegularWeight(b), new RegularWeight(a * a - b), new RegularWeight(a));
+            return OnOneSeat(new RootFunctionWeight(), Number(b), Number(a * a - b), Number(a));
         }
-        int m = Rnd.Int(2, 9);
-        int c = Rnd.Int(1, 10);
-        return OnOneSeat(new RootFunctionWeight(), new RegularWeight(m * m), new RegularWeight(c), new RegularWeight(m + c));
+        else
+        {
+            int a = Rnd.Int(2, 9);
+            int c = Rnd.Int(1, 10);
+            return OnOneSeat(new RootFunctionWeight(), Number(a * a), Number(c), Number(a + c));
+        }
     }
 
     private Puzzle CustomLevelId_613()
     {
         int a = Rnd.Int(2, 10);
         int b = Rnd.Int(2, 10);
-        return OnOneSeat(new RootFunctionWeight(), RegularWeight.FractionWeight(a, b), RegularWeight.FractionWeight(a * a, b * b));
+        return OnOneSeat(new RootFunctionWeight(), Fraction(a, b), Fraction(a * a, b * b));
     }
+
+    private Puzzle CustomLevelId_614() => _3W_Sq(2);
+
+    private Puzzle CustomLevelId_615() => Rnd.Bool() ? _3W_Sqrt_A(2, 1, 10) : _3W_Sqrt_B(2, 1, 10);
 
     private Puzzle CustomLevelId_616()
     {
         int p = Rnd.Int(1, 6);
-        return OnOneSeat(new PowerOfTwoFunctionWeight(), new RegularWeight(p), new RegularWeight(1 << p));
+        return OnOneSeat(new PowerOfTwoFunctionWeight(), Number(p), Number(1 << p));
     }
+
+    private Puzzle CustomLevelId_617() => Rnd.Bool() ? _3W_POT_A(2, 1, 5) : _3W_POT_B(2, 1, 5);
+
+    private Puzzle CustomLevelId_6171() => _3W_POT_A(3, 2, 5);
+
+    private Puzzle CustomLevelId_6172() => _3W_POT_B(3, 2, 5);
 
     private Puzzle CustomLevelId_618()
     {
         int a = Rnd.Int(1, 10);
         int b = Rnd.Int(1, 10);
-        return OnOneSeat(new PercentFunctionWeight(a * 0.1f), new RegularWeight(10 * b), new RegularWeight(a * b));
+        return OnOneSeat(new PercentFunctionWeight(a * 0.1f), Number(10 * b), Number(a * b));
     }
+
+    // Not always balanced: the single-precision rate (0.9 above all) times a moment near 400 on four seats
+    // misses the scale's tolerance in about one draw in a hundred.
+    private Puzzle CustomLevelId_619() => Rnd.Bool() ? _3W_Pct_A(4, 1, 10) : _3W_Pct_B(4, 1, 10);
 
     private Puzzle CustomLevelId_621()
     {
         int a = Rnd.Int(2, 10);
-        return OnOneSeat(new SquareFunctionWeight(), new RegularWeight(a), new RegularWeight(a * a));
+        return OnOneSeat(new SquareFunctionWeight(), Number(a), Number(a * a));
     }
 
     private Puzzle CustomLevelId_622()
     {
         int a = Rnd.Int(2, 10);
-        return OnOneSeat(new RootFunctionWeight(), new RegularWeight(a), new RegularWeight(a * a));
+        return OnOneSeat(new RootFunctionWeight(), Number(a), Number(a * a));
     }
 
     private Puzzle CustomLevelId_623()
     {
-        int n, c, a, moment, i;
+        int N, c, a, B, i;
         do
         {
-            n = Rnd.Int(3, 10);
-            c = Rnd.Int(1, n - 1);
+            N = Rnd.Int(3, 10);
+            c = Rnd.Int(1, N - 1);
             int b = Rnd.Int(1, 5);
             int d = Rnd.Int(1, 5);
             a = Rnd.Int(1, 5);
-            moment = n * n * d * a - n * c * b;
-            i = SquareFactor(moment, 1, 10);
+            B = N * N * d * a - N * c * b;
+            i = SquareFactor(B, 1, 10);
         }
-        while (i > n || moment <= 0 || moment / (i * i) > 5);
-        return OnSeats(5, new SquareFunctionWeight(), RegularWeight.FractionWeight(i, n), RegularWeight.FractionWeight(c, n), new RegularWeight(a));
+        while (i > N || B <= 0 || B / (i * i) > 5);
+        return OnSeats(Seats(5), new SquareFunctionWeight(), Fraction(i, N), Fraction(c, N), Number(a));
     }
 
     private Puzzle CustomLevelId_624()
@@ -237,27 +255,30 @@ public partial class PuzzleGenerator
         int k = Rnd.Int(1, 5);
         int c = b * b * k;
         int d = MHUtil.RandomFactor(c, 1, 5);
-        return OnSeats(5, new SquareFunctionWeight(), ReducedEgg(b, a), ReducedEgg(c / d, a * a));
+        return OnSeats(Seats(5), new SquareFunctionWeight(), ReducedEgg(b, a), ReducedEgg(c / d, a * a));
     }
+
+    private Puzzle CustomLevelId_625() => Rnd.Bool() ? _2W_1M_Sqrt_A(4, 2, 10) : _2W_1M_Sqrt_B(4, 2, 10);
 
     private Puzzle CustomLevelId_626()
     {
         bool robotOnLeft = Rnd.Bool();
-        // The robot's side has plain seats at 2 and 4 on the left, 3 and 5 on the right; its partner the others.
+        // The robot stands at k on a plain seat of its side (2 or 4 on the left, 3 or 5 on the right), the
+        // balancing egg at c on a plain seat of the other side.
         List<int> robotSeats = robotOnLeft ? [2, 4] : [3, 5];
         List<int> partnerSeats = robotOnLeft ? [3, 5] : [2, 4];
-        int e, f, moment, c;
+        int e, f, D, c;
         do
         {
             f = Rnd.Int(2, 5);
             e = Rnd.Int(1, f - 1);
             int k = Rnd.Int(2, 5, partnerSeats);
-            moment = e * e * k;
-            c = MHUtil.RandomFactor(moment, 2, 5, robotSeats);
+            D = e * e * k;
+            c = MHUtil.RandomFactor(D, 2, 5, robotSeats);
         }
         while (c == -1);
         return new Puzzle(0, [-1, 2, -3, 4, -5], [1, -2, 3, -4, 5],
-            [new SquareFunctionWeight(), ReducedEgg(e, f), ReducedEgg(moment / c, f * f)]);
+            [new SquareFunctionWeight(), ReducedEgg(e, f), ReducedEgg(D / c, f * f)]);
     }
 
     private Puzzle CustomLevelId_627()
@@ -267,18 +288,31 @@ public partial class PuzzleGenerator
             int d = Rnd.Int(1, 5);
             int c = Rnd.Int(1, 19);
             int b = Rnd.Int(1, 10);
-            int e = d * c * b;
-            int k = MHUtil.RandomFactor(e, (e + 19) / 20, 5);
-            if (k != -1 && k != d && e / k != c)
+            int E = d * c * b;
+            int k = MHUtil.RandomFactor(E, (E + 19) / 20, 5);
+            if (k != -1 && k != d && E / k != c)
             {
-                return OnSeats(5, new PercentFunctionWeight(c / 20f), new RegularWeight(b), new RegularWeight(e / k / 20f));
+                return OnSeats(Seats(5), new PercentFunctionWeight(c / 20f), Number(b), Number(E / k / 20f));
             }
         }
     }
 
+    private Puzzle CustomLevelId_628() => Rnd.Bool() ? _3W_Pct_A(1, 1, 10) : _3W_Pct_B(1, 1, 10);
+
+    // _3W_Cube_B(2) draws its base from 2 to 5 once, outside its repeat; a base of 5 puts 125 or 250 on the
+    // robot's seat, which no weight up to 100 on seats 1 and 2 balances, and would repeat for ever. Its
+    // draw therefore stops at 4.
+    private Puzzle CustomLevelId_629() => Rnd.Bool() ? _3W_Cube_A(2) : _3W_Cube_B(Rnd.Int(2, 4), 2);
+
+    private Puzzle CustomLevelId_6291() => _3W_Cube_A(Rnd.Int(2, 4), 2);
+
+    private Puzzle CustomLevelId_6292() => _3W_Cube_A(5, 2);
+
+    private Puzzle CustomLevelId_6293() => _3W_Cube_B(Rnd.Int(3, 4), 2);
+
     private Puzzle CustomLevelId_630()
     {
-        MyFraction square, balance;
+        MyFraction F2, F;
         do
         {
             int a = Rnd.Int(2, 5);
@@ -286,10 +320,18 @@ public partial class PuzzleGenerator
             int k = Rnd.Int(1, 5);
             int c = b * k;
             int d = MHUtil.RandomFactor(c, 1, 5);
-            square = new MyFraction(b * b, a * a).Reduce();
-            balance = new MyFraction(c / d, a).Reduce();
+            F2 = new MyFraction(b * b, a * a).Reduce();
+            F = new MyFraction(c / d, a).Reduce();
         }
-        while (balance.IsInteger());
-        return OnSeats(5, new RootFunctionWeight(), new RegularWeight(square), new RegularWeight(balance));
+        while (F.IsInteger());
+        return OnSeats(Seats(5), new RootFunctionWeight(), Fraction(F2), Fraction(F));
     }
+
+    private Puzzle CustomLevelId_631() => Rnd.Bool() ? _3W_CubeRoot_A(2) : _3W_CubeRoot_B(2);
+
+    private Puzzle CustomLevelId_6311() => Rnd.Bool() ? _3W_CubeRoot_A(3, 3) : _3W_CubeRoot_B(3, 3);
+
+    private Puzzle CustomLevelId_6312() => Rnd.Bool() ? _3W_CubeRoot_A(4, 3) : _3W_CubeRoot_B(4, 3);
+
+    private Puzzle CustomLevelId_6313() => _3W_CubeRoot_B(5, 3);
 }

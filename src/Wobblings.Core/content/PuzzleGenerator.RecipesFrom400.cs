@@ -1,5 +1,6 @@
 using Wobblings.Core.Numbers;
 using Wobblings.Core.Puzzles;
+using static Wobblings.Core.Content.PuzzleHelper;
 
 namespace Wobblings.Core.Content;
 
@@ -10,10 +11,19 @@ public partial class PuzzleGenerator
     {
         402 => CustomLevelId_402(),
         409 => CustomLevelId_409(),
+        411 => CustomLevelId_411(),
         4121 => CustomLevelId_4121(),
         4122 => CustomLevelId_4122(),
+        413 => CustomLevelId_413(),
+        414 => CustomLevelId_414(),
         415 => CustomLevelId_415(),
         417 => CustomLevelId_417(),
+        418 => CustomLevelId_418(),
+        419 => CustomLevelId_419(),
+        420 => CustomLevelId_420(),
+        421 => CustomLevelId_421(),
+        422 => CustomLevelId_422(),
+        423 => CustomLevelId_423(),
         431 => CustomLevelId_431(),
         432 => CustomLevelId_432(),
         433 => CustomLevelId_433(),
@@ -24,8 +34,10 @@ public partial class PuzzleGenerator
         438 => CustomLevelId_438(),
         439 => CustomLevelId_439(),
         440 => CustomLevelId_440(),
+        441 => CustomLevelId_441(),
         442 => CustomLevelId_442(),
         443 => CustomLevelId_443(),
+        444 => CustomLevelId_444(),
         445 => CustomLevelId_445(),
         451 => CustomLevelId_451(),
         501 => CustomLevelId_501(),
@@ -33,6 +45,10 @@ public partial class PuzzleGenerator
         504 => CustomLevelId_504(),
         505 => CustomLevelId_505(),
         508 => CustomLevelId_508(),
+        509 => CustomLevelId_509(),
+        510 => CustomLevelId_510(),
+        511 => CustomLevelId_511(),
+        512 => CustomLevelId_512(),
         601 => CustomLevelId_601(),
         602 => CustomLevelId_602(),
         603 => CustomLevelId_603(),
@@ -46,33 +62,38 @@ public partial class PuzzleGenerator
         611 => CustomLevelId_611(),
         612 => CustomLevelId_612(),
         613 => CustomLevelId_613(),
+        614 => CustomLevelId_614(),
+        615 => CustomLevelId_615(),
         616 => CustomLevelId_616(),
+        617 => CustomLevelId_617(),
+        6171 => CustomLevelId_6171(),
+        6172 => CustomLevelId_6172(),
         618 => CustomLevelId_618(),
+        619 => CustomLevelId_619(),
         621 => CustomLevelId_621(),
         622 => CustomLevelId_622(),
         623 => CustomLevelId_623(),
         624 => CustomLevelId_624(),
+        625 => CustomLevelId_625(),
         626 => CustomLevelId_626(),
         627 => CustomLevelId_627(),
+        628 => CustomLevelId_628(),
+        629 => CustomLevelId_629(),
+        6291 => CustomLevelId_6291(),
+        6292 => CustomLevelId_6292(),
+        6293 => CustomLevelId_6293(),
         630 => CustomLevelId_630(),
+        631 => CustomLevelId_631(),
+        6311 => CustomLevelId_6311(),
+        6312 => CustomLevelId_6312(),
+        6313 => CustomLevelId_6313(),
         999 => CustomLevelId_999(),
         _ => null,
     };
 
-    private static List<int> Seats(int numPos) => MHUtil.IncrementalIntList(1, numPos);
-
-    /// <summary>Type 0 with seats 1 to numPos on both sides.</summary>
-    private static Puzzle OnSeats(int numPos, params AbstractWeight[] weights)
-    {
-        List<int> seats = Seats(numPos);
-        return new Puzzle(0, seats, seats, [.. weights]);
-    }
-
     /// <summary>Type 0 with one seat at distance 1 on each side.</summary>
-    private static Puzzle OnOneSeat(params AbstractWeight[] weights) => new(0, [1], [1], [.. weights]);
-
-    private static List<AbstractWeight> Plain(params int[] values) => [.. values.Select(v => new RegularWeight(v))];
+    private static Puzzle OnOneSeat(params List<AbstractWeight> weights) => new(0, [1], [1], weights);
 
     private static RegularWeight ReducedEgg(int nominator, int denominator) =>
-        new(new MyFraction(nominator, denominator).Reduce());
+        Fraction(new MyFraction(nominator, denominator).Reduce());
 }
