@@ -1,4 +1,5 @@
 using System.Globalization;
+using Wobblings.Core.Numbers;
 
 namespace Wobblings.Tools;
 
@@ -40,6 +41,20 @@ public sealed class CommandOptions
     public bool Has(string flag) => _flags.Contains(flag);
 
     public bool HasValue(string name) => _values.ContainsKey(name);
+
+    /// <summary>Seeds the shared random source when --seed is given, so a run can be repeated; false when the seed does not parse.</summary>
+    public bool ApplySeed(TextWriter error)
+    {
+        if (!TryGetInt("--seed", 0, error, out int seed))
+        {
+            return false;
+        }
+        if (HasValue("--seed"))
+        {
+            Rnd.Seed(seed);
+        }
+        return true;
+    }
 
     /// <summary>The whole-number value of an option, the fallback when absent; false with a message when it does not parse.</summary>
     public bool TryGetInt(string name, int fallback, TextWriter error, out int value)

@@ -1,5 +1,4 @@
 using Wobblings.Core.Content;
-using Wobblings.Core.Numbers;
 
 namespace Wobblings.Tools;
 
@@ -14,13 +13,9 @@ public static class GenerateCharactersCommand
     public static int Run(string[] args, TextWriter output, TextWriter error)
     {
         CommandOptions? options = CommandOptions.Parse(args, new HashSet<string>(), new HashSet<string> { "--seed" }, error);
-        if (options == null || !options.TryGetInt("--seed", 0, error, out int seed))
+        if (options == null || !options.ApplySeed(error))
         {
             return 2;
-        }
-        if (options.HasValue("--seed"))
-        {
-            Rnd.Seed(seed);
         }
         output.Write(CharacterGenerator.ToText(CharacterGenerator.Generate()));
         return 0;

@@ -20,8 +20,12 @@ internal static class RecipeIds
         619, 621, 622, 623, 624, 625, 626, 627, 628, 629, 6291, 6292, 6293, 630, 631, 6311, 6312, 6313, 999,
     ];
 
-    /// <summary>Draws of this recipe cannot always be balanced, so the catalogue leaves it out.</summary>
-    public const int UNBALANCED = 999;
+    /// <summary>
+    /// Recipes whose draws cannot always be balanced, so the catalogue leaves them out: 999 by its rule,
+    /// 509 because a ghost divided by 3 (or 6, 7, 8, 9) is multiplied by a rounded hundredth, 619 because
+    /// the rounded percentage times a distance can miss the balance tolerance.
+    /// </summary>
+    public static readonly int[] Unbalanced = [999, 509, 619];
 
     public static IEnumerable<int> All => Below400.Concat(From400);
 }

@@ -32,9 +32,9 @@ public class ShippedCatalogueTests
     {
         using var scope = new CatalogueScope();
         HashSet<int> used = AllDescriptions().Select(p => p.CustomPuzzleId).ToHashSet();
-        Assert.DoesNotContain(RecipeIds.UNBALANCED, used);
-        Assert.Empty(RecipeIds.All.Where(id => id != RecipeIds.UNBALANCED && !used.Contains(id)));
-        Assert.Empty(used.Where(id => id != PuzzleData.CATALOGUE_PUZZLE && !RecipeIds.All.Contains(id)));
+        Assert.DoesNotContain(used, RecipeIds.Unbalanced.Contains);
+        Assert.DoesNotContain(RecipeIds.All, id => !RecipeIds.Unbalanced.Contains(id) && !used.Contains(id));
+        Assert.DoesNotContain(used, id => id != PuzzleData.CATALOGUE_PUZZLE && !RecipeIds.All.Contains(id));
     }
 
     [Fact]
