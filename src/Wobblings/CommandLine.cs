@@ -14,11 +14,29 @@ public static class CommandLine
           (none)            play the game in a window
           gallery           show the engine's pieces side by side (developer screen)
           save-dump [FILE]  print a save file (default: the current one) as JSON; takes --data-dir
+          check-levels [--rounds N] [--level ID] [--single] [--seed S]
+                            generate every level N times (100) and check the content rules;
+                            --level checks one level (counted from 1), --single prints a fixed puzzle
+          check-characters [--seed S]
+                            count which numbers 1 to 100 the levels produce as characters
+          generate-characters [--seed S]
+                            print a new table of character looks (the form of Data/characters)
           --help            show this text
 
         Options:
 
         """ + LaunchOptions.Help;
+
+    private delegate int ToolCommand(string[] args, TextWriter output, TextWriter error);
+
+    // Developer tools read their own arguments.
+    private static readonly Dictionary<string, ToolCommand> ToolCommands = new()
+    {
+        [SaveDumpCommand.NAME] = SaveDumpCommand.Run,
+        [CheckLevelsCommand.NAME] = CheckLevelsCommand.Run,
+        [CheckCharactersCommand.NAME] = CheckCharactersCommand.Run,
+        [GenerateCharactersCommand.NAME] = GenerateCharactersCommand.Run,
+    };
 
     public static int Run(string[] args, TextWriter output, TextWriter error)
     {
@@ -27,9 +45,9 @@ public static class CommandLine
             output.Write(HelpText);
             return 0;
         }
-        if (args.Length > 0 && args[0] == SaveDumpCommand.NAME)
+        if (args.Length > 0 && ToolCommands.TryGetValue(args[0], out ToolCommand? tool))
         {
-            return SaveDumpCommand.Run(args[1..], output, error);
+            return tool(args[1..], output, error);
         }
         LaunchOptions options;
         List<string> rest;

@@ -232,12 +232,38 @@ public static partial class PuzzleHelper
         }
     }
 
-    public static Puzzle _3W_Cube(int numPos) =>
-        Rnd.Bool() ? _3W_Cube_A(Rnd.Int(1, 5), numPos) : _3W_Cube_B(Rnd.Int(2, 5), numPos);
+    public static Puzzle _3W_Cube(int numPos) => Rnd.Bool() ? _3W_Cube_A(numPos) : _3W_Cube_B(numPos);
 
     public static Puzzle _3W_Cube_A(int numPos) => _3W_Cube_A(Rnd.Int(1, 5), numPos);
 
-    public static Puzzle _3W_Cube_B(int numPos) => _3W_Cube_B(Rnd.Int(2, 5), numPos);
+    /// <summary>A base whose cube no seat brings to 100 or below (5 on fewer than five seats) is drawn again.</summary>
+    public static Puzzle _3W_Cube_B(int numPos)
+    {
+        int expBase;
+        do
+        {
+            expBase = Rnd.Int(2, 5);
+        }
+        while (!CubeCanBeBalanced(expBase, numPos));
+        return _3W_Cube_B(expBase, numPos);
+    }
+
+    /// <summary>Whether some robot distance p and some divisor k of expBase³·p within the seats give a quotient of at most 100.</summary>
+    private static bool CubeCanBeBalanced(int expBase, int numPos)
+    {
+        for (int p = 1; p <= numPos; p++)
+        {
+            for (int k = 1; k <= numPos; k++)
+            {
+                int B = Cube(expBase) * p;
+                if (B % k == 0 && B / k <= 100)
+                {
+                    return true;
+                }
+            }
+        }
+        return false;
+    }
 
     /// <summary>The last weight may be a bird.</summary>
     public static Puzzle _3W_Cube_A(int expBase, int numPos)
@@ -260,6 +286,8 @@ public static partial class PuzzleHelper
 
     public static Puzzle _3W_Cube_B(int expBase, int numPos)
     {
+        Require(CubeCanBeBalanced(expBase, numPos), nameof(expBase), expBase,
+            "_3W_Cube_B cannot bring this cube to 100 or below on so few seats (a base of 5 needs five).");
         int n = numPos;
         while (true)
         {
