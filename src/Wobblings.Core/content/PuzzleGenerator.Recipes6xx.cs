@@ -302,7 +302,7 @@ public partial class PuzzleGenerator
     // _3W_Cube_B(2) draws its base from 2 to 5 once, outside its repeat; a base of 5 puts 125 or 250 on the
     // robot's seat, which no weight up to 100 on seats 1 and 2 balances, and would repeat for ever. Its
     // draw therefore stops at 4.
-    private Puzzle CustomLevelId_629() => Rnd.Bool() ? _3W_Cube_A(2) : _3W_Cube_B(Rnd.Int(2, 4), 2);
+    private Puzzle CustomLevelId_629() => Rnd.Bool() ? _3W_Cube_A(2) : _3W_Cube_B(2);
 
     private Puzzle CustomLevelId_6291() => _3W_Cube_A(Rnd.Int(2, 4), 2);
 
