@@ -1,0 +1,82 @@
+using Wobblings.Engine.Backends;
+using Wobblings.Engine.Diagnostics;
+using Wobblings.Engine.Host;
+using Wobblings.Engine.Rendering;
+
+namespace Wobblings.Engine.UI;
+
+/// <summary>
+/// The faces UI texts are set in: the game's font, and italic and bold faces when Resources/Fonts/Italic or
+/// Resources/Fonts/Bold hold one. A missing face falls back to the regular one (bold is then drawn heavier).
+/// </summary>
+public sealed class FontSet
+{
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<GameHost, FontSet> Sets = new();
+
+    public FontSet(IFont regular, IFont? italic = null, IFont? bold = null)
+    {
+        Regular = regular;
+        Italic = italic;
+        Bold = bold;
+    }
+
+    public IFont Regular { get; }
+    public IFont? Italic { get; }
+    public IFont? Bold { get; }
+
+    /// <summary>The face for a style; <paramref name="fakeBold"/> tells the caller to thicken the regular face.</summary>
+    public IFont Resolve(FontStyle style, IFont? chosen, out bool fakeBold)
+    {
+        IFont regular = chosen ?? Regular;
+        fakeBold = false;
+        if (chosen != null && chosen != Regular)
+        {
+            fakeBold = style.HasFlag(FontStyle.Bold);
+            return chosen;
+        }
+        if (style.HasFlag(FontStyle.Italic) && Italic != null)
+        {
+            fakeBold = style.HasFlag(FontStyle.Bold);
+            return Italic;
+        }
+        if (style.HasFlag(FontStyle.Bold))
+        {
+            if (Bold != null)
+            {
+                return Bold;
+            }
+            fakeBold = true;
+        }
+        return regular;
+    }
+
+    /// <summary>The faces of a host, loaded on first use.</summary>
+    public static FontSet For(GameHost host) => Sets.GetValue(host, Load);
+
+    /// <summary>Replaces the faces of a host (tests, or a game that loads its own).</summary>
+    public static void Set(GameHost host, FontSet fonts) => Sets.AddOrUpdate(host, fonts);
+
+    private static FontSet Load(GameHost host) =>
+        new(host.Font, LoadFace(host, "Italic"), LoadFace(host, "Bold"));
+
+    private static IFont? LoadFace(GameHost host, string face)
+    {
+        string? fonts = host.ResourceRoot == null ? null : Path.Combine(host.ResourceRoot, "Fonts", face);
+        string? path = fonts != null && Directory.Exists(fonts)
+            ? Directory.EnumerateFiles(fonts).Where(IsFontFile).Order(StringComparer.Ordinal).FirstOrDefault()
+            : null;
+        if (path == null)
+        {
+            return null;
+        }
+        IFont? font = host.Backend.Graphics.LoadFontFile(path, FontLibrary.GatherCodepoints(host.ResourceRoot));
+        if (font == null)
+        {
+            EngineLog.Write($"Font {path} could not be loaded; {face.ToLowerInvariant()} texts use the regular face.");
+        }
+        return font;
+    }
+
+    private static bool IsFontFile(string file) =>
+        file.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || file.EndsWith(".otf", StringComparison.OrdinalIgnoreCase);
+}
