@@ -17,9 +17,7 @@ internal static class RichTextParser
             runs.Add(new TextRun(text, null, baseStyle, null));
             return runs;
         }
-        var sizes = new Stack<float>();
-        var colors = new Stack<Color>();
-        int italic = 0, bold = 0;
+        var state = new State();
         var current = new System.Text.StringBuilder();
 
         void Flush()
@@ -28,9 +26,9 @@ internal static class RichTextParser
             {
                 return;
             }
-            FontStyle style = baseStyle | (italic > 0 ? FontStyle.Italic : 0) | (bold > 0 ? FontStyle.Bold : 0);
-            runs.Add(new TextRun(current.ToString(), sizes.Count > 0 ? sizes.Peek() : null, style,
-                colors.Count > 0 ? colors.Peek() : null));
+            FontStyle style = baseStyle | (state.Italic > 0 ? FontStyle.Italic : 0) | (state.Bold > 0 ? FontStyle.Bold : 0);
+            runs.Add(new TextRun(current.ToString(), state.Sizes.Count > 0 ? state.Sizes.Peek() : null, style,
+                state.Colors.Count > 0 ? state.Colors.Peek() : null));
             current.Clear();
         }
 
@@ -38,10 +36,10 @@ internal static class RichTextParser
         while (i < text.Length)
         {
             int close = text[i] == '<' ? text.IndexOf('>', i + 1) : -1;
-            if (close > i && TryTag(text[(i + 1)..close], out Action? apply, sizes, colors, ref italic, ref bold))
+            if (close > i && Tag(text[(i + 1)..close], state) is { } apply)
             {
                 Flush();
-                apply?.Invoke();
+                apply();
                 i = close + 1;
                 continue;
             }
@@ -52,41 +50,41 @@ internal static class RichTextParser
         return runs;
     }
 
-    private static bool TryTag(string tag, out Action? apply, Stack<float> sizes, Stack<Color> colors, ref int italic, ref int bold)
+    /// <summary>What a known tag does to the state; null for text that is not a tag this parser knows.</summary>
+    private static Action? Tag(string tag, State state)
     {
-        apply = null;
         switch (tag)
         {
             case "i":
-                italic++;
-                return true;
-            case "/i" when italic > 0:
-                italic--;
-                return true;
+                return () => state.Italic++;
+            case "/i" when state.Italic > 0:
+                return () => state.Italic--;
             case "b":
-                bold++;
-                return true;
-            case "/b" when bold > 0:
-                bold--;
-                return true;
-            case "/size" when sizes.Count > 0:
-                sizes.Pop();
-                return true;
-            case "/color" when colors.Count > 0:
-                colors.Pop();
-                return true;
+                return () => state.Bold++;
+            case "/b" when state.Bold > 0:
+                return () => state.Bold--;
+            case "/size" when state.Sizes.Count > 0:
+                return () => state.Sizes.Pop();
+            case "/color" when state.Colors.Count > 0:
+                return () => state.Colors.Pop();
         }
         if (tag.StartsWith("size=", StringComparison.Ordinal)
             && float.TryParse(tag[5..].Trim('"'), NumberStyles.Float, CultureInfo.InvariantCulture, out float size) && size > 0f)
         {
-            apply = () => sizes.Push(size);
-            return true;
+            return () => state.Sizes.Push(size);
         }
         if (tag.StartsWith("color=", StringComparison.Ordinal) && Color.FromHex(tag[6..].Trim('"')) is { } color)
         {
-            apply = () => colors.Push(color);
-            return true;
+            return () => state.Colors.Push(color);
         }
-        return false;
+        return null;
+    }
+
+    private sealed class State
+    {
+        public int Italic { get; set; }
+        public int Bold { get; set; }
+        public Stack<float> Sizes { get; } = new();
+        public Stack<Color> Colors { get; } = new();
     }
 }
