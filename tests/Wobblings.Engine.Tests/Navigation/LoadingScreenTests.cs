@@ -1,0 +1,36 @@
+using Wobblings.Engine.Navigation;
+
+namespace Wobblings.Engine.Tests.Navigation;
+
+[Collection(ProcessWideStateCollection.Name)]
+public class LoadingScreenTests
+{
+    [Fact]
+    public void The_overlay_starts_hidden_with_the_games_text_follows_the_events_and_goes_with_its_scene()
+    {
+        LoadingScreen.TextSource = () => "Lädt…";
+        try
+        {
+            var game = new NavigationGame();
+            game.Step();
+            LoadingScreen overlay = game.Overlay;
+            Assert.False(overlay.IsShown);
+            Assert.Equal("Lädt…", overlay.LoadingText!.Text);
+
+            game.Host.Events.Broadcast(SceneHierarchyManager.ShowLoadingScreenEvent);
+            Assert.True(overlay.IsShown);
+            game.Host.Events.Broadcast(SceneHierarchyManager.HideLoadingScreenEvent);
+            Assert.False(overlay.IsShown);
+
+            SceneHierarchyManager.PushScene("LevelsMenu");
+            game.Step(2);
+            Assert.NotSame(overlay, game.Overlay);
+            Assert.False(game.Overlay.IsShown);
+            Assert.Equal(1, game.Host.Events.ListenerCount(SceneHierarchyManager.HideLoadingScreenEvent));
+        }
+        finally
+        {
+            LoadingScreen.TextSource = null;
+        }
+    }
+}
