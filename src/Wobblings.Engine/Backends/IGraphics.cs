@@ -14,6 +14,9 @@ public interface IGraphics
     int Width { get; }
     int Height { get; }
 
+    /// <summary>Framebuffer pixels per window pixel: above 1 on high-DPI screens, where pictures may be rasterised finer.</summary>
+    float PixelScale { get; }
+
     void BeginFrame(Color clear);
 
     void EndFrame();
@@ -46,7 +49,12 @@ public interface IGraphics
 
     void DrawRoundedRectangle(Rect rect, float radius, Color color);
 
+    void DrawRoundedRectangleOutline(Rect rect, float radius, float thickness, Color color);
+
     void DrawCircle(Vector2 center, float radius, Color color);
+
+    /// <summary>A ring whose outer edge is the circle.</summary>
+    void DrawCircleOutline(Vector2 center, float radius, float thickness, Color color);
 
     /// <summary>A filled triangle; either winding.</summary>
     void DrawTriangle(Vector2 a, Vector2 b, Vector2 c, Color color);
@@ -54,11 +62,17 @@ public interface IGraphics
     /// <summary>A filled convex polygon; either winding.</summary>
     void DrawPolygon(ReadOnlySpan<Vector2> points, Color color);
 
-    /// <summary>Draws one line of text with its top-left corner at <paramref name="position"/>; size is the line height in pixels.</summary>
-    void DrawText(IFont font, string text, Vector2 position, float size, Color color);
+    /// <summary>
+    /// Draws one line of text with its top-left corner at <paramref name="position"/>; size is the line height in
+    /// pixels; the text turns clockwise about that corner by <paramref name="rotation"/> degrees.
+    /// </summary>
+    void DrawText(IFont font, string text, Vector2 position, float size, Color color, float rotation = 0f);
 
     /// <summary>Width and height in pixels of one line of text at the given size.</summary>
     Vector2 MeasureText(IFont font, string text, float size);
+
+    /// <summary>Ascent, descent and line height of a font at a size in pixels (for laying out math and mixed text).</summary>
+    FontMetrics GetFontMetrics(IFont font, float size);
 
     /// <summary>Limits drawing to a rectangle until <see cref="EndClip"/> (scroll views).</summary>
     void BeginClip(Rect rect);

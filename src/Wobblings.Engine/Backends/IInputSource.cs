@@ -19,8 +19,11 @@ public interface IInputSource
 
     bool IsKeyDown(Key key);
 
-    /// <summary>True in the frame the key went down (and on key repeat).</summary>
+    /// <summary>True in the frame the key went down.</summary>
     bool IsKeyPressed(Key key);
+
+    /// <summary>True in frames where a held key repeats (text editing).</summary>
+    bool IsKeyRepeated(Key key);
 
     string Clipboard { get; set; }
 }

@@ -19,8 +19,10 @@ public sealed class GameHost : IDisposable
 {
     private readonly List<Component> _frameComponents = new();
     private readonly List<Node> _destroyQueue = new();
+    private readonly List<Component> _componentDestroyQueue = new();
     private readonly List<Camera> _cameras = new();
     private IFont? _font;
+    private FontLibrary? _fonts;
     private double _lastClock;
     private bool _quitRequested;
 
@@ -47,10 +49,13 @@ public sealed class GameHost : IDisposable
     /// <summary>The Resources folder the engine reads fonts from; found beside the program or above the working folder.</summary>
     public string? ResourceRoot { get; set; } = ResourceFolder.Find();
 
-    /// <summary>The game's font, loaded on first use (see <see cref="FontLibrary"/>).</summary>
+    /// <summary>The fonts under Resources/Fonts, each loaded on first use.</summary>
+    public FontLibrary Fonts => _fonts ??= new FontLibrary(Backend.Graphics, ResourceRoot);
+
+    /// <summary>The game's font: the library's default unless set.</summary>
     public IFont Font
     {
-        get => _font ??= FontLibrary.Load(Backend.Graphics, ResourceRoot);
+        get => _font ??= Fonts.Default;
         set => _font = value;
     }
 
@@ -127,13 +132,46 @@ public sealed class GameHost : IDisposable
         Backend.Audio.Update(Time.UnscaledDeltaTime);
     }
 
-    public void Dispose() => Backend.Dispose();
+    /// <summary>
+    /// Runs a number of frames timing each, and writes a PNG of the last frame when a path is given.
+    /// Draw time includes the back end's frame end (buffer swap, and the vsync wait when vsync is on).
+    /// The figures are written to <paramref name="output"/> when given.
+    /// </summary>
+    public BenchReport RunBench(int frames, string? screenshotPath = null, TextWriter? output = null)
+    {
+        // The font loads on first use; load it now so its cost does not count as a frame's.
+        _ = Font;
+        var update = new List<double>(frames);
+        var draw = new List<double>(frames);
+        for (int i = 0; i < frames; i++)
+        {
+            if (i == frames - 1 && screenshotPath != null)
+            {
+                Backend.Graphics.RequestScreenshot(screenshotPath);
+            }
+            Step();
+            update.Add(LastUpdateMilliseconds);
+            draw.Add(LastDrawMilliseconds);
+        }
+        BenchReport report = BenchReport.From(update, draw);
+        output?.WriteLine(report);
+        return report;
+    }
+
+    /// <summary>Destroys the scenes (so components get OnDisable and OnDestroy) and closes the back end.</summary>
+    public void Dispose()
+    {
+        Scenes.UnloadAll();
+        Backend.Dispose();
+    }
 
     internal void AddCamera(Camera camera) => _cameras.Add(camera);
 
     internal void RemoveCamera(Camera camera) => _cameras.Remove(camera);
 
     internal void QueueDestroy(Node node) => _destroyQueue.Add(node);
+
+    internal void QueueDestroy(Component component) => _componentDestroyQueue.Add(component);
 
     internal void NodeDestroyed(Node node) => Tweens.KillAll(node);
 
@@ -194,11 +232,20 @@ public sealed class GameHost : IDisposable
     private void EndFrame()
     {
         // Destroying may queue more destroys (an OnDestroy that destroys another node); drain until quiet.
-        while (_destroyQueue.Count > 0)
+        while (_destroyQueue.Count > 0 || _componentDestroyQueue.Count > 0)
         {
-            Node[] batch = _destroyQueue.ToArray();
+            Component[] components = _componentDestroyQueue.ToArray();
+            _componentDestroyQueue.Clear();
+            foreach (Component component in components)
+            {
+                if (!component.IsDestroyed)
+                {
+                    component.Node.RemoveComponentNow(component);
+                }
+            }
+            Node[] nodes = _destroyQueue.ToArray();
             _destroyQueue.Clear();
-            foreach (Node node in batch)
+            foreach (Node node in nodes)
             {
                 node.DestroyNow();
             }

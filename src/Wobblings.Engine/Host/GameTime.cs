@@ -10,17 +10,18 @@ public sealed class GameTime
 
     private float _timeScale = 1f;
 
-    /// <summary>Game time at the start of this frame.</summary>
-    public float Time => (float)TimeExact;
+    /// <summary>Game seconds at the start of this frame (<c>Time.Now</c> in a component).</summary>
+    public float Now => (float)NowExact;
 
-    public double TimeExact { get; private set; }
+    public double NowExact { get; private set; }
 
     /// <summary>Game seconds this frame took.</summary>
     public float DeltaTime { get; private set; }
 
-    public float UnscaledTime => (float)UnscaledTimeExact;
+    /// <summary>Real seconds at the start of this frame.</summary>
+    public float UnscaledNow => (float)UnscaledNowExact;
 
-    public double UnscaledTimeExact { get; private set; }
+    public double UnscaledNowExact { get; private set; }
 
     public float UnscaledDeltaTime { get; private set; }
 
@@ -39,8 +40,8 @@ public sealed class GameTime
         float unscaled = (float)Math.Clamp(realSeconds, 0.0, MaxDeltaTime);
         UnscaledDeltaTime = unscaled;
         DeltaTime = unscaled * _timeScale;
-        UnscaledTimeExact += unscaled;
-        TimeExact += DeltaTime;
+        UnscaledNowExact += unscaled;
+        NowExact += DeltaTime;
         FrameCount++;
     }
 }

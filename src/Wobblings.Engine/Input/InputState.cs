@@ -43,7 +43,11 @@ public sealed class InputState
 
     public bool IsKeyDown(Key key) => _source?.IsKeyDown(key) ?? false;
 
+    /// <summary>The key went down this frame.</summary>
     public bool IsKeyPressed(Key key) => _source?.IsKeyPressed(key) ?? false;
+
+    /// <summary>The key went down or repeats this frame, as text editing wants.</summary>
+    public bool IsKeyPressedOrRepeated(Key key) => _source != null && (_source.IsKeyPressed(key) || _source.IsKeyRepeated(key));
 
     public string Clipboard
     {

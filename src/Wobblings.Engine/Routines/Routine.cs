@@ -57,7 +57,7 @@ public sealed class Routine
                     return true;
                 case Wait wait:
                     _wait = wait;
-                    _waitEnd = (wait.Unscaled ? time.UnscaledTimeExact : time.TimeExact) + wait.DurationSeconds;
+                    _waitEnd = (wait.Unscaled ? time.UnscaledNowExact : time.NowExact) + wait.DurationSeconds;
                     return true;
                 case Routine other:
                     _waitingFor = other;
@@ -87,7 +87,7 @@ public sealed class Routine
             return true;
         }
         bool over = _wait.Condition?.Invoke()
-            ?? (_wait.Unscaled ? time.UnscaledTimeExact : time.TimeExact) >= _waitEnd - TimeTolerance;
+            ?? (_wait.Unscaled ? time.UnscaledNowExact : time.NowExact) >= _waitEnd - TimeTolerance;
         if (over)
         {
             _wait = null;

@@ -57,6 +57,9 @@ public abstract class Component
     /// <summary>Starts a timed routine owned by this component: it stops when the node is destroyed.</summary>
     public Routine StartRoutine(IEnumerator routine) => Host.Routines.Start(routine, this);
 
+    /// <summary>Calls <paramref name="action"/> after seconds of game time, unless the routine is stopped or the node destroyed first.</summary>
+    public Routine After(float seconds, Action action) => StartRoutine(CallLater(seconds, action));
+
     /// <summary>Stops every routine this component started.</summary>
     public void StopAllRoutines() => Host.Routines.StopAll(this);
 
@@ -67,6 +70,23 @@ public abstract class Component
     public EventSubscription Listen<T>(string eventName, Action<T> listener) => Keep(Events.AddListener(eventName, listener));
 
     public T? GetComponent<T>() where T : class => Node.GetComponent<T>();
+
+    /// <summary>Removes this component from its node at the end of the frame (at once when it is in no loaded scene).</summary>
+    public void Destroy()
+    {
+        if (IsDestroyed || Node == null)
+        {
+            return;
+        }
+        if (Node.Host is { } host && Node.Scene is { IsLive: true })
+        {
+            host.QueueDestroy(this);
+        }
+        else
+        {
+            Node.RemoveComponentNow(this);
+        }
+    }
 
     protected virtual void Awake()
     {
@@ -171,6 +191,12 @@ public abstract class Component
             }
         }
         _subscriptions.Clear();
+    }
+
+    private static IEnumerator CallLater(float seconds, Action action)
+    {
+        yield return Wait.Seconds(seconds);
+        action();
     }
 
     private void TurnOff()

@@ -220,7 +220,8 @@ public sealed class Node
         return null;
     }
 
-    public IEnumerable<T> GetComponents<T>() where T : class => _components.OfType<T>();
+    public IEnumerable<T> GetComponents<T>() where T : class =>
+        _components.Where(component => !component.IsDestroyed).OfType<T>();
 
     /// <summary>The first component of the type on this node or below, depth first.</summary>
     public T? GetComponentInChildren<T>() where T : class
@@ -328,6 +329,12 @@ public sealed class Node
         }
         Parent?._children.Remove(this);
         Parent = null;
+    }
+
+    internal void RemoveComponentNow(Component component)
+    {
+        component.Release(Host);
+        _components.Remove(component);
     }
 
     internal void AssignScene(Scene? scene)

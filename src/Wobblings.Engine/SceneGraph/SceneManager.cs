@@ -51,6 +51,14 @@ public sealed class SceneManager
     /// <summary>Moves a node (with its subtree) into the persistent scene, keeping its world transform.</summary>
     public void KeepAcrossLoads(Node node) => node.SetParent(Persistent.Root, keepWorldTransform: true);
 
+    internal void UnloadAll()
+    {
+        PendingLoad = null;
+        Current?.Unload();
+        Current = null;
+        Persistent.Unload();
+    }
+
     internal void ApplyPendingLoad()
     {
         if (PendingLoad is not { } name)

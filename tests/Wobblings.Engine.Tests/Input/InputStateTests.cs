@@ -45,13 +45,17 @@ public class InputStateTests
     }
 
     [Fact]
-    public void Escape_is_the_back_key_for_one_frame()
+    public void Escape_is_the_back_key_for_the_frame_it_goes_down_not_while_it_repeats()
     {
         var game = new TestGame();
         game.Backend.Input.PressKey(Key.Escape);
         game.Step();
         Assert.True(game.Host.Input.BackPressed);
+        game.Backend.Input.HoldKey(Key.Escape);
+        game.Backend.Input.RepeatKey(Key.Escape);
         game.Step();
         Assert.False(game.Host.Input.BackPressed);
+        Assert.True(game.Host.Input.IsKeyPressedOrRepeated(Key.Escape));
+        Assert.True(game.Host.Input.IsKeyDown(Key.Escape));
     }
 }

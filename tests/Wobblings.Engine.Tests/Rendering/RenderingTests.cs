@@ -137,6 +137,31 @@ public class RenderingTests
         Assert.Equal(740f - 30f, lines[0].Bounds.X, 3);
         Assert.Equal(330f, lines[0].Bounds.Y, 3);
         Assert.Equal(30f, lines[1].Bounds.Height, 3);
+
+        text.Text = "ab";
+        text.Shadow = new DropEffect(Color.Black, new Vector2(0.03f, -0.03f));
+        text.Outline = new DropEffect(Color.Red, new Vector2(0.01f, 0.01f));
+        game.Step();
+        var copies = game.Backend.Graphics.DrawCalls;
+        Assert.Equal([Color.Black, Color.Red, Color.Red, Color.Red, Color.Red, Color.White], copies.Select(call => call.Color));
+        Assert.Equal(new Vector2(713f, 348f), copies[0].Bounds.Position);
+        Assert.Equal(new Vector2(710f, 345f), copies[5].Bounds.Position);
+    }
+
+    [Fact]
+    public void Text_turns_with_its_node_about_the_anchor()
+    {
+        var game = GameWithCamera();
+        var node = game.Add("label");
+        node.LocalRotation = 90f;
+        var text = node.AddComponent<TextRenderer>();
+        text.Text = "ab";
+        text.Size = 0.3f;
+        game.Step();
+        DrawCall line = Assert.Single(game.Backend.Graphics.DrawCalls);
+        Assert.Equal(-90f, line.Rotation);
+        Assert.Equal(625f, line.Bounds.X, 3);
+        Assert.Equal(375f, line.Bounds.Y, 3);
     }
 
     [Fact]

@@ -127,4 +127,19 @@ public class RoutineTests
         game.Step();
         Assert.True(passed);
     }
+
+    [Fact]
+    public void A_delayed_call_happens_once_after_its_time_unless_stopped()
+    {
+        var game = new TestGame();
+        var owner = game.Add("owner").AddComponent(new Probe("o", new List<string>()));
+        int calls = 0, cancelledCalls = 0;
+        owner.After(0.5f, () => calls++);
+        owner.After(0.5f, () => cancelledCalls++).Stop();
+        game.Step(29);
+        Assert.Equal(0, calls);
+        game.Run(1f);
+        Assert.Equal(1, calls);
+        Assert.Equal(0, cancelledCalls);
+    }
 }

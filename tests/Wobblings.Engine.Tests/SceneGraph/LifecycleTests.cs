@@ -101,4 +101,21 @@ public class LifecycleTests
         Assert.Equal(0f, child.Position.Y, 4);
         Assert.Equal(-1f, child.LocalPosition.Z, 4);
     }
+
+    [Fact]
+    public void A_destroyed_component_leaves_its_node_at_the_end_of_the_frame()
+    {
+        var log = new List<string>();
+        Node? node = null;
+        var game = new TestGame(scene => node = scene.Add("n"));
+        var doomed = node!.AddComponent(new Probe("d", log));
+        var killer = node.AddComponent(new Probe("k", log));
+        killer.OnUpdate = () => doomed.Destroy();
+        log.Clear();
+        game.Step();
+        Assert.Contains("d:LateUpdate", log);
+        Assert.Equal(["d:OnDisable", "d:OnDestroy"], log.TakeLast(2).ToList());
+        Assert.DoesNotContain(doomed, node.Components);
+        Assert.False(node.IsDestroyed);
+    }
 }

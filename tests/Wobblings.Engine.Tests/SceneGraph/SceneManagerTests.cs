@@ -41,4 +41,18 @@ public class SceneManagerTests
         var game = new TestGame();
         Assert.Throws<ArgumentException>(() => game.Host.Scenes.Load("Nowhere"));
     }
+
+    [Fact]
+    public void Disposing_the_host_destroys_the_scene_and_the_persistent_nodes()
+    {
+        var log = new List<string>();
+        var game = new TestGame(scene => scene.Add("screen").AddComponent(new Probe("screen", log)));
+        var keeper = game.Add("keeper");
+        keeper.AddComponent(new Probe("keep", log));
+        game.Host.Scenes.KeepAcrossLoads(keeper);
+        game.Host.Dispose();
+        Assert.Contains("screen:OnDestroy", log);
+        Assert.Contains("keep:OnDestroy", log);
+        Assert.Null(game.Host.Scenes.Current);
+    }
 }

@@ -27,8 +27,8 @@ internal sealed class TestGame
     /// <summary>Steps until game time has advanced by at least the given seconds.</summary>
     public void Run(float seconds)
     {
-        double end = Host.Time.TimeExact + seconds - 1e-9;
-        while (Host.Time.TimeExact < end)
+        double end = Host.Time.NowExact + seconds - 1e-9;
+        while (Host.Time.NowExact < end)
         {
             Host.Step();
         }

@@ -2,13 +2,18 @@ using Wobblings.Engine.Audio;
 
 namespace Wobblings.Engine.Backends.Headless;
 
-/// <summary>Silent audio that keeps track of what was played.</summary>
+/// <summary>Silent audio that keeps track of what was played; also the stand-in when no audio device exists.</summary>
 public sealed class HeadlessAudio : IAudio
 {
+    public HeadlessAudio(bool isAvailable = true)
+    {
+        IsAvailable = isAvailable;
+    }
+
     private readonly List<HeadlessAudioPlayer> _players = new();
     private readonly List<ISound> _oneShots = new();
 
-    public bool IsAvailable => true;
+    public bool IsAvailable { get; }
 
     /// <summary>Every one-shot played so far, in order.</summary>
     public IReadOnlyList<ISound> OneShots => _oneShots;

@@ -11,6 +11,9 @@ public sealed class HeadlessGraphics : IGraphics
     /// <summary>Width of one character, as a share of the text size, in <see cref="MeasureText"/>.</summary>
     public const float CharacterWidth = 0.5f;
 
+    /// <summary>Share of the size above the baseline in <see cref="GetFontMetrics"/>.</summary>
+    public const float AscentShare = 0.8f;
+
     private readonly List<DrawCall> _drawCalls = new();
     private readonly List<string> _screenshots = new();
 
@@ -22,6 +25,8 @@ public sealed class HeadlessGraphics : IGraphics
 
     public int Width { get; private set; }
     public int Height { get; private set; }
+
+    public float PixelScale { get; set; } = 1f;
 
     /// <summary>When false nothing is recorded (for benches).</summary>
     public bool Recording { get; set; } = true;
@@ -79,6 +84,12 @@ public sealed class HeadlessGraphics : IGraphics
     public void DrawRoundedRectangle(Rect rect, float radius, Color color) =>
         Record(new DrawCall(DrawKind.RoundedRectangle, rect, color));
 
+    public void DrawRoundedRectangleOutline(Rect rect, float radius, float thickness, Color color) =>
+        Record(new DrawCall(DrawKind.RoundedRectangleOutline, rect, color));
+
+    public void DrawCircleOutline(Vector2 center, float radius, float thickness, Color color) =>
+        Record(new DrawCall(DrawKind.CircleOutline, Rect.FromCenter(center, new Vector2(radius * 2f)), color));
+
     public void DrawCircle(Vector2 center, float radius, Color color) =>
         Record(new DrawCall(DrawKind.Circle, Rect.FromCenter(center, new Vector2(radius * 2f)), color));
 
@@ -88,12 +99,14 @@ public sealed class HeadlessGraphics : IGraphics
     public void DrawPolygon(ReadOnlySpan<Vector2> points, Color color) =>
         Record(new DrawCall(DrawKind.Polygon, BoundsOf(points), color));
 
-    public void DrawText(IFont font, string text, Vector2 position, float size, Color color) =>
+    public void DrawText(IFont font, string text, Vector2 position, float size, Color color, float rotation = 0f) =>
         Record(new DrawCall(DrawKind.Text, new Rect(position.X, position.Y, MeasureText(font, text, size).X, size), color,
-            Text: text));
+            rotation, Text: text));
 
     public Vector2 MeasureText(IFont font, string text, float size) =>
         new(new StringInfo(text).LengthInTextElements * size * CharacterWidth, size);
+
+    public FontMetrics GetFontMetrics(IFont font, float size) => new(size * AscentShare, size * (1f - AscentShare), size);
 
     public void BeginClip(Rect rect) => Record(new DrawCall(DrawKind.BeginClip, rect, Color.Transparent));
 

@@ -16,6 +16,8 @@ public sealed class HeadlessInput : IInputSource
     private readonly HashSet<Key> _held = new();
     private readonly HashSet<Key> _pressedThisFrame = new();
     private readonly HashSet<Key> _pressNextFrame = new();
+    private readonly HashSet<Key> _repeatedThisFrame = new();
+    private readonly HashSet<Key> _repeatNextFrame = new();
     private readonly List<int> _typed = new();
     private readonly List<int> _typeNextFrame = new();
     private float _wheelNextFrame;
@@ -56,6 +58,9 @@ public sealed class HeadlessInput : IInputSource
     /// <summary>The key goes down for the next frame only.</summary>
     public void PressKey(Key key) => _pressNextFrame.Add(key);
 
+    /// <summary>A held key repeats in the next frame.</summary>
+    public void RepeatKey(Key key) => _repeatNextFrame.Add(key);
+
     public void HoldKey(Key key) => _held.Add(key);
 
     public void ReleaseKey(Key key) => _held.Remove(key);
@@ -76,6 +81,8 @@ public sealed class HeadlessInput : IInputSource
     public bool IsKeyDown(Key key) => _held.Contains(key) || _pressedThisFrame.Contains(key);
 
     public bool IsKeyPressed(Key key) => _pressedThisFrame.Contains(key);
+
+    public bool IsKeyRepeated(Key key) => _repeatedThisFrame.Contains(key);
 
     /// <summary>True while scripted steps wait for later frames.</summary>
     public bool HasPendingSteps => _script.Count > 0;
@@ -102,6 +109,9 @@ public sealed class HeadlessInput : IInputSource
         _pressedThisFrame.Clear();
         _pressedThisFrame.UnionWith(_pressNextFrame);
         _pressNextFrame.Clear();
+        _repeatedThisFrame.Clear();
+        _repeatedThisFrame.UnionWith(_repeatNextFrame);
+        _repeatNextFrame.Clear();
         _typed.Clear();
         _typed.AddRange(_typeNextFrame);
         _typeNextFrame.Clear();
