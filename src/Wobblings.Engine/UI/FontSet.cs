@@ -1,13 +1,12 @@
 using Wobblings.Engine.Backends;
-using Wobblings.Engine.Diagnostics;
 using Wobblings.Engine.Host;
 using Wobblings.Engine.Rendering;
 
 namespace Wobblings.Engine.UI;
 
 /// <summary>
-/// The faces UI texts are set in: the game's font, and italic and bold faces when Resources/Fonts/Italic or
-/// Resources/Fonts/Bold hold one. A missing face falls back to the regular one (bold is then drawn heavier).
+/// The faces UI texts are set in: the game's font, and the italic and bold faces among Resources/Fonts (by "Italic" or
+/// "Bold" in the file name). A missing face falls back to the regular one (bold is then drawn heavier).
 /// </summary>
 public sealed class FontSet
 {
@@ -57,26 +56,13 @@ public sealed class FontSet
     public static void Set(GameHost host, FontSet fonts) => Sets.AddOrUpdate(host, fonts);
 
     private static FontSet Load(GameHost host) =>
-        new(host.Font, LoadFace(host, "Italic"), LoadFace(host, "Bold"));
+        new(host.Font, Face(host.Fonts, "Italic", "Bold"), Face(host.Fonts, "Bold", "Italic"));
 
-    private static IFont? LoadFace(GameHost host, string face)
+    // A face whose file name says it is the one wanted and not the other (so "BoldItalic" is neither).
+    private static IFont? Face(FontLibrary fonts, string wanted, string other)
     {
-        string? fonts = host.ResourceRoot == null ? null : Path.Combine(host.ResourceRoot, "Fonts", face);
-        string? path = fonts != null && Directory.Exists(fonts)
-            ? Directory.EnumerateFiles(fonts).Where(IsFontFile).Order(StringComparer.Ordinal).FirstOrDefault()
-            : null;
-        if (path == null)
-        {
-            return null;
-        }
-        IFont? font = host.Backend.Graphics.LoadFontFile(path, FontLibrary.GatherCodepoints(host.ResourceRoot));
-        if (font == null)
-        {
-            EngineLog.Write($"Font {path} could not be loaded; {face.ToLowerInvariant()} texts use the regular face.");
-        }
-        return font;
+        string? name = fonts.Names.FirstOrDefault(n => n.Contains(wanted, StringComparison.OrdinalIgnoreCase)
+            && !n.Contains(other, StringComparison.OrdinalIgnoreCase));
+        return name == null ? null : fonts.Get(name);
     }
-
-    private static bool IsFontFile(string file) =>
-        file.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || file.EndsWith(".otf", StringComparison.OrdinalIgnoreCase);
 }

@@ -68,7 +68,7 @@ public sealed class TextInput : Graphic, IPointerClickHandler, IFocusable
         }
         IsFocused = true;
         _caret = _anchor = _elements.Length;
-        _lastEdit = Node.Host?.Time.UnscaledTime ?? 0f;
+        _lastEdit = Node.Host?.Time.UnscaledNow ?? 0f;
         if (Node.Host is { } host)
         {
             UiEventSystem.For(host).SetFocus(this);
@@ -102,7 +102,7 @@ public sealed class TextInput : Graphic, IPointerClickHandler, IFocusable
             context.Graphics.DrawRectangle(new Rect(topLeft.X, topLeft.Y, bottomRight.X - topLeft.X, bottomRight.Y - topLeft.Y),
                 SelectionColor.WithAlphaFactor(Node.WorldAlpha));
         }
-        float since = (Node.Host?.Time.UnscaledTime ?? 0f) - _lastEdit;
+        float since = (Node.Host?.Time.UnscaledNow ?? 0f) - _lastEdit;
         if (since % 1f < 0.6f)
         {
             float x = start + TextLabel.OffsetOfElement(text, _caret);
@@ -238,7 +238,7 @@ public sealed class TextInput : Graphic, IPointerClickHandler, IFocusable
         Changed?.Invoke(Text);
     }
 
-    private void Touched() => _lastEdit = Node.Host?.Time.UnscaledTime ?? 0f;
+    private void Touched() => _lastEdit = Node.Host?.Time.UnscaledNow ?? 0f;
 
     private void ShowText()
     {
