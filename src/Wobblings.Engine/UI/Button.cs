@@ -5,7 +5,8 @@ namespace Wobblings.Engine.UI;
 
 /// <summary>
 /// A control that calls <see cref="Clicked"/> when tapped: a finger goes down and lifts on it without dragging away.
-/// Its <see cref="TargetGraphic"/> (the image on its node unless set) shows the normal, pressed or disabled look.
+/// Its <see cref="TargetGraphic"/> (the image on its node unless set) shows the normal, pressed or disabled look: the
+/// look's tint multiplies the graphic's own colour, and the look's sprite, if any, stands in for the graphic's own.
 /// </summary>
 public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
@@ -87,7 +88,7 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
             _lookCaptured = true;
         }
         SelectableLook look = !_interactable ? Disabled : _pressed ? Pressed : new SelectableLook(NormalTint, _normalSprite);
-        graphic.Color = look.Tint;
+        graphic.StateTint = look.Tint;
         if (image != null)
         {
             image.Sprite = look.Sprite ?? _normalSprite;

@@ -13,6 +13,9 @@ public abstract class Graphic : Component
     /// <summary>Tint; its alpha multiplies the node's opacity.</summary>
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>A control's state look (pressed, disabled) multiplied onto <see cref="Color"/>; white leaves it as it is.</summary>
+    public Color StateTint { get; internal set; } = Color.White;
+
     /// <summary>Catches touches over its rectangle (and so hides what lies under it from touches).</summary>
     public bool RaycastTarget { get; set; } = true;
 
@@ -26,7 +29,7 @@ public abstract class Graphic : Component
         ?? throw new InvalidOperationException($"UI node \"{Node.Name}\" has no RectTransform.");
 
     /// <summary>The colour as drawn: tint alpha times the node's opacity down the tree.</summary>
-    protected Color DrawColor => Color.WithAlphaFactor(Node.WorldAlpha);
+    protected Color DrawColor => Color.Multiply(StateTint).WithAlphaFactor(Node.WorldAlpha);
 
     /// <summary>Draws this frame's picture. The canvas has laid out the tree already.</summary>
     public abstract void Draw(UiDrawContext context);
@@ -37,7 +40,7 @@ public abstract class Graphic : Component
     /// </summary>
     protected void DrawWithEffects(UiDrawContext context, Action<Color, Vector2, bool> draw)
     {
-        float opacity = Node.WorldAlpha * Color.Alpha;
+        float opacity = Node.WorldAlpha * Color.Alpha * StateTint.Alpha;
         Vector2 scale = Vector2.Abs(Node.WorldScale);
         Vector2 ToPixels(Vector2 distance) => new(distance.X * scale.X, -distance.Y * scale.Y);
         if (Shadow is { } shadow)

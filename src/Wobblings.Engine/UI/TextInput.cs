@@ -75,6 +75,14 @@ public sealed class TextInput : Graphic, IPointerClickHandler, IFocusable
         }
     }
 
+    /// <summary>Selects the characters from <paramref name="start"/> up to <paramref name="end"/>; the cursor goes to the end.</summary>
+    public void Select(int start, int end)
+    {
+        _anchor = Math.Clamp(start, 0, _elements.Length);
+        _caret = Math.Clamp(end, 0, _elements.Length);
+        Touched();
+    }
+
     public void OnPointerClick(PointerEvent pointer) => Focus();
 
     public void OnFocusLost() => IsFocused = false;

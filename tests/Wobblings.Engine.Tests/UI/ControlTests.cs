@@ -31,13 +31,15 @@ public class ControlTests
         ui.Input.Press(0, Centre);
         ui.Step();
         Assert.True(button.IsPressed);
-        Assert.Equal(button.Pressed.Tint, image.Color);
+        Assert.Equal(button.Pressed.Tint, image.StateTint);
+        Assert.Equal(normal, image.Color);
+        Assert.Contains(ui.Game.Backend.Graphics.DrawCalls, call => call.Color == normal.Multiply(button.Pressed.Tint));
         Assert.True(UiEventSystem.For(ui.Game.Host).IsTouchOnUi(0));
 
         ui.Input.Release(0);
         ui.Step();
         Assert.Equal(["click"], log);
-        Assert.Equal(normal, image.Color);
+        Assert.Equal(Color.White, image.StateTint);
     }
 
     [Theory]
