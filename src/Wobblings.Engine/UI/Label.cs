@@ -116,18 +116,25 @@ public sealed class Label : Graphic
             {
                 float x = (box.Width - line.Width) * horizontal;
                 float lineSize = line.Pieces.Count == 0 ? 0f : line.Pieces.Max(piece => piece.Size);
+                // Parts of a line in different sizes or faces share one baseline.
+                float baseline = 0f;
+                foreach (TextLayout.Piece piece in line.Pieces)
+                {
+                    IFont face = context.Fonts.Resolve(piece.Style, Font, out _);
+                    baseline = MathF.Max(baseline, context.Graphics.GetFontMetrics(face, piece.Size * pixels).Ascent);
+                }
                 foreach (TextLayout.Piece piece in line.Pieces)
                 {
                     if (piece.IsSpace)
                     {
                         continue;
                     }
-                    // Smaller parts of a line share its baseline, roughly four fifths down a line.
-                    float baselineShift = (lineSize - piece.Size) * 0.8f;
-                    Vector2 at = topLeft + new Vector2(x + piece.X, y + baselineShift + (line.Height - lineSize) / 2f) * pixels + offset;
-                    Color pieceColor = silhouette || piece.Color is not { } own ? color : own.WithAlphaFactor(color.Alpha);
                     IFont font = context.Fonts.Resolve(piece.Style, Font, out bool fakeBold);
                     float size = piece.Size * pixels;
+                    float ascent = context.Graphics.GetFontMetrics(font, size).Ascent;
+                    Vector2 at = topLeft + new Vector2(x + piece.X, y + (line.Height - lineSize) / 2f) * pixels
+                        + new Vector2(0f, baseline - ascent) + offset;
+                    Color pieceColor = silhouette || piece.Color is not { } own ? color : own.WithAlphaFactor(color.Alpha);
                     context.Graphics.DrawText(font, piece.Text, at, size, pieceColor);
                     if (fakeBold)
                     {

@@ -75,6 +75,8 @@ public class LabelTests
         Assert.Equal(["Big", "it", "bo", "bo", "<u>x</u>"], texts.Select(call => call.Text));
         Assert.Equal(40f, texts[0].Bounds.Height);
         Assert.Equal(20f, texts[1].Bounds.Height);
+        // Both sit on one baseline: the smaller part starts lower by the difference of the ascents (0.8 of the sizes).
+        Assert.Equal(16f, texts[1].Bounds.Y - texts[0].Bounds.Y, 2);
         // The bold part is drawn twice, the second a little to the right, to look heavier.
         Assert.True(texts[3].Bounds.X > texts[2].Bounds.X);
         Assert.Equal(["Big it bo <u>x</u>"], label.Lines);

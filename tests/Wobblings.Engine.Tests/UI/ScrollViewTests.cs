@@ -77,4 +77,27 @@ public class ScrollViewTests
         Assert.Contains(calls, call => call.Kind == DrawKind.BeginClip
                                        && call.Bounds == new Rect(760f, 390f, 400f, 300f));
     }
+
+    [Fact]
+    public void A_drag_that_starts_on_a_button_in_the_list_scrolls_and_does_not_click_but_a_tap_does()
+    {
+        (UiTestScene ui, ScrollView view) = TenRows();
+        int clicks = 0;
+        Button button = view.Content!.Node.Children[1].AddComponent<Button>();
+        button.Clicked += () => clicks++;
+
+        ui.Input.Press(0, new Vector2(960f, 540f));
+        ui.Input.Move(0, new Vector2(960f, 480f));
+        ui.Input.Release(0);
+        ui.Step(3);
+        Assert.Equal(0, clicks);
+        Assert.True(view.Content.AnchoredPosition.Y >= 60f);
+
+        // Back at the top once the glide has ended, a tap on the second row's centre clicks it.
+        ui.Step(120);
+        view.NormalizedPosition = new Vector2(0f, 1f);
+        Assert.Equal(0f, view.Content.AnchoredPosition.Y, 1);
+        ui.Tap(new Vector2(960f, 540f));
+        Assert.Equal(1, clicks);
+    }
 }
