@@ -83,13 +83,8 @@ public sealed class Label : Graphic
     /// <summary>Canvas-unit distance from the text's left edge to before the element at <paramref name="index"/> (plain one-line texts).</summary>
     public float OffsetOfElement(string text, int index)
     {
-        var elements = new List<string>();
-        var enumerator = System.Globalization.StringInfo.GetTextElementEnumerator(text);
-        while (enumerator.MoveNext() && elements.Count < index)
-        {
-            elements.Add(enumerator.GetTextElement());
-        }
-        return MeasureCanvas(string.Concat(elements), FittedFontSize, Style);
+        string[] elements = TextElements.Of(text);
+        return MeasureCanvas(string.Concat(elements[..Math.Clamp(index, 0, elements.Length)]), FittedFontSize, Style);
     }
 
     public override void Draw(UiDrawContext context)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Wobblings.Engine.Backends;
@@ -48,7 +47,7 @@ public sealed class TextInput : Graphic, IPointerClickHandler, IFocusable
         get => string.Concat(_elements);
         set
         {
-            _elements = Limit(Elements(Clean(value ?? "")), CharacterLimit);
+            _elements = Limit(TextElements.Of(Clean(value ?? "")), CharacterLimit);
             _caret = _anchor = _elements.Length;
             ShowText();
         }
@@ -227,7 +226,7 @@ public sealed class TextInput : Graphic, IPointerClickHandler, IFocusable
     /// <summary>Puts text in place of the selection (or at the cursor), as much of it as the limit allows.</summary>
     private void Replace(string text)
     {
-        string[] inserted = Elements(Clean(text));
+        string[] inserted = TextElements.Of(Clean(text));
         int start = SelectionStart, end = SelectionEnd;
         if (inserted.Length == 0 && start == end)
         {
@@ -281,15 +280,4 @@ public sealed class TextInput : Graphic, IPointerClickHandler, IFocusable
 
     private static string[] Limit(string[] elements, int limit) =>
         limit > 0 && elements.Length > limit ? elements[..limit] : elements;
-
-    private static string[] Elements(string text)
-    {
-        var elements = new List<string>();
-        TextElementEnumerator enumerator = StringInfo.GetTextElementEnumerator(text);
-        while (enumerator.MoveNext())
-        {
-            elements.Add(enumerator.GetTextElement());
-        }
-        return elements.ToArray();
-    }
 }

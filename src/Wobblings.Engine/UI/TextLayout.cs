@@ -1,4 +1,3 @@
-using System.Globalization;
 using Wobblings.Engine.Rendering;
 
 namespace Wobblings.Engine.UI;
@@ -155,7 +154,7 @@ internal sealed class TextLayout
     {
         foreach (Piece piece in word)
         {
-            string[] characters = Elements(piece.Text);
+            string[] characters = TextElements.Of(piece.Text);
             int start = 0;
             while (start < characters.Length)
             {
@@ -248,7 +247,7 @@ internal sealed class TextLayout
             }
             BrokeWord = true;
             Piece piece = line.Pieces[^1];
-            string[] characters = Elements(piece.Text);
+            string[] characters = TextElements.Of(piece.Text);
             if (characters.Length <= 1)
             {
                 RemoveLast(line);
@@ -322,16 +321,5 @@ internal sealed class TextLayout
             }
             yield return (text[start..i], space ? ' ' : 'w');
         }
-    }
-
-    private static string[] Elements(string text)
-    {
-        var elements = new List<string>();
-        TextElementEnumerator enumerator = StringInfo.GetTextElementEnumerator(text);
-        while (enumerator.MoveNext())
-        {
-            elements.Add(enumerator.GetTextElement());
-        }
-        return elements.ToArray();
     }
 }

@@ -123,27 +123,21 @@ public static class UiFactory
         Image viewport = Image(parent, name, Color.Transparent);
         viewport.Node.AddComponent<RectMask>();
         RectTransform content = Rect(viewport.Node, "Content");
-        HorizontalOrVerticalLayoutGroup group;
-        if (vertical)
+        // A list hangs from the top edge across the full width; a strip starts at the left edge over the full height.
+        content.AnchorMin = vertical ? new Vector2(0f, 1f) : Vector2.Zero;
+        content.AnchorMax = vertical ? Vector2.One : new Vector2(0f, 1f);
+        content.Pivot = vertical ? new Vector2(0.5f, 1f) : new Vector2(0f, 0.5f);
+        content.SizeDelta = Vector2.Zero;
+        content.AnchoredPosition = Vector2.Zero;
+        HorizontalOrVerticalLayoutGroup group = vertical
+            ? new VerticalLayoutGroup { ChildControlWidth = true, ChildForceExpandWidth = true }
+            : new HorizontalLayoutGroup { ChildControlHeight = true, ChildForceExpandHeight = true };
+        content.Node.AddComponent(group);
+        content.Node.AddComponent(new ContentSizeFitter
         {
-            content.AnchorMin = new Vector2(0f, 1f);
-            content.AnchorMax = new Vector2(1f, 1f);
-            content.Pivot = new Vector2(0.5f, 1f);
-            content.SizeDelta = Vector2.Zero;
-            content.AnchoredPosition = Vector2.Zero;
-            group = content.Node.AddComponent(new VerticalLayoutGroup { ChildControlWidth = true, ChildForceExpandWidth = true });
-            content.Node.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
-        }
-        else
-        {
-            content.AnchorMin = new Vector2(0f, 0f);
-            content.AnchorMax = new Vector2(0f, 1f);
-            content.Pivot = new Vector2(0f, 0.5f);
-            content.SizeDelta = Vector2.Zero;
-            content.AnchoredPosition = Vector2.Zero;
-            group = content.Node.AddComponent(new HorizontalLayoutGroup { ChildControlHeight = true, ChildForceExpandHeight = true });
-            content.Node.AddComponent(new ContentSizeFitter { HorizontalFit = FitMode.PreferredSize });
-        }
+            HorizontalFit = vertical ? FitMode.Unconstrained : FitMode.PreferredSize,
+            VerticalFit = vertical ? FitMode.PreferredSize : FitMode.Unconstrained,
+        });
         group.Spacing = spacing;
         return viewport.Node.AddComponent(new ScrollView { Content = content, Horizontal = !vertical, Vertical = vertical });
     }
