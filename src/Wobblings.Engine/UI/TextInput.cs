@@ -10,7 +10,8 @@ namespace Wobblings.Engine.UI;
 /// go in at the cursor, up to <see cref="CharacterLimit"/> characters. Left/Right/Home/End move the cursor, with Shift
 /// they select; Backspace/Delete erase; Ctrl+A selects all, Ctrl+C/X/V copy, cut and paste through the back end's
 /// clipboard; Enter submits and lets go of the keyboard. <see cref="Placeholder"/> shows while the text is empty.
-/// Positions count user-perceived characters, so an accented letter or emoji is one step.
+/// Positions count user-perceived characters, so an accented letter or emoji is one step. A text wider than the field
+/// slides so the cursor stays in view (a <see cref="RectMask"/> on the field clips it; the factory adds one).
 /// </summary>
 public sealed class TextInput : Graphic, IPointerClickHandler, IFocusable
 {
@@ -18,6 +19,8 @@ public sealed class TextInput : Graphic, IPointerClickHandler, IFocusable
     private int _caret;
     private int _anchor;
     private float _lastEdit;
+    private float _scroll;
+    private Vector2? _labelHome;
 
     public TextInput()
     {
@@ -121,6 +124,8 @@ public sealed class TextInput : Graphic, IPointerClickHandler, IFocusable
     }
 
     protected override void Awake() => ShowText();
+
+    protected override void LateUpdate() => KeepCaretInView();
 
     protected override void Update()
     {
@@ -243,6 +248,30 @@ public sealed class TextInput : Graphic, IPointerClickHandler, IFocusable
         Touched();
         ShowText();
         Changed?.Invoke(Text);
+    }
+
+    // Slides the text left or right by as little as keeps the cursor inside the label's rectangle.
+    private void KeepCaretInView()
+    {
+        if (TextLabel == null)
+        {
+            return;
+        }
+        RectTransform label = TextLabel.RectTransform;
+        _labelHome ??= label.AnchoredPosition;
+        float width = label.Width;
+        float textWidth = TextLabel.OffsetOfElement(Text, _elements.Length);
+        if (textWidth <= width || !IsFocused)
+        {
+            _scroll = 0f;
+        }
+        else
+        {
+            float caret = TextLabel.OffsetOfElement(Text, _caret);
+            _scroll = Math.Clamp(_scroll, caret - width, caret);
+            _scroll = Math.Clamp(_scroll, 0f, textWidth - width);
+        }
+        label.AnchoredPosition = _labelHome.Value - new Vector2(_scroll, 0f);
     }
 
     private void Touched() => _lastEdit = Node.Host?.Time.UnscaledNow ?? 0f;

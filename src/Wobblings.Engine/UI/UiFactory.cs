@@ -104,6 +104,7 @@ public static class UiFactory
     {
         Image field = Image(parent, name, Color.White, cornerRadius: 16f);
         field.RectTransform.SizeDelta = new Vector2(600f, fontSize * 2f);
+        field.Node.AddComponent<RectMask>();
         Label hint = Label(field.Node, "Placeholder", placeholder, fontSize, new Color(160, 160, 160), TextAnchor.MiddleLeft);
         hint.RectTransform.Stretch(24f, 0f, 24f, 0f);
         hint.Style = FontStyle.Italic;

@@ -131,4 +131,20 @@ public class TextInputTests
         Assert.False(input.IsFocused);
         Assert.Equal("", input.Text);
     }
+
+    [Fact]
+    public void A_text_wider_than_the_field_slides_to_keep_the_cursor_in_view()
+    {
+        (UiTestScene ui, TextInput input, _) = Field();
+        RectTransform label = input.TextLabel!.RectTransform;
+        float home = label.AnchoredPosition.X;
+        // The label is 552 wide; at size 40 each character takes 20.
+        ui.Input.Type(new string('w', 30));
+        ui.Step(2);
+        Assert.Equal(home - 48f, label.AnchoredPosition.X, 1);
+
+        Keys(ui, Key.Home);
+        ui.Step();
+        Assert.Equal(home, label.AnchoredPosition.X, 1);
+    }
 }
