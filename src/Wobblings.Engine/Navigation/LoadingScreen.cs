@@ -19,12 +19,15 @@ public sealed class LoadingScreen : Component
 
     public bool IsShown => DarkView?.Active ?? false;
 
+    /// <summary>Shows the dark view, in front of what was added to the screen after the overlay.</summary>
     public void Show()
     {
-        if (DarkView != null)
+        if (DarkView == null)
         {
-            DarkView.Active = true;
+            return;
         }
+        DarkView.Active = true;
+        Node.SetSiblingIndex(Node.Parent?.Children.Count ?? 0);
     }
 
     public void Hide()

@@ -17,6 +17,8 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 
     public event Action? Clicked;
 
+    public RectTransform RectTransform => UiFactory.RectOf(Node);
+
     public bool Interactable
     {
         get => _interactable;

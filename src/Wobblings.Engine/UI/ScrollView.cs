@@ -15,6 +15,8 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
 
     public RectTransform? Content { get; set; }
 
+    public RectTransform RectTransform => UiFactory.RectOf(Node);
+
     /// <summary>The visible window onto the content; the scroll view's own rectangle when not set.</summary>
     public RectTransform? Viewport { get; set; }
 

@@ -12,6 +12,8 @@ public sealed class Toggle : Component, IPointerClickHandler
 
     public event Action<bool>? Changed;
 
+    public RectTransform RectTransform => UiFactory.RectOf(Node);
+
     public Node? OnLook { get; set; }
 
     public Node? OffLook { get; set; }

@@ -27,6 +27,12 @@ public class LoadingScreenTests
             Assert.NotSame(overlay, game.Overlay);
             Assert.False(game.Overlay.IsShown);
             Assert.Equal(1, game.Host.Events.ListenerCount(SceneHierarchyManager.HideLoadingScreenEvent));
+
+            // The level menu adds a button after its overlay; shown, the overlay comes to the front.
+            LoadingScreen menuOverlay = game.Overlay;
+            Assert.NotSame(menuOverlay.Node, menuOverlay.Node.Parent!.Children[^1]);
+            game.Host.Events.Broadcast(SceneHierarchyManager.ShowLoadingScreenEvent);
+            Assert.Same(menuOverlay.Node, menuOverlay.Node.Parent.Children[^1]);
         }
         finally
         {

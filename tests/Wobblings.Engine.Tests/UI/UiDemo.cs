@@ -45,7 +45,7 @@ internal static class UiDemo
         ellipsis.Wrap = false;
 
         ScrollView scroll = UiFactory.ScrollView(canvas.Node, "Scroll", vertical: true, spacing: 12f);
-        scroll.RectTransform().Place(new Vector2(0.5f, 1f), new Vector2(360f, 760f), new Vector2(0f, -160f));
+        scroll.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(360f, 760f), new Vector2(0f, -160f));
         scroll.Node.GetComponent<Image>()!.Color = new Color(255, 255, 255, 120);
         var group = scroll.Content!.Node.GetComponent<VerticalLayoutGroup>()!;
         group.Padding = Padding.All(12f);
@@ -83,8 +83,6 @@ internal static class UiDemo
         column.Node.AddComponent(new VerticalLayoutGroup { Spacing = 20f, ChildAlignment = TextAnchor.UpperLeft });
         return column;
     }
-
-    private static RectTransform RectTransform(this Component component) => component.Node.GetComponent<RectTransform>()!;
 
     // White rows with a grey edge, rounded where the row ends a section.
     private static Sprite RowPicture(Scene scene, string path)
