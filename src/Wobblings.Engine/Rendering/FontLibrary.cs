@@ -102,11 +102,16 @@ public sealed class FontLibrary
             .Order(StringComparer.Ordinal);
     }
 
-    /// <summary>Printable ASCII, the math signs, and every printable codepoint of Resources/Localizable/*.txt, ascending.</summary>
+    /// <summary>Printable ASCII, Latin-1 and Latin Extended-A, the math signs, and every printable codepoint of Resources/Localizable/*.txt, ascending.</summary>
     public static IReadOnlyCollection<int> GatherCodepoints(string? resourceRoot)
     {
         var codepoints = new SortedSet<int>();
         for (int c = 32; c < 127; c++)
+        {
+            codepoints.Add(c);
+        }
+        // Letters a child may type into a name even when no string table uses them (Latin-1 and Latin Extended-A).
+        for (int c = 0xA1; c <= 0x17F; c++)
         {
             codepoints.Add(c);
         }

@@ -3,6 +3,7 @@ using Wobblings.Engine.Host;
 using Wobblings.Engine.Rendering;
 using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Tweens;
+using Wobblings.Engine.UI;
 
 namespace Wobblings.Tools;
 
@@ -14,8 +15,9 @@ public static class Gallery
 {
     public const string MATH_PAGE = "GalleryMath";
     public const string EASING_PAGE = "GalleryEasing";
+    public const string WIDGETS_PAGE = "GalleryWidgets";
 
-    private static readonly string[] Pages = [MATH_PAGE, EASING_PAGE];
+    private static readonly string[] Pages = [MATH_PAGE, EASING_PAGE, WIDGETS_PAGE];
 
     private static readonly Color Paper = new(250, 246, 236);
     private static readonly Color Ink = new(40, 44, 70);
@@ -57,6 +59,7 @@ public static class Gallery
     {
         host.Scenes.Register(MATH_PAGE, BuildMathPage);
         host.Scenes.Register(EASING_PAGE, BuildEasingPage);
+        host.Scenes.Register(WIDGETS_PAGE, BuildWidgetsPage);
     }
 
     private static Camera AddCamera(Scene scene)
@@ -70,7 +73,7 @@ public static class Gallery
     private static void AddTitle(Scene scene, Camera camera, int page, string title)
     {
         scene.Root.AddComponent<GalleryPager>().Page = page;
-        title = $"{title} - page {page} of {Pages.Length} (arrow keys turn pages)";
+        title = $"{title}   {page}/{Pages.Length}   (arrow keys turn pages)";
         var node = scene.Add("Title");
         var text = node.AddComponent<TextRenderer>();
         text.Text = title;
@@ -101,6 +104,13 @@ public static class Gallery
             text.Size = 0.2f;
             text.Color = Caption;
         }
+    }
+
+    private static void BuildWidgetsPage(Scene scene)
+    {
+        Camera camera = AddCamera(scene);
+        AddTitle(scene, camera, 3, "Controls, table, scroll view");
+        GalleryWidgets.Build(scene, UiFactory.Canvas(scene));
     }
 
     private static void BuildEasingPage(Scene scene)
