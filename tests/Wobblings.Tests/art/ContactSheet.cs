@@ -147,7 +147,7 @@ internal static class ContactSheet
         if (bird)
         {
             At(BirdArt.WingName, anchors.LeftWing, Colours[dots], 0.4f);
-            At(BirdArt.WingName, anchors.LeftWing.Mirrored, Colours[dots], 0.4f, flip: true);
+            At(BirdArt.WingName, anchors.LeftWing.Mirror(), Colours[dots], 0.4f, flip: true);
         }
         At(FeetArt.Standing, default, Colours[dots]);
         At(EggArt.BaseName, default);

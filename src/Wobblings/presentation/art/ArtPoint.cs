@@ -9,5 +9,5 @@ public readonly record struct ArtPoint(float X, float Y)
     public static ArtPoint operator +(ArtPoint a, ArtPoint b) => new(a.X + b.X, a.Y + b.Y);
 
     /// <summary>The same point mirrored to the other side of the vertical axis.</summary>
-    public ArtPoint Mirrored => new(-X, Y);
+    public ArtPoint Mirror() => new(-X, Y);
 }

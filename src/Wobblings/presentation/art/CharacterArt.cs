@@ -20,9 +20,9 @@ public static class CharacterArt
     private static readonly Body[] Bodies =
     [
         // 1: a round ball
-        new(ArtKit.EllipsePath(0, -66, 70, 66), 72, 134,
-            Anchors(headTop: 128, eyes: 94, mouth: 70, belly: 30, wingX: -64, wingY: 64, hatScale: 1f),
-            Gleam: (-30, -104, 20, 12, -30)),
+        new(ArtKit.EllipsePath(0, -61, 76, 61), 78, 124,
+            Anchors(headTop: 117, eyes: 86, mouth: 63, belly: 27, wingX: -72, wingY: 58, hatScale: 1f),
+            Gleam: (-34, -96, 20, 11, -25)),
         // 2: a tall bean
         new("M -46 -118 C -46 -182 46 -182 46 -118 L 52 -40 C 52 12 -52 12 -52 -40 Z", 54, 168,
             Anchors(headTop: 160, eyes: 134, mouth: 110, belly: 46, wingX: -49, wingY: 78, hatScale: 0.85f),
@@ -41,8 +41,8 @@ public static class CharacterArt
             Anchors(headTop: 134, eyes: 94, mouth: 71, belly: 35, wingX: -58, wingY: 66, hatScale: 0.72f),
             Gleam: (-24, -116, 12, 8, -40)),
         // 6: a cat with pointed ears
-        new("M -68 -64 C -68 -92 -62 -108 -58 -120 L -56 -146 Q -54 -162 -42 -152 L -22 -130 C -8 -133 8 -133 22 -130 "
-            + "L 42 -152 Q 54 -162 56 -146 L 58 -120 C 62 -108 68 -92 68 -64 C 68 -18 40 0 0 0 C -40 0 -68 -18 -68 -64 Z", 72, 162,
+        new("M -64 -64 C -64 -92 -60 -108 -56 -120 L -56 -156 Q -55 -172 -42 -162 L -22 -132 C -8 -135 8 -135 22 -132 "
+            + "L 42 -162 Q 55 -172 56 -156 L 56 -120 C 60 -108 64 -92 64 -64 C 64 -18 38 0 0 0 C -38 0 -64 -18 -64 -64 Z", 68, 172,
             Anchors(headTop: 127, eyes: 88, mouth: 66, belly: 28, wingX: -66, wingY: 58, hatScale: 0.78f),
             Gleam: (-34, -100, 14, 9, -35)),
         // 7: a cloud with three bumps
@@ -51,17 +51,17 @@ public static class CharacterArt
             Anchors(headTop: 120, eyes: 84, mouth: 61, belly: 27, wingX: -78, wingY: 44, hatScale: 0.95f),
             Gleam: (-52, -74, 12, 8, -40)),
         // 8: a gumdrop
-        new(ArtKit.RoundedPolygon([(-74, 0), (74, 0), (58, -68), (16, -156), (-16, -156), (-58, -68)], 0.45f), 78, 150,
+        new(ArtKit.RoundedPolygon([(-82, 0), (82, 0), (60, -66), (12, -158), (-12, -158), (-60, -66)], 0.45f), 86, 152,
             Anchors(headTop: 142, eyes: 86, mouth: 63, belly: 27, wingX: -56, wingY: 54, hatScale: 0.7f),
             Gleam: (-20, -118, 10, 8, -55)),
         // 9: a bear with round ears
-        new("M -70 -62 C -70 -80 -67 -90 -63 -98 A 22 22 0 1 1 -30 -121 Q 0 -130 30 -121 A 22 22 0 1 1 63 -98 "
-            + "C 67 -90 70 -80 70 -62 C 70 -14 40 0 0 0 C -40 0 -70 -14 -70 -62 Z", 74, 146,
+        new("M -74 -60 C -74 -78 -71 -88 -67 -96 A 25 25 0 1 1 -30 -121 Q 0 -129 30 -121 A 25 25 0 1 1 67 -96 "
+            + "C 71 -88 74 -78 74 -60 C 74 -14 42 0 0 0 C -42 0 -74 -14 -74 -60 Z", 80, 154,
             Anchors(headTop: 124, eyes: 88, mouth: 66, belly: 28, wingX: -68, wingY: 58, hatScale: 0.82f),
             Gleam: (-32, -100, 14, 9, -30)),
         // 10: a drop with a curly tip
-        new("M 0 -164 C 18 -134 66 -110 66 -62 C 66 -20 38 0 0 0 C -38 0 -66 -20 -66 -62 C -66 -110 -18 -134 0 -164 Z", 70, 168,
-            Anchors(headTop: 140, eyes: 86, mouth: 64, belly: 28, wingX: -64, wingY: 56, hatScale: 0.7f),
+        new("M 0 -170 C 14 -140 58 -114 58 -62 C 58 -20 34 0 0 0 C -34 0 -58 -20 -58 -62 C -58 -114 -14 -140 0 -170 Z", 62, 176,
+            Anchors(headTop: 147, eyes: 86, mouth: 64, belly: 28, wingX: -56, wingY: 56, hatScale: 0.7f),
             Gleam: (-28, -96, 12, 16, 25)),
     ];
 
@@ -89,15 +89,15 @@ public static class CharacterArt
         svg.Path(body.Outline, ArtKit.Tinted());
         if (shape == 6)
         {
-            svg.Path("M -50 -128 L -48 -144 L -34 -134 Z", ArtKit.Gleam(0.8f));
-            svg.Path("M 50 -128 L 48 -144 L 34 -134 Z", ArtKit.Gleam(0.8f));
+            svg.Path("M -49 -128 L -49 -152 L -34 -136 Z", ArtKit.Gleam(0.8f));
+            svg.Path("M 49 -128 L 49 -152 L 34 -136 Z", ArtKit.Gleam(0.8f));
         }
         if (shape == 9)
         {
-            svg.Circle(-46, -112, 11, ArtKit.Gleam(0.8f));
-            svg.Circle(46, -112, 11, ArtKit.Gleam(0.8f));
+            svg.Circle(-50, -116, 12, ArtKit.Gleam(0.8f));
+            svg.Circle(50, -116, 12, ArtKit.Gleam(0.8f));
         }
-        if (shape == 10) svg.Path("M 0 -164 C -8 -174 -2 -182 6 -178", ArtKit.Line(ArtKit.TintOutline, ArtKit.OutlineWidth));
+        if (shape == 10) svg.Path("M 0 -170 C -8 -180 -2 -188 6 -184", ArtKit.Line(ArtKit.TintOutline, ArtKit.OutlineWidth));
         (float cx, float cy, float rx, float ry, float angle) = body.Gleam;
         svg.Group(SvgTransform.Translate(cx, cy).ThenRotate(angle), g => g.Ellipse(0, 0, rx, ry, ArtKit.Gleam()));
     }
