@@ -32,27 +32,28 @@ internal static class ContactSheet
     {
         CharacterAnchors anchors = CharacterArt.Anchors(look[0]);
         string body = Colours[look[1]];
-        void At(string name, AttachPoint point, string tint = "#ffffff")
+        void At(string name, string tint = "#ffffff")
         {
+            AttachPoint point = GameArt.AttachPointOf(name);
             ArtPoint p = anchors[point];
             canvas.Draw(name, x + p.X * scale, y - p.Y * scale, scale * anchors.ScaleAt(point), tint);
         }
-        if (underlay is not null) At(underlay, AttachPoint.Origin);
-        At(feet, AttachPoint.Origin, body);
-        At(CharacterArt.BodyName(look[0]), AttachPoint.Origin, body);
-        At(CharacterArt.BellyName, AttachPoint.Belly);
-        At(eyes, AttachPoint.Eyes);
-        At(mouth, AttachPoint.Mouth);
-        if (hat is not null) At(hat, AttachPoint.HeadTop);
+        if (underlay is not null) At(underlay);
+        At(feet, body);
+        At(CharacterArt.BodyName(look[0]), body);
+        At(CharacterArt.BellyName);
+        At(eyes);
+        At(mouth);
+        if (hat is not null) At(hat);
         else if (look[2] > 0)
         {
             string item = AttributeArt.WornItemName(look[2]);
-            At(item, AttributeArt.AttachPointOf(item), Colours[look[3]]);
+            At(item, Colours[look[3]]);
         }
         if (look[4] > 0 && hat is null)
         {
             string accessory = AttributeArt.AccessoryName(look[4]);
-            At(accessory, AttributeArt.AttachPointOf(accessory));
+            At(accessory);
         }
         if (label is not null)
         {

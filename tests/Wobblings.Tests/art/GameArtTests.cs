@@ -94,5 +94,38 @@ public class GameArtTests
         Assert.Throws<ArgumentException>(() => AttributeArt.AttachPointOf("attributes2_10"));
     }
 
+    [Fact]
+    public void EveryTriggerAndSwitchHasAClipOfRegisteredFramesThatShareOneFrameBox()
+    {
+        Dictionary<string, ArtPicture> pictures = GameArt.All().ToDictionary(p => p.Name);
+        string[] eyes = ["Idle", "EyesBlink", "EyesSide", "EyesDown", "EyesWideOpen", "EyesHappy", "HangingInAir"];
+        string[] mouth = ["Idle", "MouthRound1", "MouthSkewed", "MouthBubble", "MouthRound2", "MouthHappy", "HangingInAir"];
+        string[] feet = ["Idle", "FeetTapping", "FeetRubbing", "FeetLifting", "FeetJumping", "FeetStomping", "HangingInAir",
+            "FeetHappyJumping", "FeetHappyStomping"];
+        foreach ((string[] names, IReadOnlyList<CharacterClip> clips) in new[]
+                     { (eyes, CharacterClips.Eyes), (mouth, CharacterClips.Mouth), (feet, CharacterClips.Feet),
+                       (["electrify"], [CharacterClips.Electrify(robot: false)]), (["electrify"], [CharacterClips.Electrify(robot: true)]) })
+        {
+            Assert.Equal(names.Order(), clips.Select(c => c.Name).Order());
+            List<ArtPicture> frames = clips.SelectMany(c => c.Frames).Distinct().Select(f => pictures[f]).ToList();
+            Assert.All(clips, clip => Assert.NotEmpty(clip.Frames));
+            Assert.Single(frames.Select(f => (f.PivotX, f.PivotY, SvgRasterizer.DesignSize(f.ComposeSvg()))).Distinct());
+        }
+    }
+
+    [Fact]
+    public void EveryCreaturePartHasAPlaceAndRobotPartsHaveNone()
+    {
+        Assert.Equal(AttachPoint.Eyes, GameArt.AttachPointOf(FaceArt.EyesHappy));
+        Assert.Equal(AttachPoint.Mouth, GameArt.AttachPointOf(BirdArt.BeakName));
+        Assert.Equal(AttachPoint.HeadTop, GameArt.AttachPointOf("character_pilot_hat"));
+        Assert.Equal(AttachPoint.Neck, GameArt.AttachPointOf("attributes1_8"));
+        Assert.Equal(AttachPoint.Origin, GameArt.AttachPointOf("characters_feet_gripping"));
+        Assert.Equal(AttachPoint.Origin, GameArt.AttachPointOf(GhostArt.SheetName));
+        Assert.Throws<ArgumentException>(() => GameArt.AttachPointOf("character_square"));
+        Assert.Throws<ArgumentException>(() => GameArt.AttachPointOf("characters_robot_eye_up"));
+        Assert.Throws<ArgumentException>(() => GameArt.AttachPointOf("teeter_part1-park"));
+    }
+
     private static ArtPicture Body(int shape) => GameArt.All().Single(p => p.Name == CharacterArt.BodyName(shape));
 }

@@ -55,7 +55,7 @@ public static class AttributeArt
         yield return ArtPicture.Create(AccessoryName(6), ArtBox.Centred(46, 24, 24), svg => Glasses(svg, round: false));
         yield return ArtPicture.Create(AccessoryName(7), ArtBox.Centred(12, 22, 4), ClownNose);
         yield return ArtPicture.Create(AccessoryName(8), ArtBox.Centred(56, 16, 10), Whiskers);
-        yield return ArtPicture.Create(AccessoryName(9), ArtBox.Centred(40, 10, 22), Necklace);
+        yield return ArtPicture.Create(AccessoryName(9), ArtBox.Centred(40, 10, 16), Necklace);
     }
 
     private static bool IsItem(string name) =>
@@ -219,7 +219,9 @@ public static class AttributeArt
             flower.Circle(-2, -2, 2.5f, ArtKit.Gleam(0.8f));
         });
 
-    private static void BowTie(SvgBuilder svg)
+    private static void BowTie(SvgBuilder svg) => svg.Group(SvgTransform.Scale(0.85f), BowTieAtFullSize);
+
+    private static void BowTieAtFullSize(SvgBuilder svg)
     {
         SvgColor red = SvgColor.FromHex("#e8344e");
         svg.Path("M 0 0 L -20 -11 Q -24 0 -20 11 Z", ArtKit.Painted(red));
@@ -249,13 +251,13 @@ public static class AttributeArt
 
     private static void Necklace(SvgBuilder svg)
     {
-        svg.Path("M -34 -4 Q 0 26 34 -4", ArtKit.Line(SvgColor.FromHex("#8a7a9a"), 2));
+        svg.Path("M -34 -4 Q 0 16 34 -4", ArtKit.Line(SvgColor.FromHex("#8a7a9a"), 2));
         string[] colours = ["#ff5a5f", "#ffa53f", "#ffd23f", "#3fc27a", "#3fa7ff", "#9b6bff", "#ff7eb6"];
         for (int i = 0; i < colours.Length; i++)
         {
             float t = (i + 0.5f) / colours.Length;
             float x = -34 + 68 * t;
-            float y = -4 + 30 * t * (1 - t) * 2;
+            float y = -4 + 20 * t * (1 - t) * 2;
             svg.Circle(x, y, 5.5f, ArtKit.Painted(SvgColor.FromHex(colours[i]), 2));
             svg.Circle(x - 1.5f, y - 1.5f, 1.6f, ArtKit.Gleam(0.85f));
         }

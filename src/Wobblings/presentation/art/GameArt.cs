@@ -26,6 +26,28 @@ public static class GameArt
 
     public static IEnumerable<ArtPicture> All() => CharacterSheet().Concat(ScalePictures());
 
+    /// <summary>
+    /// Where a part of a creature goes: put its pivot on this point of the body's anchors (or the egg's or
+    /// ghost's), scaled by <see cref="CharacterAnchors.ScaleAt"/>. Bodies, eggs, the ghost sheet, the electrified
+    /// look and the feet all share the body's pivot (<see cref="AttachPoint.Origin"/>).
+    /// </summary>
+    /// <exception cref="ArgumentException">The name is not a part of a creature.</exception>
+    public static AttachPoint AttachPointOf(string spriteName)
+    {
+        if (spriteName.StartsWith("attributes", StringComparison.Ordinal)) return AttributeArt.AttachPointOf(spriteName);
+        if (spriteName.StartsWith("characters_eyes_", StringComparison.Ordinal)) return AttachPoint.Eyes;
+        if (spriteName.StartsWith("characters_mouth_", StringComparison.Ordinal) || spriteName == BirdArt.BeakName) return AttachPoint.Mouth;
+        return spriteName switch
+        {
+            CharacterArt.BellyName => AttachPoint.Belly,
+            BirdArt.WingName => AttachPoint.LeftWing,
+            BirdArt.PilotHatName or BirdArt.EggPilotHatName => AttachPoint.HeadTop,
+            _ when CharacterSheet().Any(p => p.Name == spriteName) && !RobotArt.BodyNames.Contains(spriteName)
+                && !spriteName.StartsWith("characters_robot_", StringComparison.Ordinal) => AttachPoint.Origin,
+            _ => throw new ArgumentException($"\"{spriteName}\" is not a part of a creature", nameof(spriteName)),
+        };
+    }
+
     /// <summary>Registers every picture with its pivot.</summary>
     /// <exception cref="ArgumentException">A name is registered already.</exception>
     public static void RegisterAll(PictureLibrary library)
