@@ -25,7 +25,14 @@ internal sealed class ArtCanvasImage
             Rgba[i + 3] = 255;
         }
         _pictures = pictures.ToDictionary(p => p.Name);
+        _clip = (0, 0, width, height);
     }
+
+    private (int Left, int Top, int Right, int Bottom) _clip;
+
+    /// <summary>Limits drawing to a rectangle of the canvas.</summary>
+    public void SetClip(float left, float top, float width, float height) =>
+        _clip = ((int)left, (int)top, Math.Min(Width, (int)(left + width)), Math.Min(Height, (int)(top + height)));
 
     public int Width { get; }
 
@@ -62,12 +69,12 @@ internal sealed class ArtCanvasImage
         for (int py = 0; py < image.Height; py++)
         {
             int ty = top + py;
-            if (ty < 0 || ty >= Height) continue;
+            if (ty < _clip.Top || ty >= _clip.Bottom) continue;
             int sy = flipY ? image.Height - 1 - py : py;
             for (int px = 0; px < image.Width; px++)
             {
                 int tx = left + px;
-                if (tx < 0 || tx >= Width) continue;
+                if (tx < _clip.Left || tx >= _clip.Right) continue;
                 int sx = flipX ? image.Width - 1 - px : px;
                 int s = (sy * image.Width + sx) * 4;
                 float a = image.Rgba[s + 3] / 255f * alpha;

@@ -113,6 +113,70 @@ internal static class ContactSheet
         return canvas;
     }
 
+    /// <summary>Every worn item and accessory on every body shape: rows are shapes, columns items then accessories.</summary>
+    public static ArtCanvasImage Fitting(float scale = 0.45f)
+    {
+        int columns = AttributeArt.WornItemCount + AttributeArt.AccessoryCount;
+        float cell = 200 * scale;
+        var canvas = new ArtCanvasImage((int)(columns * cell), (int)(CharacterArt.ShapeCount * cell * 1.1f), GameArt.All(), (0xf2, 0xf2, 0xf2));
+        for (int shape = 1; shape <= CharacterArt.ShapeCount; shape++)
+            for (int column = 0; column < columns; column++)
+            {
+                bool worn = column < AttributeArt.WornItemCount;
+                int number = worn ? column + 1 : column - AttributeArt.WornItemCount + 1;
+                int[] look = worn ? [shape, shape, number, (number + 3) % 12 + 1, 0] : [shape, shape, 0, 0, number];
+                DrawCreature(canvas, look, (column + 0.5f) * cell, shape * cell * 1.1f - 20 * scale, scale);
+            }
+        return canvas;
+    }
+
+    /// <summary>A mock game screen per world (16:9, 10.8 units tall): backdrop, strip, scale, seated and waiting creatures.</summary>
+    public static ArtCanvasImage Screens(float scale = 0.3f)
+    {
+        const int columns = 2;
+        float unit = 100 * scale, screenW = 19.2f * unit, screenH = 10.8f * unit;
+        var canvas = new ArtCanvasImage((int)(columns * screenW), (int)(3 * screenH), GameArt.All(), (0, 0, 0));
+        for (int w = 0; w < ScaleArt.Worlds.Count; w++)
+        {
+            string world = ScaleArt.Worlds[w];
+            float left = w % columns * screenW, top = w / columns * screenH;
+            float cx = left + screenW / 2, cy = top + screenH / 2;
+            canvas.SetClip(left, top, screenW, screenH);
+            // Whole pixel steps, as a tiled renderer lays tiles edge to edge.
+            int tile = (int)MathF.Round(WorldArt.BackgroundWidth * scale), stripTile = (int)MathF.Round(WorldArt.StripWidth * scale);
+            for (float x = cx - 2 * tile; x < left + screenW + tile; x += tile)
+                canvas.Draw(WorldArt.BackgroundName(world), x, cy, scale);
+            float stripY = top + screenH - 1.3f * unit;
+            for (float x = left; x < left + screenW + stripTile; x += stripTile)
+                canvas.Draw(WorldArt.InterfaceAreaName(world), x, stripY, scale);
+            float boardY = cy - 0.2f * unit, floorY = boardY + 2.06f * unit;
+            canvas.Draw(ScaleArt.StandName(world), cx, boardY, scale);
+            canvas.Draw(ScaleArt.BumperName(world), cx - 5.6f * unit, floorY, scale);
+            canvas.Draw(ScaleArt.BumperName(world), cx + 5.6f * unit, floorY, scale);
+            canvas.Draw(ScaleArt.BoardName(world), cx, boardY, scale);
+            float seatY = boardY - ScaleArt.BoardThickness / 2 * scale;
+            for (int d = 1; d <= 5; d++)
+                foreach (float side in new[] { -1f, 1f })
+                {
+                    float x = cx + side * d * 1.1f * unit;
+                    canvas.Draw(d == 4 && side < 0 ? ScaleArt.ElectrifiedSeatName : ScaleArt.SeatName, x, seatY, scale);
+                    canvas.Draw(ScaleArt.DistanceMarkerName, x, boardY + 0.5f * unit, scale);
+                    canvas.Text(d.ToString(), x, boardY + 0.5f * unit, 22 * scale);
+                }
+            float standOn = seatY - FeetArt.SoleDepth * scale;
+            DrawCreature(canvas, Looks[w * 3 % 25], cx - 2.2f * unit, standOn, scale, label: (w * 3 % 25 + 1).ToString());
+            DrawCreature(canvas, Looks[(w * 3 + 1) % 25], cx + 1.1f * unit, standOn, scale, FaceArt.EyesHappy, FaceArt.MouthHappy, label: ((w * 3 + 1) % 25 + 1).ToString());
+            float stackY = standOn - 140 * scale;
+            DrawCreature(canvas, Looks[(w * 3 + 2) % 25], cx + 1.1f * unit, stackY, scale, FaceArt.EyesUp, label: ((w * 3 + 2) % 25 + 1).ToString());
+            if (w == 4) DrawRobot(canvas, RobotArt.Square, cx + 4.4f * unit, standOn - 20 * scale, scale, "x²", 0.6f, rocketsUp: false, RobotArt.EyeNormalName, grip: false);
+            for (int i = 0; i < 5; i++)
+                DrawCreature(canvas, Looks[(w * 5 + i + 10) % 25], left + (3.6f + i * 3f) * unit, top + screenH - 0.45f * unit, scale,
+                    label: ((w * 5 + i + 10) % 25 + 1).ToString());
+            canvas.SetClip(0, 0, canvas.Width, canvas.Height);
+        }
+        return canvas;
+    }
+
     /// <summary>Each world's board with seats, markers, stand and bumpers.</summary>
     public static ArtCanvasImage Scales(float scale = 0.8f)
     {

@@ -33,7 +33,7 @@ public class ContactSheetTests
     [Fact]
     public void OtherSheetsShowTheirPicturesOverMostOfTheBackground()
     {
-        foreach ((string name, ArtCanvasImage sheet) in new[] { ("others", ContactSheet.Others()), ("scales", ContactSheet.Scales()) })
+        foreach ((string name, ArtCanvasImage sheet) in new[] { ("others", ContactSheet.Others()), ("scales", ContactSheet.Scales()), ("fitting", ContactSheet.Fitting()), ("screens", ContactSheet.Screens()) })
         {
             if (OutputFolder is not null) ContactSheet.Save(sheet, Path.Combine(OutputFolder, name + ".png"));
             byte[] rgba = sheet.Rgba;

@@ -185,15 +185,13 @@ public static class AttributeArt
 
     private static void Freckles(SvgBuilder svg)
     {
-        SvgStyle blush = SvgStyle.Filled(ArtKit.Blush.WithAlpha(0.45f));
-        SvgStyle dot = SvgStyle.Filled(SvgColor.FromHex("#b8693f"));
+        SvgStyle dot = SvgStyle.Filled(SvgColor.FromHex("#a8552e"));
         foreach (float side in new[] { -1f, 1f })
         {
-            svg.Ellipse(side * 30, 24, 10, 6, blush);
-            svg.Circle(side * 25, 21, 2.2f, dot);
-            svg.Circle(side * 32, 20, 2.2f, dot);
-            svg.Circle(side * 29, 27, 2.2f, dot);
-            svg.Circle(side * 36, 26, 2f, dot);
+            svg.Circle(side * 24, 20, 3.2f, dot);
+            svg.Circle(side * 33, 18, 3.2f, dot);
+            svg.Circle(side * 28, 27, 3.2f, dot);
+            svg.Circle(side * 38, 25, 2.8f, dot);
         }
     }
 

@@ -21,8 +21,8 @@ public static class GameArt
             .Concat(ElectrifiedArt.Pictures())
             .Concat(RobotArt.Pictures());
 
-    /// <summary>The board, stand and bumpers of every world and the seat pictures.</summary>
-    public static IEnumerable<ArtPicture> ScalePictures() => ScaleArt.Pictures();
+    /// <summary>The board, stand and bumpers of every world, the seat pictures and each world's backdrop.</summary>
+    public static IEnumerable<ArtPicture> ScalePictures() => ScaleArt.Pictures().Concat(WorldArt.Pictures());
 
     public static IEnumerable<ArtPicture> All() => CharacterSheet().Concat(ScalePictures());
 
