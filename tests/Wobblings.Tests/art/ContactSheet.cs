@@ -211,8 +211,8 @@ internal static class ContactSheet
             canvas.Draw(name, x + p.X * scale, y - p.Y * scale, scale * partScale, tint, alpha, flipX: flip);
         if (bird)
         {
-            At(BirdArt.WingName, anchors.LeftWing, Colours[dots], 0.4f);
-            At(BirdArt.WingName, anchors.LeftWing.Mirror(), Colours[dots], 0.4f, flip: true);
+            At(BirdArt.WingName, anchors.LeftWing, Colours[dots]);
+            At(BirdArt.WingName, anchors.LeftWing.Mirror(), Colours[dots], flip: true);
         }
         At(FeetArt.Standing, default, Colours[dots]);
         At(EggArt.BaseName, default);

@@ -15,6 +15,10 @@ public enum AttachPoint
     Neck,
     /// <summary>The middle of the belly patch, where the number sits.</summary>
     Belly,
-    /// <summary>The left shoulder, where the left wing's pivot goes (the right wing mirrors it).</summary>
+    /// <summary>
+    /// The creature's own left shoulder, on the right of the screen as it faces us, where the left wing's pivot
+    /// goes; the right wing is the same picture mirrored on the mirrored point. So a positive (anticlockwise)
+    /// turn raises the left wing and a negative turn the right one.
+    /// </summary>
     LeftWing,
 }

@@ -3,8 +3,8 @@ using Wobblings.Engine.Pictures;
 namespace Wobblings.Presentation.Art;
 
 /// <summary>
-/// What makes a creature or an egg a bird: the wing (one picture, the left wing; the right wing is the same
-/// picture mirrored), the beak and the two pilot hats. The wing is tinted with the wing colour and turns about
+/// What makes a creature or an egg a bird: the wing (one picture, the creature's left wing, spreading to the
+/// right of the screen; the right wing is the same picture mirrored), the beak and the two pilot hats. The wing is tinted with the wing colour and turns about
 /// its pivot, the shoulder, placed on <see cref="AttachPoint.LeftWing"/>. The beak's pivot goes on
 /// <see cref="AttachPoint.Mouth"/> (it replaces the mouth); the hats' pivots on <see cref="AttachPoint.HeadTop"/>,
 /// scaled like every hat. Beak and hats keep their own colours.
@@ -22,7 +22,7 @@ public static class BirdArt
 
     public static IEnumerable<ArtPicture> Pictures()
     {
-        yield return ArtPicture.Create(WingName, new ArtBox(-70, -40, 8, 22), Wing);
+        yield return ArtPicture.Create(WingName, new ArtBox(-8, -40, 70, 22), svg => svg.Group(SvgTransform.Scale(-1, 1), Wing));
         yield return ArtPicture.Create(BeakName, ArtBox.Centred(18, 12, 16), Beak);
         yield return ArtPicture.Create(PilotHatName, ArtBox.Centred(50, 56, 34), svg => PilotHat(svg, 1f));
         yield return ArtPicture.Create(EggPilotHatName, ArtBox.Centred(42, 46, 28), svg => PilotHat(svg, 0.82f));

@@ -120,9 +120,10 @@ public static class CharacterArt
         return polar.Select(p => (p.Radius * MathF.Cos(p.Angle * MathF.PI / 180), -72 - p.Radius * MathF.Sin(p.Angle * MathF.PI / 180))).ToList();
     }
 
+    /// <summary>Anchors from the shapes' measures; <paramref name="wingX"/> is the shoulder on the screen's left.</summary>
     private static CharacterAnchors Anchors(float headTop, float eyes, float mouth, float belly, float wingX, float wingY, float hatScale) =>
         new(new ArtPoint(0, headTop), new ArtPoint(0, eyes), new ArtPoint(0, mouth), new ArtPoint(0, (mouth + belly + BellyHeight / 2) / 2 - 2),
-            new ArtPoint(0, belly), new ArtPoint(wingX, wingY), hatScale);
+            new ArtPoint(0, belly), new ArtPoint(-wingX, wingY), hatScale);
 
     private sealed record Body(string Outline, float HalfWidth, float Height, CharacterAnchors Anchors,
         (float X, float Y, float RadiusX, float RadiusY, float Angle) Gleam);

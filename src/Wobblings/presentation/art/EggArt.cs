@@ -21,7 +21,7 @@ public static class EggArt
     /// <summary>Where the bird parts go on an egg; <see cref="CharacterAnchors.Belly"/> is the middle of the number.</summary>
     public static CharacterAnchors Anchors { get; } = new(
         HeadTop: new ArtPoint(0, 126), Eyes: new ArtPoint(0, 96), Mouth: new ArtPoint(0, 74), Neck: new ArtPoint(0, 70),
-        Belly: new ArtPoint(0, 56), LeftWing: new ArtPoint(-52, 56), HatScale: 1f);
+        Belly: new ArtPoint(0, 56), LeftWing: new ArtPoint(52, 56), HatScale: 1f);
 
     public static IEnumerable<ArtPicture> Pictures()
     {

@@ -22,7 +22,7 @@ public static class ElectrifiedArt
         for (int frame = 0; frame < 2; frame++)
         {
             bool light = frame == 0;
-            yield return ArtPicture.Create(CharacterFrames[frame], ArtBox.Centred(96, 170, 22), svg => Creature(svg, light));
+            yield return ArtPicture.Create(CharacterFrames[frame], ArtBox.Centred(112, 186, 40), svg => Creature(svg, light));
             yield return ArtPicture.Create(RobotFrames[frame], ArtBox.Centred(100, 160, 26), svg => Robot(svg, light));
         }
     }
@@ -31,16 +31,21 @@ public static class ElectrifiedArt
     {
         SvgColor glow = light ? Flash : Night;
         SvgColor bone = light ? Night : Bone;
-        svg.Ellipse(0, -68, 70, 70, SvgStyle.Filled(glow).WithStroke(glow.Darker(0.3f), ArtKit.OutlineWidth));
-        SvgStyle bones = ArtKit.Line(bone, 6);
-        svg.Circle(0, -100, 24, SvgStyle.Filled(bone));
-        svg.Circle(-9, -102, 6, SvgStyle.Filled(glow));
-        svg.Circle(9, -102, 6, SvgStyle.Filled(glow));
-        svg.Path("M -6 -86 L 6 -86", ArtKit.Line(glow, 3));
-        svg.Path("M 0 -76 L 0 -14", bones);
-        svg.Path("M -22 -62 Q 0 -52 22 -62 M -20 -46 Q 0 -36 20 -46 M -16 -30 Q 0 -22 16 -30", ArtKit.Line(bone, 5));
-        svg.Path("M -14 -14 L -22 14 M 14 -14 L 22 14", bones);
-        Bolts(svg, light, 0, -68, 86);
+        svg.Ellipse(0, -70, 84, 84, SvgStyle.Filled(glow.WithAlpha(0.35f)));
+        svg.Path("M -70 -66 C -70 -104 -58 -128 -40 -136 Q -30 -150 -18 -138 C -6 -142 6 -142 18 -138 Q 30 -150 40 -136 "
+            + "C 58 -128 70 -104 70 -66 C 70 -18 42 2 0 2 C -42 2 -70 -18 -70 -66 Z",
+            SvgStyle.Filled(glow).WithStroke(glow.Darker(0.3f), ArtKit.OutlineWidth));
+        // A friendly x-ray: a round skull that still smiles, a spine, ribs and little leg bones.
+        svg.Ellipse(0, -100, 27, 24, SvgStyle.Filled(bone));
+        svg.Ellipse(-10, -104, 7, 8, SvgStyle.Filled(glow));
+        svg.Ellipse(10, -104, 7, 8, SvgStyle.Filled(glow));
+        svg.Path("M -10 -90 Q 0 -82 10 -90", ArtKit.Line(glow, 3.5f));
+        svg.Path("M 0 -76 L 0 -18", ArtKit.Line(bone, 7));
+        svg.Path("M -24 -64 Q 0 -54 24 -64 M -22 -48 Q 0 -38 22 -48 M -18 -32 Q 0 -24 18 -32", ArtKit.Line(bone, 5.5f));
+        svg.Path("M -8 -16 L -16 16 M 8 -16 L 16 16", ArtKit.Line(bone, 7));
+        svg.Circle(-16, 17, 5, SvgStyle.Filled(bone));
+        svg.Circle(16, 17, 5, SvgStyle.Filled(bone));
+        Bolts(svg, light, 0, -70, 92);
     }
 
     private static void Robot(SvgBuilder svg, bool light)
@@ -60,7 +65,7 @@ public static class ElectrifiedArt
     private static void Bolts(SvgBuilder svg, bool light, float cx, float cy, float reach)
     {
         SvgColor bolt = light ? Spark : Flash;
-        float[] angles = light ? [20, 150, 260, 330] : [60, 200, 300, 110];
+        float[] angles = light ? [15, 75, 140, 200, 330] : [45, 110, 170, 300, 355];
         foreach (float angle in angles)
         {
             float a = angle * MathF.PI / 180;

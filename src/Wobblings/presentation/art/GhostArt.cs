@@ -22,7 +22,7 @@ public static class GhostArt
 
     public static CharacterAnchors Anchors { get; } = new(
         HeadTop: new ArtPoint(0, 150), Eyes: new ArtPoint(0, 110), Mouth: new ArtPoint(0, 88), Neck: new ArtPoint(0, 80),
-        Belly: new ArtPoint(0, 46), LeftWing: new ArtPoint(-66, 70), HatScale: 1f);
+        Belly: new ArtPoint(0, 46), LeftWing: new ArtPoint(66, 70), HatScale: 1f);
 
     public static IEnumerable<ArtPicture> Pictures()
     {
