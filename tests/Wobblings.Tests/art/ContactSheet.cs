@@ -114,18 +114,21 @@ internal static class ContactSheet
     }
 
     /// <summary>Every worn item and accessory on every body shape: rows are shapes, columns items then accessories.</summary>
-    public static ArtCanvasImage Fitting(float scale = 0.45f)
+    public static ArtCanvasImage Fitting(float scale = 0.45f, int[]? shapes = null, bool wornItemsOnly = false)
     {
-        int columns = AttributeArt.WornItemCount + AttributeArt.AccessoryCount;
+        shapes ??= Enumerable.Range(1, CharacterArt.ShapeCount).ToArray();
+        int columns = AttributeArt.WornItemCount + (wornItemsOnly ? 0 : AttributeArt.AccessoryCount);
         float cell = 200 * scale;
-        var canvas = new ArtCanvasImage((int)(columns * cell), (int)(CharacterArt.ShapeCount * cell * 1.1f), GameArt.All(), (0xf2, 0xf2, 0xf2));
-        for (int shape = 1; shape <= CharacterArt.ShapeCount; shape++)
+        var canvas = new ArtCanvasImage((int)(columns * cell), (int)(shapes.Length * cell * 1.1f), GameArt.All(), (0xf2, 0xf2, 0xf2));
+        for (int row = 0; row < shapes.Length; row++)
             for (int column = 0; column < columns; column++)
             {
                 bool worn = column < AttributeArt.WornItemCount;
                 int number = worn ? column + 1 : column - AttributeArt.WornItemCount + 1;
-                int[] look = worn ? [shape, shape, number, (number + 3) % 12 + 1, 0] : [shape, shape, 0, 0, number];
-                DrawCreature(canvas, look, (column + 0.5f) * cell, shape * cell * 1.1f - 20 * scale, scale);
+                int shape = shapes[row];
+                int itemColour = number is 6 or 10 ? 0 : (number + 3) % 12 + 1;
+                int[] look = worn ? [shape, shape, number, itemColour, 0] : [shape, shape, 0, 0, number];
+                DrawCreature(canvas, look, (column + 0.5f) * cell, (row + 1) * cell * 1.1f - 20 * scale, scale);
             }
         return canvas;
     }

@@ -27,6 +27,7 @@ public class ContactSheetTests
         {
             ContactSheet.Save(ContactSheet.Numbers(), Path.Combine(OutputFolder, "numbers.png"));
             ContactSheet.Save(ContactSheet.Numbers(0.6f), Path.Combine(OutputFolder, "numbers-small.png"));
+            ContactSheet.Save(ContactSheet.Fitting(0.8f, [3, 5, 8, 10], wornItemsOnly: true), Path.Combine(OutputFolder, "fitting-narrow-heads.png"));
         }
     }
 
