@@ -127,5 +127,20 @@ public class GameArtTests
         Assert.Throws<ArgumentException>(() => GameArt.AttachPointOf("teeter_part1-park"));
     }
 
+    [Fact]
+    public void TheCharacterSheetPacksIntoOneTextureAtTwoPixelsPerDesignUnit()
+    {
+        var log = new List<string>();
+        var library = new PictureLibrary(Path.Combine(Path.GetTempPath(), "wobblings-no-resources"), log.Add);
+        GameArt.RegisterAll(library);
+
+        PictureSheet sheet = library.BuildSheet(GameArt.CharacterSheet().Select(p => p.Name), 2f);
+
+        Assert.Empty(log);
+        Assert.Equal(2f, sheet.PixelsPerUnit);
+        SheetFrame body = sheet.Frames[CharacterArt.BodyName(1)];
+        Assert.Equal((0.5f, 1f), (body.PivotX, MathF.Round(body.PivotY, 1)));
+    }
+
     private static ArtPicture Body(int shape) => GameArt.All().Single(p => p.Name == CharacterArt.BodyName(shape));
 }
