@@ -4,6 +4,10 @@ using Wobblings.Engine.Rendering;
 using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Tweens;
 using Wobblings.Engine.UI;
+using Wobblings.Engine.Sprites;
+using Wobblings.Core.Content;
+using Wobblings.Core.Numbers;
+using Wobblings.Presentation;
 
 namespace Wobblings.Tools;
 
@@ -16,8 +20,9 @@ public static class Gallery
     public const string MATH_PAGE = "GalleryMath";
     public const string EASING_PAGE = "GalleryEasing";
     public const string WIDGETS_PAGE = "GalleryWidgets";
+    public const string SHEET_PAGE = "GallerySheet";
 
-    private static readonly string[] Pages = [MATH_PAGE, EASING_PAGE, WIDGETS_PAGE];
+    private static readonly string[] Pages = [MATH_PAGE, EASING_PAGE, WIDGETS_PAGE, SHEET_PAGE];
 
     private static readonly Color Paper = new(250, 246, 236);
     private static readonly Color Ink = new(40, 44, 70);
@@ -60,6 +65,8 @@ public static class Gallery
         host.Scenes.Register(MATH_PAGE, BuildMathPage);
         host.Scenes.Register(EASING_PAGE, BuildEasingPage);
         host.Scenes.Register(WIDGETS_PAGE, BuildWidgetsPage);
+        host.Scenes.Register(SHEET_PAGE, BuildSheetPage);
+        GamePictures.Install(host);
     }
 
     private static Camera AddCamera(Scene scene)
@@ -111,6 +118,39 @@ public static class Gallery
         Camera camera = AddCamera(scene);
         AddTitle(scene, camera, 3, "Controls, table, scroll view");
         GalleryWidgets.Build(scene, UiFactory.Canvas(scene));
+    }
+
+    private static void BuildSheetPage(Scene scene)
+    {
+        Camera camera = AddCamera(scene);
+        AddTitle(scene, camera, 4, "The character sheet");
+        SpriteManager.LoadSpriteSheet(GamePictures.CHARACTER_SHEET);
+        scene.Root.AddComponent<SheetFlusher>().SheetName = GamePictures.CHARACTER_SHEET;
+        Sprite? any = SpriteManager.GetSprite("character1_base");
+        if (any == null)
+        {
+            return;
+        }
+        var atlas = scene.Add("Atlas").AddComponent<SpriteRenderer>();
+        atlas.Sprite = Sprite.FromTexture("atlas", any.Texture, any.Texture.Height / 8.2f);
+        atlas.Node.AddComponent<StickToLeft>().Camera = camera;
+        var bodies = scene.Add("Bodies");
+        var layout = bodies.AddComponent<GalleryGrid>();
+        layout.Camera = camera;
+        layout.Columns = 5;
+        layout.LeftShare = 0.45f;
+        for (int number = 1; number <= 10; number++)
+        {
+            var body = bodies.AddChild("character" + number).AddComponent<SpriteRenderer>();
+            body.Sprite = SpriteManager.GetSprite(CharacterManager.GetBodyImgName(number));
+            RgbaColor colour = CharacterManager.GetBodyColor(number);
+            body.Color = Color.FromFloats(colour.r, colour.g, colour.b, colour.a);
+            var label = body.Node.AddChild("Number").AddComponent<MathTextRenderer>();
+            label.Markup = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            label.Size = 0.35f;
+            label.Color = Ink;
+            label.Node.LocalPosition = new Vector3(0f, -1.1f, 0f);
+        }
     }
 
     private static void BuildEasingPage(Scene scene)

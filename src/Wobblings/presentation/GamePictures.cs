@@ -1,0 +1,85 @@
+using System.Numerics;
+using Wobblings.Engine.Backends;
+using Wobblings.Engine.Diagnostics;
+using Wobblings.Engine.Host;
+using Wobblings.Engine.Pictures;
+using Wobblings.Engine.Rendering;
+using Wobblings.Engine.Sprites;
+using Wobblings.Presentation.Art;
+
+namespace Wobblings.Presentation;
+
+/// <summary>
+/// Turns the built-in art (and any override under Resources/Img) into sprites: a sheet path becomes one packed
+/// texture, a single picture path one texture. The art is drawn at 100 design units to a world unit and
+/// rasterised at a density that suits the window, so it stays crisp without wasting memory.
+/// </summary>
+public sealed class GamePictures
+{
+    public const string CHARACTER_SHEET = "Img/Characters/characters";
+    public const float DESIGN_UNITS_PER_WORLD_UNIT = 100f;
+
+    private readonly IGraphics _graphics;
+    private readonly Dictionary<string, Func<IEnumerable<string>>> _sheets = new(StringComparer.Ordinal)
+    {
+        [CHARACTER_SHEET] = () => GameArt.CharacterSheet().Select(p => p.Name),
+    };
+
+    public GamePictures(IGraphics graphics, string? resourceRoot)
+    {
+        _graphics = graphics;
+        Library = new PictureLibrary(resourceRoot ?? Path.Combine(AppContext.BaseDirectory, "Resources"), EngineLog.Write);
+        GameArt.RegisterAll(Library);
+    }
+
+    public PictureLibrary Library { get; }
+
+    /// <summary>Raster pixels per design unit: more on tall or high-DPI windows, within what a texture can hold.</summary>
+    public float PixelsPerDesignUnit => Math.Clamp(_graphics.Height * _graphics.PixelScale / 900f, 0.6f, 2f);
+
+    /// <summary>Installs the sprite loaders of <see cref="SpriteManager"/> for this host's back end.</summary>
+    public static GamePictures Install(GameHost host)
+    {
+        var pictures = new GamePictures(host.Backend.Graphics, host.ResourceRoot);
+        SpriteManager.SheetLoader = pictures.LoadSheet;
+        SpriteManager.PictureLoader = pictures.LoadPicture;
+        return pictures;
+    }
+
+    public IReadOnlyList<Sprite> LoadSheet(string sheetPath)
+    {
+        if (!_sheets.TryGetValue(sheetPath, out Func<IEnumerable<string>>? names))
+        {
+            EngineLog.Write($"No sprite sheet \"{sheetPath}\"; its sprites stay empty.");
+            return [];
+        }
+        float density = Quantised(PixelsPerDesignUnit);
+        PictureSheet sheet = Library.BuildSheet(names(), density);
+        ITexture texture = _graphics.CreateTexture(sheet.Image);
+        float pixelsPerUnit = DESIGN_UNITS_PER_WORLD_UNIT * sheet.PixelsPerUnit;
+        return sheet.Frames.Values.Select(frame => new Sprite(frame.Name, texture,
+            new Rect(frame.X, frame.Y, frame.Width, frame.Height),
+            new Vector2(frame.PivotX * frame.Width, (1f - frame.PivotY) * frame.Height), pixelsPerUnit)).ToList();
+    }
+
+    /// <summary>One picture by its path or name (for example a world's board), as a texture of its own.</summary>
+    public Sprite? LoadPicture(string path)
+    {
+        if (!Library.Contains(path))
+        {
+            EngineLog.Write($"No picture \"{path}\"; nothing is drawn for it.");
+            return null;
+        }
+        float density = Quantised(PixelsPerDesignUnit);
+        RasterImage image = Library.Rasterize(path, RasterSize.ByScale(density));
+        var size = Library.DesignSize(path)!.Value;
+        float pixelsPerUnit = DESIGN_UNITS_PER_WORLD_UNIT * image.Width / Math.Max(1f, size.Width);
+        ITexture texture = _graphics.CreateTexture(image);
+        (float pivotX, float pivotY) = Library.PivotOf(path);
+        return new Sprite(path, texture, new Rect(0, 0, image.Width, image.Height),
+            new Vector2(pivotX * image.Width, (1f - pivotY) * image.Height), pixelsPerUnit);
+    }
+
+    // Densities in steps of a tenth keep the picture cache from filling up while a window is resized.
+    private static float Quantised(float density) => MathF.Round(density * 10f) / 10f;
+}
