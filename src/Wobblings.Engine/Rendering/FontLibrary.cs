@@ -115,6 +115,8 @@ public sealed class FontLibrary
         {
             codepoints.Add(c);
         }
+        // Dashes, quotes and the ellipsis that cut texts end with.
+        AddText(codepoints, "\u2013\u2014\u2018\u2019\u201A\u201C\u201D\u201E\u2026");
         AddText(codepoints, MathSigns);
         string? folder = resourceRoot == null ? null : Path.Combine(resourceRoot, "Localizable");
         if (folder != null && Directory.Exists(folder))
