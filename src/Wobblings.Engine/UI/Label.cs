@@ -11,7 +11,7 @@ namespace Wobblings.Engine.UI;
 /// <see cref="MinFontSize"/> and <see cref="MaxFontSize"/> until the text fits without breaking a word; with
 /// <see cref="Ellipsis"/> what still does not fit is cut at a word and ends in "…" (a single word too long is cut with "…").
 /// </summary>
-public sealed class Label : Graphic
+public sealed class Label : Graphic, ILayoutContent
 {
     private string _text = "";
     private CacheKey? _cachedKey;
@@ -74,11 +74,9 @@ public sealed class Label : Graphic
     /// <summary>Width of the text on one line (no wrapping) at <see cref="FontSize"/>.</summary>
     public float PreferredWidth => Build(float.PositiveInfinity, float.PositiveInfinity, 1f, wrap: false, truncate: false).Width;
 
-    /// <summary>Height of the text wrapped at the given width (at the current width when none is given).</summary>
+    /// <summary>Height of the text wrapped at the given width, at <see cref="FontSize"/>.</summary>
     public float PreferredHeightFor(float width) =>
         Build(Wrap ? width : float.PositiveInfinity, float.PositiveInfinity, 1f, Wrap, truncate: false).Height;
-
-    public float PreferredHeight => PreferredHeightFor(RectTransform.Width);
 
     /// <summary>Canvas-unit distance from the text's left edge to before the element at <paramref name="index"/> (plain one-line texts).</summary>
     public float OffsetOfElement(string text, int index)
