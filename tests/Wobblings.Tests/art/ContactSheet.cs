@@ -180,6 +180,22 @@ internal static class ContactSheet
         return canvas;
     }
 
+    /// <summary>Every robot resting, floating and carrying, large enough to check the details.</summary>
+    public static ArtCanvasImage Robots(float scale = 1.2f)
+    {
+        string[] robots = RobotArt.BodyNames.ToArray();
+        string[] labels = ["x²", "x³", "√x", "∛x", "2ˣ", "50%", "÷3"];
+        float cell = 200 * scale;
+        var canvas = new ArtCanvasImage((int)(4 * cell), (int)(2 * cell * 1.2f), GameArt.All(), (0xe4, 0xee, 0xfa));
+        for (int i = 0; i < 8; i++)
+        {
+            int robot = i % robots.Length;
+            DrawRobot(canvas, robots[robot], (i % 4 + 0.5f) * cell, (i / 4 + 1) * cell * 1.2f - 60 * scale, scale, labels[robot],
+                thrust: 0.3f + i * 0.1f, rocketsUp: i % 2 == 1, eyes: i % 3 == 0 ? RobotArt.EyeNormalName : RobotArt.EyeUpName, grip: i == 7);
+        }
+        return canvas;
+    }
+
     /// <summary>Each world's board with seats, markers, stand and bumpers.</summary>
     public static ArtCanvasImage Scales(float scale = 0.8f)
     {

@@ -34,7 +34,7 @@ public class ContactSheetTests
     [Fact]
     public void OtherSheetsShowTheirPicturesOverMostOfTheBackground()
     {
-        foreach ((string name, ArtCanvasImage sheet) in new[] { ("others", ContactSheet.Others()), ("scales", ContactSheet.Scales()), ("fitting", ContactSheet.Fitting()), ("screens", ContactSheet.Screens()) })
+        foreach ((string name, ArtCanvasImage sheet) in new[] { ("others", ContactSheet.Others()), ("scales", ContactSheet.Scales()), ("fitting", ContactSheet.Fitting()), ("screens", ContactSheet.Screens()), ("robots", ContactSheet.Robots()) })
         {
             if (OutputFolder is not null) ContactSheet.Save(sheet, Path.Combine(OutputFolder, name + ".png"));
             byte[] rgba = sheet.Rgba;

@@ -142,5 +142,19 @@ public class GameArtTests
         Assert.Equal((0.5f, 1f), (body.PivotX, MathF.Round(body.PivotY, 1)));
     }
 
+    [Theory]
+    [InlineData("park")] [InlineData("harbour")] [InlineData("factory")] [InlineData("jungle")] [InlineData("space")]
+    public void EveryWorldsStandAndBumpersReachTheSameFloor(string world)
+    {
+        Dictionary<string, ArtPicture> pictures = GameArt.All().ToDictionary(p => p.Name);
+
+        (float standLowest, _) = new AlphaMask(pictures[ScaleArt.StandName(world)]).VerticalExtent();
+        (float bumperLowest, float bumperHighest) = new AlphaMask(pictures[ScaleArt.BumperName(world)]).VerticalExtent();
+
+        Assert.InRange(-standLowest, ScaleArt.StandHeight - 6, ScaleArt.StandHeight + 3);
+        Assert.InRange(bumperLowest, -3f, 3f);
+        Assert.InRange(bumperHighest, ScaleArt.BumperHeight - 14, ScaleArt.BumperHeight + 3);
+    }
+
     private static ArtPicture Body(int shape) => GameArt.All().Single(p => p.Name == CharacterArt.BodyName(shape));
 }
