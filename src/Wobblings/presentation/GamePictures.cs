@@ -19,11 +19,9 @@ public sealed class GamePictures
     public const string CHARACTER_SHEET = "Img/Characters/characters";
     public const float DESIGN_UNITS_PER_WORLD_UNIT = 100f;
 
+    private const string PICTURE_FOLDER = "Img/";
+
     private readonly IGraphics _graphics;
-    private readonly Dictionary<string, Func<IEnumerable<string>>> _sheets = new(StringComparer.Ordinal)
-    {
-        [CHARACTER_SHEET] = () => GameArt.CharacterSheet().Select(p => p.Name),
-    };
 
     public GamePictures(IGraphics graphics, string? resourceRoot)
     {
@@ -48,7 +46,7 @@ public sealed class GamePictures
 
     public IReadOnlyList<Sprite> LoadSheet(string sheetPath)
     {
-        if (!_sheets.TryGetValue(sheetPath, out Func<IEnumerable<string>>? names))
+        if (!GameArt.Sheets.TryGetValue(sheetPath, out Func<IEnumerable<string>>? names))
         {
             EngineLog.Write($"No sprite sheet \"{sheetPath}\"; its sprites stay empty.");
             return [];
@@ -62,9 +60,13 @@ public sealed class GamePictures
             new Vector2(frame.PivotX * frame.Width, (1f - frame.PivotY) * frame.Height), pixelsPerUnit)).ToList();
     }
 
-    /// <summary>One picture by its path or name (for example a world's board), as a texture of its own.</summary>
+    /// <summary>
+    /// One picture by its resource path ("Img/UI/Levels/star_levels") or name ("teeter_part1-park"), as a texture
+    /// of its own. Pictures are registered by their path under Img/, which is also where an override file goes.
+    /// </summary>
     public Sprite? LoadPicture(string path)
     {
+        path = path.StartsWith(PICTURE_FOLDER, StringComparison.Ordinal) ? path[PICTURE_FOLDER.Length..] : path;
         if (!Library.Contains(path))
         {
             EngineLog.Write($"No picture \"{path}\"; nothing is drawn for it.");

@@ -32,6 +32,13 @@ public static class GameArt
 
     public static IEnumerable<ArtPicture> All() => CharacterSheet().Concat(ScalePictures());
 
+    /// <summary>The sprite sheets by resource path, each with the names of the pictures packed into it.</summary>
+    public static IReadOnlyDictionary<string, Func<IEnumerable<string>>> Sheets { get; } =
+        new Dictionary<string, Func<IEnumerable<string>>>(StringComparer.Ordinal)
+        {
+            ["Img/Characters/characters"] = () => CharacterSheet().Select(p => p.Name),
+        };
+
     /// <summary>
     /// Where a part of a creature goes: put its pivot on this point of the body's anchors (or the egg's or
     /// ghost's), scaled by <see cref="CharacterAnchors.ScaleAt"/>. Bodies, eggs, the ghost sheet, the electrified
