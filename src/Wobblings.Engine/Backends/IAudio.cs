@@ -1,0 +1,23 @@
+using Wobblings.Engine.Audio;
+
+namespace Wobblings.Engine.Backends;
+
+/// <summary>Sound output. Without an audio device everything still works and nothing is heard.</summary>
+public interface IAudio
+{
+    /// <summary>False when no audio device could be opened; the game then runs silent.</summary>
+    bool IsAvailable { get; }
+
+    ISound CreateSound(SoundClipData clip);
+
+    /// <summary>Loads a WAV or OGG file; null when it is missing or unreadable.</summary>
+    ISound? LoadSoundFile(string path);
+
+    IAudioPlayer CreatePlayer(ISound sound);
+
+    /// <summary>Plays a sound once, overlapping other plays of it.</summary>
+    void PlayOneShot(ISound sound, float volume = 1f);
+
+    /// <summary>Called once a frame with the real time passed, to keep loops going.</summary>
+    void Update(float seconds);
+}

@@ -1,0 +1,23 @@
+namespace Wobblings.Engine.Backends;
+
+/// <summary>
+/// What the engine needs from a platform: drawing, sound, raw input and a clock. The host calls
+/// <see cref="BeginFrame"/> once at the start of every frame, before reading input or time.
+/// </summary>
+public interface IBackend : IDisposable
+{
+    IGraphics Graphics { get; }
+    IAudio Audio { get; }
+    IInputSource Input { get; }
+    IClock Clock { get; }
+
+    /// <summary>True once the user asked to close the window.</summary>
+    bool CloseRequested { get; }
+
+    bool IsFullscreen { get; }
+
+    void ToggleFullscreen();
+
+    /// <summary>Takes in this frame's input and time.</summary>
+    void BeginFrame();
+}

@@ -1,0 +1,112 @@
+using Raylib_cs;
+using Wobblings.Engine.Backends.Headless;
+using Wobblings.Engine.Diagnostics;
+using Wobblings.Engine.Pictures;
+using static Raylib_cs.Raylib;
+
+namespace Wobblings.Engine.Backends.Raylib;
+
+/// <summary>
+/// The desktop window through raylib: resizable, MSAA, vsync and high-DPI as the options say, Escape left to the
+/// game as its back key. Without an audio device the game runs silent.
+/// </summary>
+public sealed class RaylibBackend : IBackend
+{
+    private readonly RaylibGraphics _graphics;
+    private readonly RaylibInput _input = new();
+    private readonly RaylibAudio? _audio;
+    private bool _disposed;
+
+    /// <summary>Opens the window; fails with <see cref="InvalidOperationException"/> when no window can be made (no display).</summary>
+    /// <remarks>Check <see cref="DisplayProbe.CanOpenWindow"/> first to fall back without an exception.</remarks>
+    public RaylibBackend(RaylibBackendOptions? options = null)
+    {
+        options ??= new RaylibBackendOptions();
+        if (!DisplayProbe.CanOpenWindow())
+        {
+            throw new InvalidOperationException("No display to open a window on.");
+        }
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        ConfigFlags flags = 0;
+        if (options.Resizable)
+        {
+            flags |= ConfigFlags.ResizableWindow;
+        }
+        if (options.Msaa)
+        {
+            flags |= ConfigFlags.Msaa4xHint;
+        }
+        if (options.VSync)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+        if (options.HighDpi)
+        {
+            flags |= ConfigFlags.HighDpiWindow;
+        }
+        SetConfigFlags(flags);
+        InitWindow(options.Width, options.Height, options.Title);
+        if (!IsWindowReady())
+        {
+            throw new InvalidOperationException("No window could be opened (is there a display?).");
+        }
+        SetWindowMinSize(options.MinWidth, options.MinHeight);
+        SetExitKey(KeyboardKey.Null);
+        SetTargetFPS(options.VSync ? 0 : options.TargetFps);
+        // Primitives come in either winding; nothing here needs back faces culled.
+        Rlgl.DisableBackfaceCulling();
+        _graphics = new RaylibGraphics();
+        if (options.Fullscreen)
+        {
+            ToggleFullscreen();
+        }
+        InitAudioDevice();
+        if (IsAudioDeviceReady())
+        {
+            _audio = new RaylibAudio();
+            Audio = _audio;
+        }
+        else
+        {
+            EngineLog.Write("No audio device; running silent.");
+            Audio = new HeadlessAudio(isAvailable: false);
+        }
+    }
+
+    public IGraphics Graphics => _graphics;
+    public IAudio Audio { get; }
+    public IInputSource Input => _input;
+    public IClock Clock { get; } = new RaylibClock();
+
+    public bool CloseRequested => WindowShouldClose();
+
+    public bool IsFullscreen { get; private set; }
+
+    /// <summary>The last screenshot written, as pixels.</summary>
+    public RasterImage? LastScreenshot => _graphics.LastScreenshot;
+
+    /// <summary>Switches between the window and borderless full screen on its monitor.</summary>
+    public void ToggleFullscreen()
+    {
+        ToggleBorderlessWindowed();
+        IsFullscreen = !IsFullscreen;
+    }
+
+    public void BeginFrame() => _input.Poll();
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+        _disposed = true;
+        _audio?.Dispose();
+        _graphics.Dispose();
+        if (IsAudioDeviceReady())
+        {
+            CloseAudioDevice();
+        }
+        CloseWindow();
+    }
+}

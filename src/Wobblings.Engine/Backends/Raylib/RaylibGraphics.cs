@@ -1,0 +1,322 @@
+using System.Numerics;
+using Raylib_cs;
+using Wobblings.Engine.Diagnostics;
+using Wobblings.Engine.Pictures;
+using static Raylib_cs.Raylib;
+using Color = Wobblings.Engine.Rendering.Color;
+using Rect = Wobblings.Engine.Rendering.Rect;
+
+namespace Wobblings.Engine.Backends.Raylib;
+
+/// <summary>Draws through raylib into the window; texture effects use small fragment shaders.</summary>
+internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
+{
+    private static readonly int[] FontSizes = [32, 64, 128];
+
+    private readonly Stack<Rect> _clips = new();
+    private readonly List<RaylibFont> _fonts = new();
+    private readonly List<RaylibTexture> _textures = new();
+    private readonly Shader _greyScale;
+    private readonly Shader _silhouette;
+    private string? _screenshotPath;
+
+    public RaylibGraphics()
+    {
+        DefaultFont = new RaylibFont("raylib default", [(10, GetFontDefault())], isBuiltIn: true);
+        _greyScale = LoadEffect(EffectShaders.GreyScale, "grey-scale");
+        _silhouette = LoadEffect(EffectShaders.Silhouette, "silhouette");
+    }
+
+    public int Width => GetScreenWidth();
+    public int Height => GetScreenHeight();
+
+    public float PixelScale => GetWindowScaleDPI().Y;
+
+    public IFont DefaultFont { get; }
+
+    /// <summary>The last screenshot taken, as pixels (for checks after a run).</summary>
+    public RasterImage? LastScreenshot { get; private set; }
+
+    public void BeginFrame(Color clear)
+    {
+        BeginDrawing();
+        ClearBackground(clear.ToRaylib());
+    }
+
+    public void EndFrame()
+    {
+        while (_clips.Count > 0)
+        {
+            EndClip();
+        }
+        if (_screenshotPath != null)
+        {
+            Capture(_screenshotPath);
+            _screenshotPath = null;
+        }
+        EndDrawing();
+    }
+
+    public ITexture CreateTexture(RasterImage image)
+    {
+        fixed (byte* pixels = image.Rgba)
+        {
+            var raw = new Image
+            {
+                Data = pixels,
+                Width = image.Width,
+                Height = image.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            return Keep(LoadTextureFromImage(raw));
+        }
+    }
+
+    public ITexture? LoadTextureFile(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return null;
+        }
+        Texture2D texture = LoadTexture(path);
+        if (!IsTextureValid(texture))
+        {
+            EngineLog.Write($"Picture {path} could not be read.");
+            return null;
+        }
+        return Keep(texture);
+    }
+
+    public void ReleaseTexture(ITexture texture)
+    {
+        if (texture is RaylibTexture own && _textures.Remove(own))
+        {
+            UnloadTexture(own.Texture);
+        }
+    }
+
+    public IFont? LoadFontFile(string path, IReadOnlyCollection<int> codepoints)
+    {
+        if (!File.Exists(path))
+        {
+            return null;
+        }
+        int[] wanted = codepoints.ToArray();
+        uint builtInTexture = GetFontDefault().Texture.Id;
+        var sizes = new List<(int, Font)>();
+        foreach (int size in FontSizes)
+        {
+            Font font = LoadFontEx(path, size, wanted, wanted.Length);
+            // On a bad file raylib hands back its built-in font, which is valid too; tell them apart by texture.
+            if (!IsFontValid(font) || font.Texture.Id == builtInTexture || font.GlyphCount == 0)
+            {
+                foreach ((int _, Font loaded) in sizes)
+                {
+                    UnloadFont(loaded);
+                }
+                return null;
+            }
+            GenTextureMipmaps(ref font.Texture);
+            SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+            sizes.Add((size, font));
+        }
+        var result = new RaylibFont(Path.GetFileNameWithoutExtension(path), sizes.ToArray(), isBuiltIn: false);
+        _fonts.Add(result);
+        return result;
+    }
+
+    public void DrawTexture(ITexture texture, Rect source, Rect destination, Vector2 origin, float rotation, Color tint,
+        TextureEffect effect = TextureEffect.None)
+    {
+        if (texture is not RaylibTexture own)
+        {
+            return;
+        }
+        bool shaded = effect != TextureEffect.None;
+        if (shaded)
+        {
+            BeginShaderMode(effect == TextureEffect.GreyScale ? _greyScale : _silhouette);
+        }
+        DrawTexturePro(own.Texture, source.ToRaylib(), destination.ToRaylib(), origin, rotation, tint.ToRaylib());
+        if (shaded)
+        {
+            EndShaderMode();
+        }
+    }
+
+    public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) =>
+        DrawLineEx(from, to, thickness, color.ToRaylib());
+
+    public void DrawRectangle(Rect rect, Color color) => DrawRectangleRec(rect.ToRaylib(), color.ToRaylib());
+
+    public void DrawRectangleOutline(Rect rect, float thickness, Color color) =>
+        DrawRectangleLinesEx(rect.ToRaylib(), thickness, color.ToRaylib());
+
+    public void DrawRoundedRectangle(Rect rect, float radius, Color color)
+        => DrawRectangleRounded(rect.ToRaylib(), Roundness(rect, radius), 12, color.ToRaylib());
+
+    public void DrawRoundedRectangleOutline(Rect rect, float radius, float thickness, Color color) =>
+        DrawRectangleRoundedLinesEx(rect.ToRaylib(), Roundness(rect, radius), 12, thickness, color.ToRaylib());
+
+    public void DrawCircle(Vector2 center, float radius, Color color) => DrawCircleV(center, radius, color.ToRaylib());
+
+    public void DrawCircleOutline(Vector2 center, float radius, float thickness, Color color) =>
+        DrawRing(center, MathF.Max(0f, radius - thickness), radius, 0f, 360f, 48, color.ToRaylib());
+
+    public void DrawTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) =>
+        Raylib_cs.Raylib.DrawTriangle(a, b, c, color.ToRaylib());
+
+    public void DrawPolygon(ReadOnlySpan<Vector2> points, Color color)
+    {
+        if (points.Length < 3)
+        {
+            return;
+        }
+        Vector2[] fan = points.ToArray();
+        DrawTriangleFan(fan, fan.Length, color.ToRaylib());
+    }
+
+    public void DrawText(IFont font, string text, Vector2 position, float size, Color color, float rotation = 0f)
+    {
+        RaylibFont own = font as RaylibFont ?? (RaylibFont)DefaultFont;
+        Font face = own.For(size * PixelScale);
+        if (rotation == 0f)
+        {
+            // Whole pixels keep unrotated glyphs sharp.
+            Vector2 snapped = new(MathF.Round(position.X), MathF.Round(position.Y));
+            DrawTextEx(face, text, snapped, size, own.Spacing(size), color.ToRaylib());
+        }
+        else
+        {
+            DrawTextPro(face, text, position, Vector2.Zero, rotation, size, own.Spacing(size), color.ToRaylib());
+        }
+    }
+
+    public Vector2 MeasureText(IFont font, string text, float size)
+    {
+        RaylibFont own = font as RaylibFont ?? (RaylibFont)DefaultFont;
+        return MeasureTextEx(own.For(size * PixelScale), text, size, own.Spacing(size));
+    }
+
+    public FontMetrics GetFontMetrics(IFont font, float size)
+    {
+        RaylibFont own = font as RaylibFont ?? (RaylibFont)DefaultFont;
+        float ascent = own.AscentShare(own.For(size * PixelScale)) * size;
+        return new FontMetrics(ascent, size - ascent, size);
+    }
+
+    public void BeginClip(Rect rect)
+    {
+        Rect clip = _clips.Count > 0 ? Intersect(_clips.Peek(), rect) : rect;
+        _clips.Push(clip);
+        ApplyClip(clip);
+    }
+
+    public void EndClip()
+    {
+        if (_clips.Count == 0)
+        {
+            return;
+        }
+        _clips.Pop();
+        if (_clips.Count > 0)
+        {
+            ApplyClip(_clips.Peek());
+        }
+        else
+        {
+            EndScissorMode();
+        }
+    }
+
+    public void RequestScreenshot(string path) => _screenshotPath = path;
+
+    public void Dispose()
+    {
+        foreach (RaylibTexture texture in _textures)
+        {
+            UnloadTexture(texture.Texture);
+        }
+        foreach (Font font in _fonts.SelectMany(font => font.Fonts))
+        {
+            UnloadFont(font);
+        }
+        UnloadShader(_greyScale);
+        UnloadShader(_silhouette);
+    }
+
+    // TakeScreenshot would drop the folder from the path, so read the frame back and write it ourselves.
+    private void Capture(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Image image = LoadImageFromScreen();
+        try
+        {
+            string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder != null)
+            {
+                Directory.CreateDirectory(folder);
+            }
+            if (!ExportImage(image, path))
+            {
+                EngineLog.Write($"Screenshot {path} could not be written.");
+            }
+            LastScreenshot = ToRaster(image);
+        }
+        finally
+        {
+            UnloadImage(image);
+        }
+    }
+
+    private static RasterImage ToRaster(Image image)
+    {
+        ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        var bytes = new byte[image.Width * image.Height * 4];
+        new ReadOnlySpan<byte>(image.Data, bytes.Length).CopyTo(bytes);
+        return new RasterImage(image.Width, image.Height, bytes);
+    }
+
+    private RaylibTexture Keep(Texture2D texture)
+    {
+        GenTextureMipmaps(ref texture);
+        SetTextureFilter(texture, TextureFilter.Trilinear);
+        var own = new RaylibTexture(texture);
+        _textures.Add(own);
+        return own;
+    }
+
+    private static Shader LoadEffect(string fragment, string name)
+    {
+        Shader shader = LoadShaderFromMemory(null, fragment);
+        if (!IsShaderValid(shader))
+        {
+            EngineLog.Write($"The {name} shader did not compile; that effect draws plainly.");
+        }
+        return shader;
+    }
+
+    // raylib rounds corners by a share of the shorter side.
+    private static float Roundness(Rect rect, float radius)
+    {
+        float shorter = MathF.Min(rect.Width, rect.Height);
+        return shorter <= 0f ? 0f : Math.Clamp(2f * radius / shorter, 0f, 1f);
+    }
+
+    private static void ApplyClip(Rect clip)
+    {
+        EndScissorMode();
+        BeginScissorMode((int)MathF.Floor(clip.X), (int)MathF.Floor(clip.Y),
+            (int)MathF.Ceiling(Math.Max(0f, clip.Width)), (int)MathF.Ceiling(Math.Max(0f, clip.Height)));
+    }
+
+    private static Rect Intersect(Rect a, Rect b)
+    {
+        float left = MathF.Max(a.X, b.X);
+        float top = MathF.Max(a.Y, b.Y);
+        float right = MathF.Min(a.Right, b.Right);
+        float bottom = MathF.Min(a.Bottom, b.Bottom);
+        return new Rect(left, top, MathF.Max(0f, right - left), MathF.Max(0f, bottom - top));
+    }
+}

@@ -1,0 +1,255 @@
+using System.Diagnostics;
+using Wobblings.Engine.Backends;
+using Wobblings.Engine.Events;
+using Wobblings.Engine.Input;
+using Wobblings.Engine.Physics;
+using Wobblings.Engine.Rendering;
+using Wobblings.Engine.Routines;
+using Wobblings.Engine.SceneGraph;
+using Wobblings.Engine.Tweens;
+
+namespace Wobblings.Engine.Host;
+
+/// <summary>
+/// Runs the game on a back end, one frame at a time: input and time, Start for new components, the
+/// early-update, update and late-update phases (routines and tweens advance between update and late update),
+/// drawing, then the end of the frame, where destroyed nodes go and a requested scene load happens.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    private readonly List<Component> _frameComponents = new();
+    private readonly List<Node> _destroyQueue = new();
+    private readonly List<Component> _componentDestroyQueue = new();
+    private readonly List<Camera> _cameras = new();
+    private IFont? _font;
+    private FontLibrary? _fonts;
+    private double _lastClock;
+    private bool _quitRequested;
+
+    public GameHost(IBackend backend)
+    {
+        Backend = backend;
+        Routines = new RoutineRunner(Time);
+        Tweens = new TweenRunner(Time);
+        Scenes = new SceneManager(this);
+        _lastClock = backend.Clock.Seconds;
+    }
+
+    public IBackend Backend { get; }
+    public GameTime Time { get; } = new();
+    public InputState Input { get; } = new();
+    public EventBroadcaster Events { get; } = new();
+    public SceneManager Scenes { get; }
+    public RoutineRunner Routines { get; }
+    public TweenRunner Tweens { get; }
+    public DrawingLayers Layers { get; } = new();
+    public Physics2D Physics { get; } = new();
+    public RenderList Renderers { get; } = new();
+
+    /// <summary>The Resources folder the engine reads fonts from; found beside the program or above the working folder.</summary>
+    public string? ResourceRoot { get; set; } = ResourceFolder.Find();
+
+    /// <summary>The fonts under Resources/Fonts, each loaded on first use.</summary>
+    public FontLibrary Fonts => _fonts ??= new FontLibrary(Backend.Graphics, ResourceRoot);
+
+    /// <summary>The game's font: the library's default unless set.</summary>
+    public IFont Font
+    {
+        get => _font ??= Fonts.Default;
+        set => _font = value;
+    }
+
+    /// <summary>Enabled cameras, in the order they were enabled.</summary>
+    public IReadOnlyList<Camera> Cameras => _cameras;
+
+    /// <summary>The camera of the scene on screen (the last one enabled there), else any enabled camera.</summary>
+    public Camera? MainCamera =>
+        Cameras.LastOrDefault(camera => camera.Node.Scene == Scenes.Current) ?? Cameras.LastOrDefault();
+
+    /// <summary>The random source for engine effects (particles, shakes); seed it for repeatable runs.</summary>
+    public Random Random { get; set; } = new();
+
+    /// <summary>Colour behind everything when no camera says otherwise.</summary>
+    public Color ClearColor { get; set; } = Color.Black;
+
+    /// <summary>F11 switches full screen.</summary>
+    public bool FullscreenKey { get; set; } = true;
+
+    /// <summary>Milliseconds the last frame spent in its update phases and in drawing.</summary>
+    public double LastUpdateMilliseconds { get; private set; }
+
+    public double LastDrawMilliseconds { get; private set; }
+
+    public bool QuitRequested => _quitRequested || Backend.CloseRequested;
+
+    /// <summary>Makes <see cref="Run"/> return after this frame.</summary>
+    public void Quit() => _quitRequested = true;
+
+    /// <summary>Runs frames until the window closes or <see cref="Quit"/> is called.</summary>
+    public void Run()
+    {
+        while (!QuitRequested)
+        {
+            Step();
+        }
+    }
+
+    /// <summary>Runs a number of frames.</summary>
+    public void Step(int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Step();
+        }
+    }
+
+    /// <summary>Runs one frame.</summary>
+    public void Step()
+    {
+        Backend.BeginFrame();
+        double now = Backend.Clock.Seconds;
+        Time.Advance(now - _lastClock);
+        _lastClock = now;
+        Input.Update(Backend.Input);
+        if (FullscreenKey && Input.IsKeyPressed(Key.F11))
+        {
+            Backend.ToggleFullscreen();
+        }
+        if (Scenes.Current == null)
+        {
+            Scenes.ApplyPendingLoad();
+        }
+
+        long started = Stopwatch.GetTimestamp();
+        RunPhases();
+        long updated = Stopwatch.GetTimestamp();
+        Draw();
+        long drawn = Stopwatch.GetTimestamp();
+        LastUpdateMilliseconds = Stopwatch.GetElapsedTime(started, updated).TotalMilliseconds;
+        LastDrawMilliseconds = Stopwatch.GetElapsedTime(updated, drawn).TotalMilliseconds;
+
+        EndFrame();
+        Backend.Audio.Update(Time.UnscaledDeltaTime);
+    }
+
+    /// <summary>
+    /// Runs a number of frames timing each, and writes a PNG of the last frame when a path is given.
+    /// Draw time includes the back end's frame end (buffer swap, and the vsync wait when vsync is on).
+    /// The figures are written to <paramref name="output"/> when given.
+    /// </summary>
+    public BenchReport RunBench(int frames, string? screenshotPath = null, TextWriter? output = null)
+    {
+        // The font loads on first use; load it now so its cost does not count as a frame's.
+        _ = Font;
+        var update = new List<double>(frames);
+        var draw = new List<double>(frames);
+        for (int i = 0; i < frames; i++)
+        {
+            if (i == frames - 1 && screenshotPath != null)
+            {
+                Backend.Graphics.RequestScreenshot(screenshotPath);
+            }
+            Step();
+            update.Add(LastUpdateMilliseconds);
+            draw.Add(LastDrawMilliseconds);
+        }
+        BenchReport report = BenchReport.From(update, draw);
+        output?.WriteLine(report);
+        return report;
+    }
+
+    /// <summary>Destroys the scenes (so components get OnDisable and OnDestroy) and closes the back end.</summary>
+    public void Dispose()
+    {
+        Scenes.UnloadAll();
+        Backend.Dispose();
+    }
+
+    internal void AddCamera(Camera camera) => _cameras.Add(camera);
+
+    internal void RemoveCamera(Camera camera) => _cameras.Remove(camera);
+
+    internal void QueueDestroy(Node node) => _destroyQueue.Add(node);
+
+    internal void QueueDestroy(Component component) => _componentDestroyQueue.Add(component);
+
+    internal void NodeDestroyed(Node node) => Tweens.KillAll(node);
+
+    private void RunPhases()
+    {
+        _frameComponents.Clear();
+        Scenes.Persistent.Root.CollectActiveComponents(_frameComponents);
+        Scenes.Current?.Root.CollectActiveComponents(_frameComponents);
+
+        foreach (Component component in _frameComponents)
+        {
+            if (component.IsActiveAndEnabled && !component.IsStarted)
+            {
+                component.IsStarted = true;
+                component.InvokeStart();
+            }
+        }
+        foreach (Component component in _frameComponents)
+        {
+            if (IsRunnable(component))
+            {
+                component.InvokeEarlyUpdate();
+            }
+        }
+        foreach (Component component in _frameComponents)
+        {
+            if (IsRunnable(component))
+            {
+                component.InvokeUpdate();
+            }
+        }
+        Routines.Tick();
+        Tweens.Tick(Time.DeltaTime, Time.UnscaledDeltaTime);
+        foreach (Component component in _frameComponents)
+        {
+            if (IsRunnable(component))
+            {
+                component.InvokeLateUpdate();
+            }
+        }
+    }
+
+    private static bool IsRunnable(Component component) => component.IsActiveAndEnabled && component.IsStarted;
+
+    private void Draw()
+    {
+        IGraphics graphics = Backend.Graphics;
+        Camera? camera = MainCamera;
+        graphics.BeginFrame(camera?.Background ?? ClearColor);
+        var context = new RenderContext(graphics, camera, Font);
+        foreach (Renderer renderer in Renderers.InDrawingOrder(Layers))
+        {
+            renderer.Draw(context);
+        }
+        graphics.EndFrame();
+    }
+
+    private void EndFrame()
+    {
+        // Destroying may queue more destroys (an OnDestroy that destroys another node); drain until quiet.
+        while (_destroyQueue.Count > 0 || _componentDestroyQueue.Count > 0)
+        {
+            Component[] components = _componentDestroyQueue.ToArray();
+            _componentDestroyQueue.Clear();
+            foreach (Component component in components)
+            {
+                if (!component.IsDestroyed)
+                {
+                    component.Node.RemoveComponentNow(component);
+                }
+            }
+            Node[] nodes = _destroyQueue.ToArray();
+            _destroyQueue.Clear();
+            foreach (Node node in nodes)
+            {
+                node.DestroyNow();
+            }
+        }
+        Scenes.ApplyPendingLoad();
+    }
+}

@@ -1,0 +1,130 @@
+using System.Globalization;
+using System.Text;
+using Wobblings.Engine.Backends;
+using Wobblings.Engine.Diagnostics;
+
+namespace Wobblings.Engine.Rendering;
+
+/// <summary>
+/// The fonts under Resources/Fonts (.ttf and .otf), by file name without extension, each loaded on first use with
+/// every codepoint the string tables use plus ASCII and the math signs. <see cref="Default"/> is the one named
+/// "…Regular…" (else the first by name); with none, or when loading fails, the back end's built-in font.
+/// </summary>
+public sealed class FontLibrary
+{
+    /// <summary>Signs the math text needs whatever the string tables hold: − ÷ × ≈ √ ·.</summary>
+    public const string MathSigns = "\u2212\u00F7\u00D7\u2248\u221A\u00B7";
+
+    private readonly IGraphics _graphics;
+    private readonly string? _resourceRoot;
+    private readonly Dictionary<string, string> _paths = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, IFont> _loaded = new(StringComparer.Ordinal);
+    private IReadOnlyCollection<int>? _codepoints;
+
+    public FontLibrary(IGraphics graphics, string? resourceRoot)
+    {
+        _graphics = graphics;
+        _resourceRoot = resourceRoot;
+        foreach (string path in FindFontFiles(resourceRoot))
+        {
+            _paths.TryAdd(Path.GetFileNameWithoutExtension(path), path);
+        }
+        Names = _paths.Keys.Order(StringComparer.Ordinal).ToArray();
+        if (Names.Count == 0)
+        {
+            EngineLog.Write("No font under Resources/Fonts; using the built-in font.");
+        }
+    }
+
+    /// <summary>Font names found, in ordinal order.</summary>
+    public IReadOnlyList<string> Names { get; }
+
+    public IFont Default
+    {
+        get
+        {
+            string? name = Names.FirstOrDefault(n => n.Contains("Regular", StringComparison.OrdinalIgnoreCase))
+                ?? Names.FirstOrDefault();
+            return name == null ? _graphics.DefaultFont : Get(name);
+        }
+    }
+
+    /// <summary>The font of that name; an unknown or unloadable one gives the built-in font (logged once).</summary>
+    public IFont Get(string name)
+    {
+        if (_loaded.TryGetValue(name, out IFont? font))
+        {
+            return font;
+        }
+        if (!_paths.TryGetValue(name, out string? path))
+        {
+            EngineLog.Write($"No font \"{name}\" under Resources/Fonts; using the built-in font.");
+            font = _graphics.DefaultFont;
+        }
+        else
+        {
+            _codepoints ??= GatherCodepoints(_resourceRoot);
+            font = _graphics.LoadFontFile(path, _codepoints);
+            if (font == null)
+            {
+                EngineLog.Write($"Font {path} could not be loaded; using the built-in font.");
+            }
+        }
+        font ??= _graphics.DefaultFont;
+        _loaded[name] = font;
+        return font;
+    }
+
+    public static IEnumerable<string> FindFontFiles(string? resourceRoot)
+    {
+        string? folder = resourceRoot == null ? null : Path.Combine(resourceRoot, "Fonts");
+        if (folder == null || !Directory.Exists(folder))
+        {
+            return [];
+        }
+        return Directory.EnumerateFiles(folder)
+            .Where(file => file.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase)
+                || file.EndsWith(".otf", StringComparison.OrdinalIgnoreCase))
+            .Order(StringComparer.Ordinal);
+    }
+
+    /// <summary>Printable ASCII, the math signs, and every printable codepoint of Resources/Localizable/*.txt, ascending.</summary>
+    public static IReadOnlyCollection<int> GatherCodepoints(string? resourceRoot)
+    {
+        var codepoints = new SortedSet<int>();
+        for (int c = 32; c < 127; c++)
+        {
+            codepoints.Add(c);
+        }
+        AddText(codepoints, MathSigns);
+        string? folder = resourceRoot == null ? null : Path.Combine(resourceRoot, "Localizable");
+        if (folder != null && Directory.Exists(folder))
+        {
+            foreach (string file in Directory.EnumerateFiles(folder, "*.txt"))
+            {
+                try
+                {
+                    AddText(codepoints, File.ReadAllText(file));
+                }
+                catch (IOException error)
+                {
+                    EngineLog.Write($"Could not read {file} for font codepoints: {error.Message}");
+                }
+            }
+        }
+        return codepoints;
+    }
+
+    private static void AddText(SortedSet<int> codepoints, string text)
+    {
+        foreach (Rune rune in text.EnumerateRunes())
+        {
+            UnicodeCategory category = Rune.GetUnicodeCategory(rune);
+            if (category is not (UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.Surrogate
+                or UnicodeCategory.OtherNotAssigned or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator))
+            {
+                codepoints.Add(rune.Value);
+            }
+        }
+    }
+}
