@@ -1,3 +1,5 @@
+using Wobblings.Tools;
+
 namespace Wobblings;
 
 /// <summary>Reads the program's arguments and runs the game or one of the developer commands.</summary>
@@ -11,6 +13,11 @@ public static class CommandLine
         Commands:
           (none)            play the game in a window
           --help            show this text
+          save-dump [FILE]  print a save file (default: the current one) as JSON
+
+        Options:
+          --data-dir DIR    keep the save file and settings in DIR instead of the per-user data folder
+                            (also WOBBLINGS_DATA_DIR)
 
         """;
 
@@ -20,6 +27,10 @@ public static class CommandLine
         {
             output.Write(HelpText);
             return 0;
+        }
+        if (args[0] == SaveDumpCommand.NAME)
+        {
+            return SaveDumpCommand.Run(args[1..], output, error);
         }
         error.WriteLine($"Unknown argument \"{args[0]}\". See --help.");
         return 2;

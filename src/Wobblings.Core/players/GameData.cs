@@ -1,0 +1,117 @@
+namespace Wobblings.Core.Players;
+
+/// <summary>
+/// The store of all players and their progress, kept in memory for the whole run and written whole to "save.dat"
+/// in the data folder by every operation that changes something important.
+/// </summary>
+public sealed class GameData
+{
+    public const string SAVE_FILE_NAME = "save.dat";
+
+    private static GameData? data;
+    private static string? _dataFolder;
+
+    public int currentPlayerId;
+    public Dictionary<int, PlayerPersistable> players = new();
+
+    /// <summary>
+    /// The persistent data folder; the game sets it at start-up. Setting it forgets the held store, so that the
+    /// next use loads from the new folder.
+    /// </summary>
+    public static string? DataFolder
+    {
+        get => _dataFolder;
+        set
+        {
+            _dataFolder = value;
+            data = null;
+        }
+    }
+
+    public static string SavePath => (DataFolder
+        ?? throw new InvalidOperationException("GameData.DataFolder must be set before the store is used.")) + "/" + SAVE_FILE_NAME;
+
+    public static GameData Data()
+    {
+        if (data == null)
+        {
+            Load();
+        }
+        return data!;
+    }
+
+    /// <summary>Reads the save file into the store; no file gives an empty store, a damaged one is recovered.</summary>
+    public static void Load() => data = SaveFileStorage.Load(SavePath, ProgressContext.NumberOfCategories());
+
+    public static void Save() => SaveFileStorage.Save(Data(), SavePath);
+
+    public static PlayerPersistable CurrentPlayer() => Data().players[Data().currentPlayerId];
+
+    public static void SetCurrentPlayer(int playerId)
+    {
+        Data().currentPlayerId = playerId;
+        Data().players[playerId].selectedTime = DateTime.Now;
+    }
+
+    public static void SetLastSelectedPlayer()
+    {
+        SetCurrentPlayer(OrderedPlayers()[0].playerId);
+        Save();
+    }
+
+    /// <summary>All players, the most recently selected first; players selected at the same time keep map order.</summary>
+    public static List<PlayerPersistable> OrderedPlayers() =>
+        Data().players.Values.OrderByDescending(player => player.selectedTime).ToList();
+
+    public static void CreatePlayer(string name, int avatarID)
+    {
+        int playerId = MaxPlayerId() + 1;
+        Data().players.Add(playerId, new PlayerPersistable(playerId, name, avatarID));
+        SetCurrentPlayer(playerId);
+        Save();
+    }
+
+    public static int MaxPlayerId() => Data().players.Count == 0 ? -1 : Data().players.Values.Max(player => player.playerId);
+
+    public static void RemovePlayer(int playerId)
+    {
+        Data().players.Remove(playerId);
+        Save();
+    }
+
+    public static PlayerPersistable GetPlayer(int playerId) => Data().players[playerId];
+
+    /// <summary>
+    /// Stores the star total of a level just finished in the current player's record of the current level and
+    /// saves: the last total always, the best when it is the first finish or better than before, and the best as
+    /// it was just before.
+    /// </summary>
+    public static void StoreLevelFinish(int stars)
+    {
+        Dictionary<int, LevelPersistable> levels = CurrentPlayer().categories[ProgressContext.CurrentCategory()].levels;
+        int levelNumber = ProgressContext.CurrentLevelNumber();
+        LevelPersistable level = levels.TryGetValue(levelNumber, out LevelPersistable? known) ? known : new LevelPersistable();
+        level.previousBestStars = level.bestStars;
+        level.lastStars = stars;
+        if (level.bestStars == 0 || level.bestStars < stars)
+        {
+            level.bestStars = stars;
+        }
+        levels[levelNumber] = level;
+        Save();
+    }
+
+    /// <summary>The current player's record of the current level, or null when the level has not been finished.</summary>
+    public static LevelPersistable? CurrentLevelPersistable()
+    {
+        List<CategoryPersistable> categories = CurrentPlayer().categories;
+        int category = ProgressContext.CurrentCategory();
+        if (category < 0 || category >= categories.Count)
+        {
+            return null;
+        }
+        return categories[category].levels.TryGetValue(ProgressContext.CurrentLevelNumber(), out LevelPersistable? level)
+            ? level
+            : null;
+    }
+}

@@ -1,0 +1,93 @@
+using System.Text.Json;
+
+namespace Wobblings.Engine.Settings;
+
+/// <summary>
+/// The per-device key-value store that survives restarts: a small JSON object of strings in the data folder,
+/// read on first use and written whole, atomically, on every change. A damaged file gives the defaults and one
+/// line in the log; it is replaced by the next change.
+/// </summary>
+public sealed class StoredSettings
+{
+    public const string FILE_NAME = "settings.json";
+
+    private const string TemporarySuffix = ".tmp";
+
+    private static readonly JsonSerializerOptions FileFormat = new() { WriteIndented = true };
+
+    private readonly Action<string> _log;
+    private Dictionary<string, string>? _values;
+
+    /// <param name="filePath">The settings file; its folder is made on the first write.</param>
+    /// <param name="log">Where a damaged or unwritable file is reported.</param>
+    public StoredSettings(string filePath, Action<string> log)
+    {
+        FilePath = filePath;
+        _log = log;
+    }
+
+    public string FilePath { get; }
+
+    private Dictionary<string, string> Values => _values ??= Read();
+
+    public string GetString(string key, string defaultValue = "") =>
+        Values.TryGetValue(key, out string? value) ? value : defaultValue;
+
+    public void SetString(string key, string value)
+    {
+        Values[key] = value;
+        Write();
+    }
+
+    /// <summary>The value as a whole number; a value that is not one reads as the default.</summary>
+    public int GetInt(string key, int defaultValue = 0) =>
+        Values.TryGetValue(key, out string? value)
+        && int.TryParse(value, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int number)
+            ? number
+            : defaultValue;
+
+    public void SetInt(string key, int value) => SetString(key, value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    public bool HasKey(string key) => Values.ContainsKey(key);
+
+    private Dictionary<string, string> Read()
+    {
+        if (!File.Exists(FilePath))
+        {
+            return new Dictionary<string, string>();
+        }
+        try
+        {
+            return JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(FilePath))
+                ?? throw new JsonException("the file holds no settings");
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            _log($"Stored settings {FilePath} could not be read ({e.Message}); using the defaults until the next change replaces the file");
+            return new Dictionary<string, string>();
+        }
+    }
+
+    private void Write()
+    {
+        string temporaryPath = FilePath + TemporarySuffix;
+        try
+        {
+            string? folder = Path.GetDirectoryName(Path.GetFullPath(FilePath));
+            if (folder != null)
+            {
+                Directory.CreateDirectory(folder);
+            }
+            using (FileStream stream = new(temporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                JsonSerializer.Serialize(stream, Values, FileFormat);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporaryPath, FilePath, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log($"Stored settings {FilePath} could not be written ({e.Message}); the change lasts until the game ends");
+        }
+    }
+}

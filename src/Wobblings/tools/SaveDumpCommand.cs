@@ -1,0 +1,111 @@
+using System.Globalization;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Wobblings.Core.Players;
+using Wobblings.Engine.Settings;
+using Wobblings.Players;
+
+namespace Wobblings.Tools;
+
+/// <summary>
+/// <c>save-dump [FILE]</c>: prints the store in a save file (by default the current one) as indented JSON. The
+/// file is only read, never repaired or moved; one that cannot be read gives a one-line error and exit status 1.
+/// </summary>
+public static class SaveDumpCommand
+{
+    public const string NAME = "save-dump";
+
+    // The dump is read in a terminal or a file, never embedded in a web page: names and times stay as typed.
+    private static readonly JsonSerializerOptions Output = new()
+    {
+        WriteIndented = true,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
+    {
+        string? file = null;
+        string? dataDir;
+        try
+        {
+            dataDir = DataFolder.OptionValue(args);
+        }
+        catch (ArgumentException e)
+        {
+            error.WriteLine($"{NAME}: {e.Message}");
+            return 2;
+        }
+        for (int i = 0; i < args.Count; i++)
+        {
+            if (args[i] == DataFolder.OPTION)
+            {
+                i++;
+            }
+            else if (!args[i].StartsWith(DataFolder.OPTION + "=", StringComparison.Ordinal))
+            {
+                if (file != null || args[i].StartsWith('-'))
+                {
+                    error.WriteLine($"{NAME}: unexpected argument \"{args[i]}\". Usage: {NAME} [FILE] [{DataFolder.OPTION} DIR]");
+                    return 2;
+                }
+                file = args[i];
+            }
+        }
+        if (file == null)
+        {
+            SaveDataStartup.Install(dataDir);
+        }
+        string path = file ?? GameData.SavePath;
+
+        SaveFileReading reading;
+        try
+        {
+            reading = SaveFileReader.Read(File.ReadAllBytes(path));
+        }
+        catch (Exception e) when (e is SaveFileException or IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine($"{NAME}: cannot read {path}: {e.Message}");
+            return 1;
+        }
+        output.WriteLine(Describe(path, reading).ToJsonString(Output));
+        return 0;
+    }
+
+    private static JsonObject Describe(string path, SaveFileReading reading) => new()
+    {
+        ["file"] = path,
+        ["currentPlayerId"] = reading.Store.currentPlayerId,
+        ["players"] = new JsonArray(reading.Store.players.Values.Select(Describe).ToArray<JsonNode?>()),
+        ["repairs"] = new JsonArray(reading.Repairs.Select(note => (JsonNode?)note).ToArray()),
+    };
+
+    private static JsonObject Describe(PlayerPersistable player) => new()
+    {
+        ["playerId"] = player.playerId,
+        ["name"] = player.name,
+        ["avatarID"] = player.avatarID,
+        ["lastSelectedCategory"] = player.lastSelectedCategory,
+        ["selectedTime"] = player.selectedTime.ToString("O", CultureInfo.InvariantCulture),
+        ["categories"] = new JsonArray(player.categories.Select(Describe).ToArray<JsonNode?>()),
+        ["balancedCharacters"] = Describe(player.balancedCharacters, count => count),
+        ["properties"] = Describe(player.AllProperties(), value => value),
+    };
+
+    private static JsonObject Describe(CategoryPersistable category) => new()
+    {
+        ["levels"] = Describe(category.levels, level => new JsonObject
+        {
+            ["lastStars"] = level.lastStars,
+            ["bestStars"] = level.bestStars,
+            ["previousBestStars"] = level.previousBestStars,
+            ["badgeShown"] = level.badgeShown,
+            ["properties"] = Describe(level.properties, value => value),
+        }),
+        ["properties"] = Describe(category.properties, value => value),
+    };
+
+    private static JsonObject Describe<TKey, TValue>(IReadOnlyDictionary<TKey, TValue> map, Func<TValue, JsonNode?> value)
+        where TKey : notnull =>
+        new(map.Select(entry => KeyValuePair.Create(Convert.ToString(entry.Key, CultureInfo.InvariantCulture)!, value(entry.Value))));
+}
