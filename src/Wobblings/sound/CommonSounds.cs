@@ -21,37 +21,37 @@ internal static class CommonSounds
     private static readonly int[] MajorSteps = [0, 2, 4, 5, 7, 9, 11];
     private static readonly int[] PentatonicSteps = [0, 2, 4, 7, 9];
 
-    public static void Register(SoundLibrary library)
+    public static void Register(GeneratedSounds sounds)
     {
         for (int n = 0; n <= HighestCharacterLift; n++)
         {
             int step = n;
-            library.Register(GameSounds.CharacterLift + n, rate => CharacterLift(rate, step));
+            sounds.Add(GameSounds.CharacterLift + n, rate => CharacterLift(rate, step));
         }
         for (int n = 1; n <= HighestBirdLift; n++)
         {
             int step = n;
-            library.Register(GameSounds.BirdLift + n, rate => BirdLift(rate, step));
+            sounds.Add(GameSounds.BirdLift + n, rate => BirdLift(rate, step));
         }
         for (int n = -EggLiftRange; n <= EggLiftRange; n++)
         {
             int tenths = n;
-            library.Register(GameSounds.EggLift + n, rate => EggLift(rate, tenths));
+            sounds.Add(GameSounds.EggLift + n, rate => EggLift(rate, tenths));
         }
-        library.Register(GameSounds.DivisionLift, DivisionLift);
-        library.Register(GameSounds.FunctionLift, FunctionLift);
-        library.Register(GameSounds.GhostLift, GhostLift);
-        library.Register(GameSounds.Landing, Landing);
-        library.Register(GameSounds.CharacterElectrified, rate => Electrified(rate, ZapKind.Character));
-        library.Register(GameSounds.BirdElectrified, rate => Electrified(rate, ZapKind.Bird));
-        library.Register(GameSounds.RobotElectrified, rate => Electrified(rate, ZapKind.Robot));
-        library.Register(GameSounds.Win, Win);
+        sounds.Add(GameSounds.DivisionLift, DivisionLift);
+        sounds.Add(GameSounds.FunctionLift, FunctionLift);
+        sounds.Add(GameSounds.GhostLift, GhostLift);
+        sounds.Add(GameSounds.Landing, Landing);
+        sounds.Add(GameSounds.CharacterElectrified, rate => Electrified(rate, ZapKind.Character));
+        sounds.Add(GameSounds.BirdElectrified, rate => Electrified(rate, ZapKind.Bird));
+        sounds.Add(GameSounds.RobotElectrified, rate => Electrified(rate, ZapKind.Robot));
+        sounds.Add(GameSounds.Win, Win);
         for (int stars = FewestStars; stars <= MostStars; stars++)
         {
             int count = stars;
-            library.Register(GameSounds.Stars(count), rate => Stars(rate, count));
+            sounds.Add(GameSounds.Stars(count), rate => Stars(rate, count));
         }
-        library.Register(GameSounds.Fanfare, Fanfare);
+        sounds.Add(GameSounds.Fanfare, Fanfare, isLong: true);
     }
 
     /// <summary>MIDI note of step <paramref name="step"/> of a scale from <paramref name="root"/>, going on upwards

@@ -48,10 +48,14 @@ public static class GameSounds
     public static string LibraryName(string resourcePath) =>
         resourcePath.StartsWith(ResourceFolder, StringComparison.Ordinal) ? resourcePath[ResourceFolder.Length..] : resourcePath;
 
-    public static void RegisterAll(SoundLibrary library)
+    /// <summary>Registers every generated sound in <paramref name="library"/>; see
+    /// <see cref="GeneratedSounds.PrepareInBackground"/> for making the long ones early.</summary>
+    public static GeneratedSounds RegisterAll(SoundLibrary library)
     {
-        CommonSounds.Register(library);
-        MusicTunes.Register(library);
-        WorldSounds.Register(library);
+        var sounds = new GeneratedSounds(library);
+        MusicTunes.Register(sounds);
+        WorldSounds.Register(sounds);
+        CommonSounds.Register(sounds);
+        return sounds;
     }
 }

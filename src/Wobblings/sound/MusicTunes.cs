@@ -14,10 +14,10 @@ internal static class MusicTunes
     public const double ThemeTempo = 112;
     public const double PartyTempo = 124;
 
-    public static void Register(SoundLibrary library)
+    public static void Register(GeneratedSounds sounds)
     {
-        library.Register(GameSounds.MainTheme, MainTheme);
-        library.Register(GameSounds.PartyMusic, PartyMusic);
+        sounds.Add(GameSounds.MainTheme, MainTheme, isLong: true);
+        sounds.Add(GameSounds.PartyMusic, PartyMusic, isLong: true);
     }
 
     private static SoundClipData MainTheme(int sampleRate)

@@ -8,15 +8,15 @@ internal static class WorldSounds
     public static IReadOnlyList<WorldSoundSet> All { get; } =
         [ParkSounds.Set, HarbourSounds.Set, FactorySounds.Set, JungleSounds.Set, SpaceSounds.Set];
 
-    public static void Register(SoundLibrary library)
+    public static void Register(GeneratedSounds sounds)
     {
         foreach (WorldSoundSet world in All)
         {
-            library.Register(world.Folder + GameSounds.FillName, world.Fill);
+            sounds.Add(world.Folder + GameSounds.FillName, world.Fill, isLong: true);
             for (int k = 0; k < world.Effects.Count; k++)
-                library.Register(world.Folder + GameSounds.EffectPrefix + (k + 1), world.Effects[k]);
-            library.Register(world.Folder + GameSounds.SqueakPrefix + "_1", world.SqueakLeft);
-            library.Register(world.Folder + GameSounds.SqueakPrefix + "_2", world.SqueakRight);
+                sounds.Add(world.Folder + GameSounds.EffectPrefix + (k + 1), world.Effects[k]);
+            sounds.Add(world.Folder + GameSounds.SqueakPrefix + "_1", world.SqueakLeft);
+            sounds.Add(world.Folder + GameSounds.SqueakPrefix + "_2", world.SqueakRight);
         }
     }
 }

@@ -10,8 +10,12 @@ public sealed class GeneratedSoundsFixture
     public GeneratedSoundsFixture()
     {
         Library = new SoundLibrary(Path.Combine(Path.GetTempPath(), "wobblings-no-sound-files"), log: _ => { });
-        GameSounds.RegisterAll(Library);
+        Generated = GameSounds.RegisterAll(Library);
+        // The long sounds come through the worker thread, as in the game; the rest are made on first use.
+        Generated.PrepareInBackground().Wait();
     }
+
+    public GeneratedSounds Generated { get; }
 
     public SoundLibrary Library { get; }
 
