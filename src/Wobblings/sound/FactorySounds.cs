@@ -25,7 +25,12 @@ internal static class FactorySounds
             SoundKit.Tone(sampleRate, 0.4, t => SoundKit.Glide(t, 110, 45, 0.12), t => SoundKit.Strike(t, 0.003, 0.09)),
             MetalHit(sampleRate, 330, 0.12, 0.35f));
         float[] tick = MetalHit(sampleRate, 1250, 0.03, 0.5f);
-        float[] hiss = SoundKit.Noise(sampleRate, 0.7, _ => 3500, t => SoundKit.Swell(t, 0.04, 0.35, 0.3), seed: 402, highPass: true);
+        float[] hiss = SoundKit.Filter(
+            SoundKit.Noise(sampleRate, 0.7, _ => 3500, t => SoundKit.Swell(t, 0.04, 0.35, 0.3), seed: 402, highPass: true),
+            BiquadFilter.LowPass(sampleRate, 8000));
+        float[] whine = SoundKit.Tone(sampleRate, length, _ => 240,
+            t => 0.07 * (0.7 + 0.3 * Math.Sin(2 * Math.PI * t / Beat)), Waveform.Triangle, new Partial(1, 1), new Partial(1.5, 0.4));
+        mixer.Add(whine, 0);
         int beats = (int)Math.Ceiling(length / Beat);
         for (int beat = 0; beat < beats; beat++)
         {

@@ -39,7 +39,7 @@ internal static class HarbourSounds
                  * (1 + 0.03 * Math.Sin(2 * Math.PI * 31 * t)),
             t => SoundKit.Swell(t, 0.03, length * 0.6, length * 0.4) * (0.75 + 0.25 * Math.Sin(2 * Math.PI * 62 * t)),
             Waveform.Saw);
-        return SoundKit.Filter(cry, BiquadFilter.LowPass(sampleRate, 2400));
+        return SoundKit.Filter(cry, BiquadFilter.LowPass(sampleRate, 1900));
     }
 
     private static SoundClipData Gulls(int sampleRate)

@@ -29,6 +29,7 @@ internal static class MusicTunes
             "D5:1/2 D5 F5:1 D5:1/2 C5 Bb4:1 | C5:1/2 C5 A4:1 F4:2 | Bb4:1/2 Bb4 D5:1 C5:1/2 Bb4 A4:1 | G4:1 A4:1/2 Bb4 C5:2 | " +
             "C5:1/2 A4 C5:1 F5 E5:1/2 D5 | D5:1 F5:1/2 E5 D5:1 A5:1 | F5:1/2 E5 D5 Bb4 C5 D5 E5:1 | F5:2 R:2");
         ScoreVoice glock = score.Voice(TuneInstruments.Glock, 0.22f);
+        glock.At(28).Notes("R:1 C6:1/2 A5:1/2 F5:1");
         glock.At(48).Notes("C6:1/2 A5 C6:1 F6 E6:1/2 D6 | D6:1 F6:1/2 E6 D6:1 A6:1 | F6:1/2 E6 D6 Bb5 C6 D6 E6:1 | F6:2 R:2");
 
         string[] chords = ["F", "Dm", "Bb", "C", "F", "Dm", "Bb/C", "F", "Bb", "F", "Gm", "C", "F", "Dm", "Bb/C", "F"];
@@ -36,10 +37,16 @@ internal static class MusicTunes
         ScoreVoice pad = score.Voice(TuneInstruments.SoftPad, 0.35f);
         ScoreVoice bass = score.Voice(TuneInstruments.Bass, 0.6f);
         bass.Legato = 0.6;
-        foreach (string bar in chords)
+        ScoreVoice marimba = score.Voice(TuneInstruments.Marimba, 0.5f);
+        for (int barNumber = 0; barNumber < chords.Length; barNumber++)
         {
+            string bar = chords[barNumber];
             (string first, string second) = SplitBar(bar);
-            strum.Notes($"R:1 {ThemeChord(first)}:1 R:1 {ThemeChord(second)}:1/2 {ThemeChord(second)}:1/2");
+            // The middle part swaps the strum for rolling marimba, so the tune's return sounds like coming home.
+            if (barNumber is >= 8 and < 12)
+                marimba.At(barNumber * BeatsPerBar).Notes(Arpeggio(ThemeChord(first)) + " " + Arpeggio(ThemeChord(second)));
+            else
+                strum.At(barNumber * BeatsPerBar).Notes($"R:1 {ThemeChord(first)}:1 R:1 {ThemeChord(second)}:1/2 {ThemeChord(second)}:1/2");
             pad.Notes(first == second ? $"{ThemeChord(first)}:4" : $"{ThemeChord(first)}:2 {ThemeChord(second)}:2");
             (string rootA, string fifthA) = ThemeBass(first);
             (string rootB, string fifthB) = ThemeBass(second);
@@ -53,6 +60,11 @@ internal static class MusicTunes
         drums.Pattern(drums.Shaker, 0.18f, 0, Bars, [0.5, 1.5, 2.5, 3.5]);
         drums.Pattern(drums.Shaker, 0.09f, 0, Bars, [0, 1, 2, 3]);
         drums.Pattern(drums.Snare, 0.22f, 4, Bars - 4, [1, 3]);
+        foreach (double beat in new[] { 3.5, 3.75 })
+        {
+            drums.At(drums.Snare, 7 * BeatsPerBar + beat, 0.15f);
+            drums.At(drums.Snare, 15 * BeatsPerBar + beat, 0.18f);
+        }
         return mixer.ToLoopClip("main theme", score.SampleOfBeat(Bars * BeatsPerBar), SoundLevels.Music);
     }
 
@@ -91,6 +103,13 @@ internal static class MusicTunes
         drums.At(drums.Crash, 0, 0.2f);
         drums.At(drums.Crash, 8 * BeatsPerBar, 0.2f);
         return mixer.ToLoopClip("party music", score.SampleOfBeat(Bars * BeatsPerBar), SoundLevels.Music);
+    }
+
+    /// <summary>Two beats of a chord broken into eighths, up and back down: "A3+C4+F4" → "A3:1/2 C4 F4 C4".</summary>
+    private static string Arpeggio(string chord)
+    {
+        string[] notes = chord.Split('+');
+        return $"{notes[0]}:1/2 {notes[1]} {notes[2]} {notes[1]}";
     }
 
     /// <summary>"Bb/C" is Bb for the first half of the bar and C for the second; "F" is F throughout.</summary>

@@ -16,8 +16,9 @@ internal static class ParkSounds
         mixer.Add(SoundKit.Noise(sampleRate, length,
             t => 480 + 220 * Math.Sin(2 * Math.PI * t / 6.1) + 90 * Math.Sin(2 * Math.PI * t / 2.3),
             t => 0.55 + 0.25 * Math.Sin(2 * Math.PI * t / 4.7 + 1) + 0.1 * Math.Sin(2 * Math.PI * t / 1.9), seed: 201, q: 1.1), 0);
-        mixer.Add(SoundKit.Noise(sampleRate, length, _ => 3200,
-            t => 0.06 * Math.Pow(0.5 + 0.5 * Math.Sin(2 * Math.PI * t / 3.3), 2), seed: 202, highPass: true), 0);
+        float[] rustle = SoundKit.Noise(sampleRate, length, _ => 2500,
+            t => 0.05 * Math.Pow(0.5 + 0.5 * Math.Sin(2 * Math.PI * t / 3.3), 2), seed: 202, highPass: true);
+        mixer.Add(SoundKit.Filter(rustle, BiquadFilter.LowPass(sampleRate, 6000)), 0);
         var random = new Random(203);
         foreach (double time in SoundKit.Scatter(random, 0.4, length - 0.3, 0.9, 2.6))
         {
@@ -50,10 +51,15 @@ internal static class ParkSounds
     private static SoundClipData BicycleBell(int sampleRate)
     {
         var mixer = new Mixer(sampleRate);
-        float[] strike = SoundKit.Tone(sampleRate, 0.8, _ => 1750, t => SoundKit.Strike(t, 0.001, 0.22),
+        float[] strike = SoundKit.Tone(sampleRate, 0.6, _ => 1750, t => SoundKit.Strike(t, 0.001, 0.05),
             Waveform.Sine, new Partial(1, 1), new Partial(2.32, 0.35), new Partial(4.06, 0.15));
-        foreach (double burst in new[] { 0.0, 0.42 })
-            for (int i = 0; i < 6; i++) mixer.AddAt(strike, burst + 0.032 * i, 0.6f - 0.05f * i);
+        float[] ringOut = SoundKit.Tone(sampleRate, 0.8, _ => 1750, t => SoundKit.Strike(t, 0.001, 0.2),
+            Waveform.Sine, new Partial(1, 1), new Partial(2.32, 0.3));
+        foreach (double burst in new[] { 0.0, 0.45 })
+        {
+            for (int i = 0; i < 9; i++) mixer.AddAt(strike, burst + 0.028 * i, 0.7f - 0.04f * i);
+            mixer.AddAt(ringOut, burst + 0.25, 0.35f);
+        }
         return SoundKit.Finish("bicycle bell", mixer, SoundLevels.BackgroundEffect);
     }
 
