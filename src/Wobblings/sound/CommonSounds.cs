@@ -4,8 +4,8 @@ namespace Wobblings.Sound;
 
 /// <summary>
 /// The sounds every world shares: lifting each kind of character, landing, electrified zaps, the win jingle,
-/// and the result screen's stars and fanfare. The lift sounds walk up a scale so that heavier-looking numbers
-/// sing higher, and every step is in C major, so two lifts in a row always sound well together.
+/// and the result screen's stars and fanfare. The lift sounds walk up a scale with the number (which wraps
+/// every 20), and every step is in C major, so two lifts in a row always sound well together.
 /// </summary>
 internal static class CommonSounds
 {

@@ -13,15 +13,22 @@ public sealed class SoundChannel : IDisposable
     private readonly List<IAudioPlayer> _oneShots = [];
     private IAudioPlayer? _player;
     private ISound? _clip;
+    private Func<ISound>? _clipSource;
     private float _volume = 1f;
     private bool _loop;
 
-    public SoundChannel(IAudio audio, ISound? clip = null, bool loop = false, float volume = 1f)
+    public SoundChannel(IAudio audio, bool loop = false, float volume = 1f)
     {
         _audio = audio;
-        _clip = clip;
         _loop = loop;
         Volume = volume;
+    }
+
+    /// <summary>A channel whose clip is fetched when it first plays, so that a long sound nobody plays is never made.</summary>
+    public SoundChannel(IAudio audio, Func<ISound> clip, bool loop = false, float volume = 1f)
+        : this(audio, loop, volume)
+    {
+        _clipSource = clip;
     }
 
     /// <summary>The clip that <see cref="Play"/> starts; changing it stops the old one.</summary>
@@ -30,6 +37,7 @@ public sealed class SoundChannel : IDisposable
         get => _clip;
         set
         {
+            _clipSource = null;
             if (ReferenceEquals(value, _clip)) return;
             _player?.Dispose();
             _player = null;
@@ -66,6 +74,7 @@ public sealed class SoundChannel : IDisposable
     /// <summary>Starts the clip from its beginning.</summary>
     public void Play()
     {
+        if (_clipSource != null) Clip = _clipSource();
         if (_clip == null) return;
         _player ??= _audio.CreatePlayer(_clip);
         _player.Volume = _volume;

@@ -84,12 +84,12 @@ public sealed class SoundManager : Component
     private void SetUp(IAudio audio)
     {
         _sounds = new SoundBank(_library, audio);
-        themeSource = new SoundChannel(audio, _sounds.Get(GameSounds.MainTheme), loop: true);
+        themeSource = new SoundChannel(audio, () => _sounds.Get(GameSounds.MainTheme), loop: true);
         levelBgFill = new SoundChannel(audio, loop: true);
         levelBgFX = new SoundChannel(audio);
         starsSound = new SoundChannel(audio);
-        fanfare = new SoundChannel(audio, _sounds.Get(GameSounds.Fanfare));
-        partySource = new SoundChannel(audio, _sounds.Get(GameSounds.PartyMusic), loop: true);
+        fanfare = new SoundChannel(audio, () => _sounds.Get(GameSounds.Fanfare));
+        partySource = new SoundChannel(audio, () => _sounds.Get(GameSounds.PartyMusic), loop: true);
         maxThemeVolume = themeSource.Volume;
 
         IReadOnlyList<string> worlds = GameSounds.WorldFolders;
