@@ -188,6 +188,18 @@ public sealed class ScaleLevelManager : Component
         }
     }
 
+    /// <summary>The start row moved with the screen's fit: every start-row character's place moves with it.</summary>
+    public void ShiftStartRow(Vector2 moved)
+    {
+        foreach (Node character in weights)
+        {
+            if (character.GetComponent<PlaceableObject>() is { } placeable)
+            {
+                placeable.startPos += new Vector3(moved, 0f);
+            }
+        }
+    }
+
     /// <summary>Stars for a number of moves against the puzzle's move goal.</summary>
     public static int StarsFor(int moves, int goal) => moves <= goal ? 3 : moves <= GameRules.TwoStarGoal(goal) ? 2 : 1;
 
