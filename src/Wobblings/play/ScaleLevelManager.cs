@@ -137,6 +137,18 @@ public sealed class ScaleLevelManager : Component
         }
     }
 
+    /// <summary>Plays these puzzles from the first instead of the level's own (developer screens and tests).</summary>
+    public void PlayPuzzles(List<Puzzle> list)
+    {
+        puzzles = list;
+        totalPuzzles = list.Count;
+        currentPuzzleNumber = 0;
+        numMoves = 0;
+        totalStars = 0;
+        puzzleCompleted = false;
+        SetupPuzzzle();
+    }
+
     /// <summary>The next puzzle, or the result screen after the last one.</summary>
     public void NextPushed()
     {
