@@ -95,7 +95,8 @@ internal static class CategoryArt
                 svg.Path($"M -2 {h - 70} Q 120 {h - 104} 260 {h - 76} Q 360 {h - 56} {w + 2} {h - 80} L {w + 2} {h + 2} L -2 {h + 2} Z",
                     UiKit.Vertical(svg, world.Ground.Lighter(0.15f), world.Ground.Darker(0.05f)).WithStroke(world.Ground.Darker(0.3f), 3.5f));
                 WorldMotifs.Friend(svg, 90, h - 66, 22, "#ff9a5c");
-                svg.Path($"M 330 {h - 30} l 14 -20 l 14 20 l 14 -20 l 14 20", ArtKit.Line(SvgColor.FromHex("#ff8a8a"), 5));
+                svg.Path(ArtKit.RoundedPolygon(ArtKit.StarCorners(360, h - 40, 22, 10), 0.25f), ArtKit.Painted(SvgColor.FromHex("#ff8a6b"), 3));
+                svg.Circle(360, h - 40, 3, SvgStyle.Filled(SvgColor.FromHex("#ffd0b8")));
                 svg.Circle(250, h - 36, 8, ArtKit.Painted(SvgColor.FromHex("#fffaf0"), 2.5f));
                 break;
             case "factory":
@@ -115,7 +116,6 @@ internal static class CategoryArt
                 WorldMotifs.HazardBand(svg, -2, w + 2, h - 20, 22);
                 break;
             case "jungle":
-                WorldMotifs.Sun(svg, 360, 62, 30);
                 WorldMotifs.Leaf(svg, -10, 260, 1.5f, 50, "#2f9e4f");
                 WorldMotifs.Leaf(svg, 460, 250, 1.5f, -50, "#2f9e4f");
                 WorldMotifs.Palm(svg, 300, 320, 1.3f);
