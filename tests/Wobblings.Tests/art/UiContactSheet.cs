@@ -137,6 +137,9 @@ internal static class UiContactSheet
         canvas.Draw(MenuSymbolArt.ToggleBackgroundName, 200, 920, 0.9f);
         canvas.Draw(MenuSymbolArt.ToggleCheckmarkName, 200, 920, 0.9f);
         canvas.Draw(MenuSymbolArt.ToggleCheckmarkName, 300, 920, 0.6f);
+        DrawSliced(canvas, PlayerArt.SelectionName, 60, 1010, 150, 150, 0.8f);
+        DrawSliced(canvas, PlayerArt.SelectionName, 240, 1010, 200, 150, 0.8f);
+        canvas.Draw(PlayerArt.ArrowName, 500, 1085, 0.7f);
         return canvas;
     }
 
