@@ -64,6 +64,23 @@ internal static class UiContactSheet
         return canvas;
     }
 
+    /// <summary>Each world's level page decoration under its strip, on a ground wider than the picture.</summary>
+    public static ArtCanvasImage Decorations(float scale = 0.5f)
+    {
+        float rowHeight = (CategoryArt.DecorationHeight + CategoryArt.TileHeight + 30) * scale, width = 2200 * scale;
+        var canvas = Canvas((int)width, (int)(5 * rowHeight), (0, 0, 0));
+        foreach (UiWorld world in UiWorld.All)
+        {
+            float top = (world.Number - 1) * rowHeight;
+            Fill(canvas, 0, top, width, rowHeight, world.SkyBottom.Mix(SvgColor.White, world.Name == "space" ? 0f : 0.3f));
+            int tile = (int)MathF.Round(CategoryArt.TileWidth * scale);
+            for (float x = tile / 2f; x < width + tile; x += tile)
+                canvas.Draw(CategoryArt.TileName(world.Number), x, top + CategoryArt.TileHeight * scale / 2, scale);
+            canvas.Draw(CategoryArt.DecorationName(world.Number), width / 2, top + rowHeight, scale);
+        }
+        return canvas;
+    }
+
     /// <summary>A mock level menu of each world at 16:9: strip, decoration, banner and a grid of level buttons.</summary>
     public static ArtCanvasImage LevelPages(float scale = 0.4f)
     {
