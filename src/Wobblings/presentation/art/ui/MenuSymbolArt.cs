@@ -65,7 +65,7 @@ internal static class MenuSymbolArt
                 break;
             case "expressions":
                 // The game's teeter over an equals sign: the two sides written out.
-                UiKit.WhiteShape(svg, ArtKit.RoundedPolygon([(50, 30), (60, 46), (40, 46)], 0.15f), 3);
+                UiKit.WhiteShape(svg, ArtKit.RoundedPolygon([(50, 24), (63, 47), (37, 47)], 0.15f), 3);
                 UiKit.WhiteGlyph(svg, "M 20 27 L 80 22", 7);
                 UiKit.WhiteGlyph(svg, "M 32 63 L 68 63 M 32 77 L 68 77", 7);
                 break;
