@@ -51,6 +51,9 @@ public class PeopleArtTests
             ContactSheet.Save(PeopleContactSheet.Grid(avatars, 10, 140, 1f, (255, 255, 255)), Path.Combine(OutputFolder, "avatars.png"));
             ContactSheet.Save(PeopleContactSheet.Grid(avatars, 10, 96, 0.7f, (0xf4, 0xf0, 0xe6)), Path.Combine(OutputFolder, "avatars-small.png"));
             ContactSheet.Save(PeopleContactSheet.Stickers(), Path.Combine(OutputFolder, "stickers.png"));
+            for (int world = 1; world <= StickerArt.WorldCount; world++)
+                ContactSheet.Save(PeopleContactSheet.Grid(StickerArt.WorldPictures(world).ToList(), 5, 240, 1.15f, (0xf4, 0xf0, 0xe6)),
+                    Path.Combine(OutputFolder, $"stickers-{world}.png"));
         }
     }
 

@@ -16,8 +16,8 @@ public static class AvatarArt
     /// <summary>Half the side of an avatar's square, in design units.</summary>
     public const float HalfSize = 64f;
 
-    // Drawn in ±110 units (the backdrop is 96 round, ears and hats may peek out) and scaled to the picture's size.
-    private const float DrawingScale = HalfSize / 110f;
+    // Drawn in ±108 units (the backdrop is 96 round, ears and hats may peek out) and scaled to the picture's size.
+    private const float DrawingScale = HalfSize / 108f;
 
     public static string Name(int id) => "avatar" + id;
 
@@ -29,7 +29,7 @@ public static class AvatarArt
     {
         p.Circle(0, 0, 96, p.Fade(look.Backdrop.Lighter(0.35f), look.Backdrop, 4));
         p.Ellipse(-30, -52, 34, 16, ArtKit.Gleam(0.35f));
-        p.Group(SvgTransform.Translate(0, 4).ThenScale(0.9f, 0.9f), head =>
+        p.Group(SvgTransform.Translate(0, 4).ThenScale(0.96f, 0.96f), head =>
         {
             AvatarFace face = AvatarHeads.Draw(head, look);
             Eyes(head, look, face);

@@ -39,10 +39,10 @@ internal static class AvatarHeads
                 return Round with { MouthY = 36, MouthWidth = 18 };
             case AvatarKind.Bunny:
                 foreach (float side in new[] { -1f, 1f })
-                    p.Group(SvgTransform.Translate(side * 24, -50).ThenRotate(side * 12), e =>
+                    p.Group(SvgTransform.Translate(side * 24, -44).ThenRotate(side * 12), e =>
                     {
-                        e.Ellipse(0, -30, 16, 42, e.Soft(m));
-                        e.Ellipse(0, -28, 8, 32, SvgStyle.Filled(Pink));
+                        e.Ellipse(0, -30, 16, 38, e.Soft(m));
+                        e.Ellipse(0, -28, 8, 28, SvgStyle.Filled(Pink));
                     });
                 Head(p, m);
                 Nose(p, 0, 24, 6, Pink);

@@ -29,13 +29,13 @@ internal static class AvatarWearArt
             case AvatarWear.PartyHat:
                 p.Group(SvgTransform.Translate(10, top + 8).ThenRotate(14), h =>
                 {
-                    h.Path("M -26 0 L 0 -64 L 26 0 Q 0 8 -26 0 Z", h.Soft(colour));
+                    h.Path("M -26 0 L 0 -54 L 26 0 Q 0 8 -26 0 Z", h.Soft(colour));
                     h.Detail(d =>
                     {
-                        d.Path("M -18 -18 L 8 -22 M -10 -38 L 10 -40", ArtKit.Line(SvgColor.White.WithAlpha(0.85f), 5));
+                        d.Path("M -18 -16 L 10 -19 M -10 -32 L 8 -34", ArtKit.Line(SvgColor.White.WithAlpha(0.85f), 5));
                         d.Circle(-6, -8, 3, SvgStyle.Filled(Gold));
                     });
-                    h.Circle(0, -66, 9, h.Soft(Gold, 2.5f));
+                    h.Circle(0, -56, 9, h.Soft(Gold, 2.5f));
                 });
                 break;
             case AvatarWear.Cap:
@@ -79,9 +79,9 @@ internal static class AvatarWearArt
                 p.Circle(0, top - 30, 12, p.Soft(SvgColor.FromHex("#fffaf0"), 2.5f));
                 break;
             case AvatarWear.Wizard:
-                p.Path($"M -40 {top + 12} L 4 {top - 80} L 40 {top + 12} Z", p.Soft(colour));
+                p.Path($"M -40 {top + 12} L 4 {top - 64} L 40 {top + 12} Z", p.Soft(colour));
                 p.Ellipse(0, top + 12, 54, 10, p.Soft(colour.Darker(0.12f)));
-                p.Path(ArtKit.RoundedPolygon(ArtKit.StarCorners(2, top - 24, 11, 5), 0.15f), SvgStyle.Filled(Gold));
+                p.Path(ArtKit.RoundedPolygon(ArtKit.StarCorners(2, top - 18, 11, 5), 0.15f), SvgStyle.Filled(Gold));
                 p.Circle(-14, top - 2, 3.5f, SvgStyle.Filled(Gold));
                 break;
             case AvatarWear.Pirate:
