@@ -54,6 +54,8 @@ public class PeopleArtTests
             for (int world = 1; world <= StickerArt.WorldCount; world++)
                 ContactSheet.Save(PeopleContactSheet.Grid(StickerArt.WorldPictures(world).ToList(), 5, 240, 1.15f, (0xf4, 0xf0, 0xe6)),
                     Path.Combine(OutputFolder, $"stickers-{world}.png"));
+            ContactSheet.Save(PeopleContactSheet.Grid(StickerArt.Pictures().ToList(), 10, 130, 0.6f, (0xf4, 0xf0, 0xe6), silhouettes: true),
+                Path.Combine(OutputFolder, "stickers-unearned.png"));
         }
     }
 
