@@ -1,0 +1,9 @@
+namespace Wobblings.Presentation.Art;
+
+/// <summary>
+/// Where a robot's parts go, in design units from its body's pivot (the middle of the body's bottom), y upwards;
+/// the same for every robot body, so one robot template serves all of them.
+/// </summary>
+public sealed record RobotAnchors(
+    ArtPoint LeftEye, ArtPoint RightEye, ArtPoint Label, ArtPoint LeftRocket, ArtPoint RightRocket, ArtPoint Feet,
+    ArtPoint RocketNozzle, float LabelWidth, float LabelHeight);
