@@ -1,0 +1,227 @@
+using System.Numerics;
+using Wobblings.Engine.Backends;
+using Wobblings.Engine.Backends.Headless;
+using Wobblings.Engine.Rendering;
+
+namespace Wobblings.Engine.UI;
+
+/// <summary>
+/// A text on a UI rectangle: font, size (canvas units), colour, alignment, wrapping, and rich-text tags &lt;size=N&gt;,
+/// &lt;i&gt;, &lt;b&gt;, &lt;color=#RRGGBB&gt;. With <see cref="BestFit"/> the size shrinks between
+/// <see cref="MinFontSize"/> and <see cref="MaxFontSize"/> until the text fits without breaking a word; with
+/// <see cref="Ellipsis"/> what still does not fit is cut at a word and ends in "…" (a single word too long is cut with "…").
+/// </summary>
+public sealed class Label : Graphic, ILayoutContent
+{
+    private string _text = "";
+    private CacheKey? _cachedKey;
+    private TextLayout? _cached;
+    private float _cachedScale = 1f;
+
+    public Label()
+    {
+        RaycastTarget = false;
+    }
+
+    public string Text
+    {
+        get => _text;
+        set
+        {
+            if (_text == value)
+            {
+                return;
+            }
+            _text = value ?? "";
+            RectTransform.MarkChanged();
+        }
+    }
+
+    /// <summary>The font; null uses the game's faces (with italic and bold faces where there are any).</summary>
+    public IFont? Font { get; set; }
+
+    /// <summary>Line height in canvas units (tags may set other sizes for parts).</summary>
+    public float FontSize { get; set; } = 36f;
+
+    public FontStyle Style { get; set; }
+
+    public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
+
+    public bool Wrap { get; set; } = true;
+
+    public bool RichText { get; set; } = true;
+
+    public bool BestFit { get; set; }
+
+    public float MinFontSize { get; set; } = 10f;
+
+    public float MaxFontSize { get; set; } = 40f;
+
+    /// <summary>Cuts text that does not fit and ends it in "…".</summary>
+    public bool Ellipsis { get; set; }
+
+    public float LineSpacing { get; set; } = 1f;
+
+    /// <summary>The size the text was set in at the last layout (differs from <see cref="FontSize"/> with best fit).</summary>
+    public float FittedFontSize => Layout().Scale * FontSize;
+
+    /// <summary>The lines as laid out in the rectangle, for tests and tools.</summary>
+    public IReadOnlyList<string> Lines => Layout().Text.Lines.Select(line => string.Concat(line.Pieces.Select(p => p.Text))).ToArray();
+
+    /// <summary>True when the last layout left text out.</summary>
+    public bool IsTruncated => Layout().Text.Truncated;
+
+    /// <summary>Width of the text on one line (no wrapping) at <see cref="FontSize"/>.</summary>
+    public float PreferredWidth => Build(float.PositiveInfinity, float.PositiveInfinity, 1f, wrap: false, truncate: false).Width;
+
+    /// <summary>Height of the text wrapped at the given width, at <see cref="FontSize"/>.</summary>
+    public float PreferredHeightFor(float width) =>
+        Build(Wrap ? width : float.PositiveInfinity, float.PositiveInfinity, 1f, Wrap, truncate: false).Height;
+
+    /// <summary>Canvas-unit distance from the text's left edge to before the element at <paramref name="index"/> (plain one-line texts).</summary>
+    public float OffsetOfElement(string text, int index)
+    {
+        string[] elements = TextElements.Of(text);
+        return MeasureCanvas(string.Concat(elements[..Math.Clamp(index, 0, elements.Length)]), FittedFontSize, Style);
+    }
+
+    public override void Draw(UiDrawContext context)
+    {
+        RectTransform rect = RectTransform;
+        (TextLayout layout, _) = Layout();
+        if (layout.Lines.Count == 0)
+        {
+            return;
+        }
+        Rect box = rect.Rect;
+        float pixels = PixelsPerUnit;
+        Vector2 topLeft = context.ToScreen(Node.LocalToWorld(new Vector2(box.X, box.Bottom)));
+        float top = (box.Height - layout.Height) * Alignment.FromTop();
+        float horizontal = Alignment.Horizontal();
+        DrawWithEffects(context, (color, offset, silhouette) =>
+        {
+            if (color.A == 0)
+            {
+                return;
+            }
+            float y = top;
+            foreach (TextLayout.Line line in layout.Lines)
+            {
+                float x = (box.Width - line.Width) * horizontal;
+                float lineSize = line.Pieces.Count == 0 ? 0f : line.Pieces.Max(piece => piece.Size);
+                // Parts of a line in different sizes or faces share one baseline.
+                float baseline = 0f;
+                foreach (TextLayout.Piece piece in line.Pieces)
+                {
+                    IFont face = context.Fonts.Resolve(piece.Style, Font, out _);
+                    baseline = MathF.Max(baseline, context.Graphics.GetFontMetrics(face, piece.Size * pixels).Ascent);
+                }
+                foreach (TextLayout.Piece piece in line.Pieces)
+                {
+                    if (piece.IsSpace)
+                    {
+                        continue;
+                    }
+                    IFont font = context.Fonts.Resolve(piece.Style, Font, out bool fakeBold);
+                    float size = piece.Size * pixels;
+                    float ascent = context.Graphics.GetFontMetrics(font, size).Ascent;
+                    Vector2 at = topLeft + new Vector2(x + piece.X, y + (line.Height - lineSize) / 2f) * pixels
+                        + new Vector2(0f, baseline - ascent) + offset;
+                    Color pieceColor = silhouette || piece.Color is not { } own ? color : own.WithAlphaFactor(color.Alpha);
+                    context.Graphics.DrawText(font, piece.Text, at, size, pieceColor);
+                    if (fakeBold)
+                    {
+                        context.Graphics.DrawText(font, piece.Text, at + new Vector2(MathF.Max(1f, size * 0.04f), 0f), size, pieceColor);
+                    }
+                }
+                y += line.Height;
+            }
+        });
+    }
+
+    private float PixelsPerUnit
+    {
+        get
+        {
+            float scale = MathF.Abs(Node.WorldScale.Y);
+            return scale > 0f ? scale : 1f;
+        }
+    }
+
+    private (TextLayout Text, float Scale) Layout()
+    {
+        Vector2 size = RectTransform.Size;
+        var key = new CacheKey(_text, FontSize, MinFontSize, MaxFontSize, BestFit, Wrap, Ellipsis, RichText, Style, LineSpacing,
+            size, PixelsPerUnit, Font);
+        if (_cached != null && _cachedKey == key)
+        {
+            return (_cached, _cachedScale);
+        }
+        float scale = 1f;
+        TextLayout layout;
+        if (BestFit && FontSize > 0f)
+        {
+            scale = FitScale(size);
+        }
+        layout = Build(Wrap ? size.X : float.PositiveInfinity, size.Y, scale, Wrap, Ellipsis);
+        if (Ellipsis && !Wrap && layout.Width > size.X)
+        {
+            layout = Build(size.X, size.Y, scale, wrap: false, truncate: true);
+        }
+        _cached = layout;
+        _cachedKey = key;
+        _cachedScale = scale;
+        return (layout, scale);
+    }
+
+    // The largest whole size between the bounds at which nothing is broken or cut and the height fits.
+    private float FitScale(Vector2 size)
+    {
+        int low = (int)MathF.Ceiling(MathF.Min(MinFontSize, MaxFontSize));
+        int high = (int)MathF.Floor(MathF.Max(MinFontSize, MaxFontSize));
+        bool Fits(int candidate)
+        {
+            TextLayout trial = Build(Wrap ? size.X : float.PositiveInfinity, float.PositiveInfinity, candidate / FontSize, Wrap, false);
+            return !trial.BrokeWord && trial.Height <= size.Y + 0.01f && trial.Width <= size.X + 0.01f;
+        }
+        if (!Fits(low))
+        {
+            return low / FontSize;
+        }
+        while (low < high)
+        {
+            int middle = (low + high + 1) / 2;
+            if (Fits(middle))
+            {
+                low = middle;
+            }
+            else
+            {
+                high = middle - 1;
+            }
+        }
+        return low / FontSize;
+    }
+
+    private TextLayout Build(float width, float height, float scale, bool wrap, bool truncate) =>
+        TextLayout.Build(RichTextParser.Parse(_text, Style, RichText), FontSize, scale, width, height, wrap, truncate, LineSpacing,
+            MeasureCanvas);
+
+    private float MeasureCanvas(string text, float size, FontStyle style)
+    {
+        if (text.Length == 0 || size <= 0f)
+        {
+            return 0f;
+        }
+        float pixels = PixelsPerUnit;
+        if (Node.Host is not { } host)
+        {
+            return new System.Globalization.StringInfo(text).LengthInTextElements * size * HeadlessGraphics.CharacterWidth;
+        }
+        IFont font = FontSet.For(host).Resolve(style, Font, out _);
+        return host.Backend.Graphics.MeasureText(font, text, size * pixels).X / pixels;
+    }
+
+    private readonly record struct CacheKey(string Text, float FontSize, float Min, float Max, bool BestFit, bool Wrap,
+        bool Ellipsis, bool Rich, FontStyle Style, float LineSpacing, Vector2 Size, float Pixels, IFont? Font);
+}

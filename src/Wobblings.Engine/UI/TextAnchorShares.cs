@@ -1,0 +1,10 @@
+namespace Wobblings.Engine.UI;
+
+internal static class TextAnchorShares
+{
+    /// <summary>0 left, 0.5 centre, 1 right.</summary>
+    public static float Horizontal(this TextAnchor anchor) => (int)anchor % 3 / 2f;
+
+    /// <summary>0 top, 0.5 middle, 1 bottom.</summary>
+    public static float FromTop(this TextAnchor anchor) => (int)anchor / 3 / 2f;
+}
