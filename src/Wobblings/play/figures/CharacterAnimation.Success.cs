@@ -117,20 +117,18 @@ public sealed partial class CharacterAnimation
     private IEnumerator JumpForEver()
     {
         float move = jumpTime / 6f;
+        _jumping = true;
         while (true)
         {
-            body.MoveTo(new Vector3(0f, jumpHeight, 0f), move, jumpEase1);
-            yield return Wait.Seconds(move);
-            body.MoveTo(Vector3.Zero, move, jumpEase2);
-            yield return Wait.Seconds(move);
+            yield return Finished(body.MoveTo(new Vector3(0f, jumpHeight, 0f), move, jumpEase1));
+            yield return Finished(body.MoveTo(Vector3.Zero, move, jumpEase2));
         }
     }
 
     /// <summary>Rocks to one side, then back and forth for as long as the character lives.</summary>
     private IEnumerator RockForEver()
     {
-        body.RotateTo(-stompAngle, stompTime / 8f, stompEase);
-        yield return Wait.Seconds(stompTime / 8f);
+        yield return Finished(body.RotateTo(-stompAngle, stompTime / 8f, stompEase));
         body.RotateTo(stompAngle, stompTime / 4f, stompEase).SetLoops(-1, LoopType.PingPong);
     }
 }

@@ -73,6 +73,7 @@ public sealed partial class CharacterAnimation : Component
 
     private Routine? _idle;
     private Routine? _flapping;
+    private bool _jumping;
 
     private Character? Character => Node.GetComponent<Character>();
 
@@ -277,26 +278,31 @@ public sealed partial class CharacterAnimation : Component
         (float Angle, float Share)[] steps = [(-stompAngle, 1f / 8f), (stompAngle, 1f / 4f), (-stompAngle, 1f / 4f), (stompAngle, 1f / 4f), (0f, 1f / 8f)];
         foreach ((float angle, float share) in steps)
         {
-            body.RotateTo(angle, stompTime * share, stompEase);
-            yield return Wait.Seconds(stompTime * share);
+            yield return Finished(body.RotateTo(angle, stompTime * share, stompEase));
         }
     }
 
     private IEnumerator ThreeJumps()
     {
         float move = jumpTime / 6f;
+        _jumping = true;
         for (int jump = 0; jump < 3; jump++)
         {
-            body.MoveTo(new Vector3(0f, jumpHeight, 0f), move, jumpEase1);
-            yield return Wait.Seconds(move);
+            yield return Finished(body.MoveTo(new Vector3(0f, jumpHeight, 0f), move, jumpEase1));
             if (jump == 2)
             {
                 StopFlapping();
             }
-            body.MoveTo(Vector3.Zero, move, jumpEase2);
-            yield return Wait.Seconds(move);
+            yield return Finished(body.MoveTo(Vector3.Zero, move, jumpEase2));
         }
+        _jumping = false;
     }
+
+    /// <summary>
+    /// Waits until a move has had its time, so the next one starts where this one ended. A move replaced by
+    /// another of the same part counts as ended.
+    /// </summary>
+    private static Wait Finished(Tween tween) => Wait.Until(() => !tween.IsAlive);
 
     private IEnumerator Flapping()
     {
@@ -305,12 +311,21 @@ public sealed partial class CharacterAnimation : Component
         {
             leftWing.RotateTo(0f, half);
             rightWing.RotateTo(0f, half);
-            body.MoveTo(Vector3.Zero, half, jumpEase2);
+            MoveBodyUnlessJumping(Vector3.Zero, half, jumpEase2);
             yield return Wait.Seconds(half);
             leftWing.RotateTo(wingAngle, half);
             rightWing.RotateTo(-wingAngle, half);
-            body.MoveTo(new Vector3(0f, flapHeight, 0f), half, jumpEase1);
+            MoveBodyUnlessJumping(new Vector3(0f, flapHeight, 0f), half, jumpEase1);
             yield return Wait.Seconds(half);
+        }
+    }
+
+    // A jump carries the body itself; the wings' strokes alone go with it.
+    private void MoveBodyUnlessJumping(Vector3 to, float duration, Ease ease)
+    {
+        if (!_jumping)
+        {
+            body.MoveTo(to, duration, ease);
         }
     }
 
