@@ -6,6 +6,7 @@ using Wobblings.Engine.Rendering;
 using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Sprites;
 using Wobblings.Presentation.Art;
+using Wobblings.Sound;
 
 namespace Wobblings.Play.Figures;
 
@@ -70,7 +71,26 @@ public sealed class Character : WeightObject
         FitCollider();
     }
 
-    public override void PlaySound() => FigureSounds.Play(GetLiftSound());
+    public override void PlaySound()
+    {
+        if (SoundManager.instance is not { } sounds)
+        {
+            return;
+        }
+        LiftSound sound = GetLiftSound();
+        switch (sound.Kind)
+        {
+            case LiftSoundKind.Character:
+                sounds.PlayCharacterLift(sound.Value);
+                break;
+            case LiftSoundKind.Egg:
+                sounds.PlayEggLift(sound.Value);
+                break;
+            case LiftSoundKind.Ghost:
+                sounds.PlayGhostLift();
+                break;
+        }
+    }
 
     /// <summary>By the kind of the number as it is, not evaluated: a ghost sounds like a ghost.</summary>
     public override LiftSound GetLiftSound() => GetWeight().GetWeightNumber() switch
@@ -91,24 +111,29 @@ public sealed class Character : WeightObject
         _ => false,
     };
 
-    /// <summary>The grab area: the body or egg with the feet, so the number on it is covered too.</summary>
+    /// <summary>The grab area: the body or egg with the feet (so the number on it is covered too), or the ghost sheet.</summary>
     internal void FitCollider()
     {
-        var parts = new List<Rect>();
-        foreach (SpriteRenderer part in new[] { bodySpriteRenderer, eggSR }.Concat(feetRenderers))
-        {
-            if (part.Node.Active && part.Sprite is { } sprite)
-            {
-                Rect bounds = FigureUnits.LocalBounds(sprite);
-                Vector3 at = part.Node.LocalPosition;
-                parts.Add(bounds with { X = bounds.X + at.X, Y = bounds.Y + at.Y });
-            }
-        }
-        if (Node.GetComponent<Ghost>() is { } ghost && ghost.ghost.Active && ghost.SheetBounds() is { } sheet)
+        var parts = new List<SpriteRenderer> { bodySpriteRenderer, eggSR };
+        parts.AddRange(feetRenderers);
+        if (Node.GetComponent<Ghost>() is { } ghost && ghost.ghost.Active && ghost.ghost.GetComponent<SpriteRenderer>() is { } sheet)
         {
             parts.Add(sheet);
         }
-        FitCollider(parts);
+        FitCollider(parts.Where(IsShown));
+    }
+
+    /// <summary>Shown in the character's own look, whatever its ancestors (the ghost hides the regular parts).</summary>
+    private bool IsShown(SpriteRenderer part)
+    {
+        for (Node? node = part.Node; node != null && node != Node; node = node.Parent)
+        {
+            if (!node.Active && node != Node.GetComponent<Ghost>()?.regularAttributes)
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     private void DressCreature(int k)

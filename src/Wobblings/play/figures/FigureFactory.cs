@@ -13,14 +13,18 @@ namespace Wobblings.Play.Figures;
 /// <summary>
 /// Builds the figures as node trees: the character (with <see cref="Character"/>, <see cref="Ghost"/>,
 /// <see cref="CharacterAnimation"/> and a collider on its root) and the robots (<see cref="FunctionObject"/>).
-/// A figure's root stands at the middle of its soles' line: the body's pivot, with the feet just below it.
+/// A figure's root is its middle, where a finger holds it, <see cref="FIGURE_HALF_HEIGHT"/> above the soles; the
+/// parts hang from a "Figure" node at the body's pivot (the middle of the body's bottom, the feet just below).
 /// Parts are told apart in depth by small steps (all well inside the 0.0001 that the seats put between
 /// stacked figures), so each figure draws as one piece in front of or behind another.
 /// Numbers are written in a label frame measured in design units (100 to a world unit) whose origin lies
 /// 16 units under an egg's number spot, with text sizes in label points (<see cref="LABEL_POINT"/> design units each).
 /// </summary>
-public static class FigureFactory
+public sealed class FigureFactory : IFigureFactory
 {
+    /// <summary>From a figure's middle (its root) down to its soles, in world units at scale 1.</summary>
+    public const float FIGURE_HALF_HEIGHT = 0.75f;
+
     /// <summary>Design units of one label point.</summary>
     public const float LABEL_POINT = 0.6f;
 
@@ -34,6 +38,9 @@ public static class FigureFactory
     public const float GHOST_LABEL_SIZE = 64f;
 
     private const float DepthStep = 0.000005f;
+
+    /// <summary>Robot feet reach this far below the robot body's pivot, in design units.</summary>
+    private const float RobotFeetDepth = 24f;
 
     private static readonly Color Ink = new(46, 35, 64);
 
@@ -56,27 +63,43 @@ public static class FigureFactory
     /// </summary>
     public static WeightObject Create(Node parent, AbstractWeight w)
     {
+        string? ghostLabel = w.GetWeightNumber() is Polynomial unknown ? unknown.GetVariable() : null;
+        WeightObject figure = Build(w, ghostLabel);
+        parent.AddChild(figure.Node);
+        return figure;
+    }
+
+    /// <summary>The game screen's figure: a detached node with the figure, its animation and its answers to the seats and dragging.</summary>
+    public Node Create(AbstractWeight weight, string? ghostLabel)
+    {
+        WeightObject figure = Build(weight, ghostLabel);
+        figure.Node.AddComponent(new AnimatedFigure());
+        return figure.Node;
+    }
+
+    private static WeightObject Build(AbstractWeight w, string? ghostLabel)
+    {
         switch (w)
         {
             case DivisionFunctionWeight:
             {
-                FunctionObject robot = CreateFactoryRobot(parent);
+                FunctionObject robot = CreateFactoryRobot(null);
                 robot.SetWeight(w);
                 return robot;
             }
             case FunctionWeight:
             {
-                FunctionObject robot = CreateSpaceRobot(parent);
+                FunctionObject robot = CreateSpaceRobot(null);
                 robot.SetWeight(w);
                 return robot;
             }
             default:
             {
-                Character character = CreateCharacter(parent);
+                Character character = CreateCharacter(null);
                 character.SetWeight(w);
-                if (w.GetWeightNumber() is Polynomial unknown)
+                if (ghostLabel != null)
                 {
-                    character.Node.GetComponent<Ghost>()!.ShowAsGhost(unknown.GetVariable());
+                    character.Node.GetComponent<Ghost>()!.ShowAsGhost(ghostLabel);
                 }
                 return character;
             }
@@ -87,16 +110,16 @@ public static class FigureFactory
     public static Vector3 LabelPositionFor(ArtPoint belly) => new(belly.X, belly.Y - LABEL_FRAME_Y, 0f);
 
     /// <summary>A character without a weight yet; <see cref="Character.SetWeight"/> gives it its look.</summary>
-    public static Character CreateCharacter(Node parent)
+    public static Character CreateCharacter(Node? parent)
     {
-        Node root = parent.AddChild("Character");
-        root.Layer = DrawingLayers.Foreground;
+        Node root = Root(parent, "Character");
+        Node figure = Content(root, FeetArt.SoleDepth);
         var character = new Character();
         var ghost = new Ghost();
         var animation = new CharacterAnimation();
         CharacterAnchors anchors = CharacterArt.Anchors(1);
 
-        Node body = root.AddChild("Body");
+        Node body = figure.AddChild("Body");
         animation.body = body;
 
         animation.feetAnimator = Animated(body, "Feet", FeetArt.Standing, CharacterClips.Feet, CharacterDepth.Feet);
@@ -138,7 +161,7 @@ public static class FigureFactory
 
         animation.eyesAnimator = Animated(body, "Eyes", FaceArt.EyesOpen, CharacterClips.Eyes, CharacterDepth.Eyes);
 
-        animation.electrified = Electrified(root, ElectrifiedArt.CharacterFrames[0], robot: false, Depth(CharacterDepth.Electrified));
+        animation.electrified = Electrified(figure, ElectrifiedArt.CharacterFrames[0], robot: false, Depth(CharacterDepth.Electrified));
 
         character.collider = root.AddComponent<BoxCollider2D>();
         root.AddComponent(character);
@@ -148,19 +171,19 @@ public static class FigureFactory
     }
 
     /// <summary>A space robot (every function but division) without a weight yet.</summary>
-    public static FunctionObject CreateSpaceRobot(Node parent) => CreateRobot(parent, "SpaceRobot");
+    public static FunctionObject CreateSpaceRobot(Node? parent) => CreateRobot(parent, "SpaceRobot");
 
     /// <summary>The factory robot of division, without a weight yet.</summary>
-    public static FunctionObject CreateFactoryRobot(Node parent) => CreateRobot(parent, "FactoryRobot");
+    public static FunctionObject CreateFactoryRobot(Node? parent) => CreateRobot(parent, "FactoryRobot");
 
-    private static FunctionObject CreateRobot(Node parent, string name)
+    private static FunctionObject CreateRobot(Node? parent, string name)
     {
-        Node root = parent.AddChild(name);
-        root.Layer = DrawingLayers.Foreground;
+        Node root = Root(parent, name);
+        Node figure = Content(root, RobotFeetDepth);
         var robot = new FunctionObject();
         RobotAnchors anchors = RobotArt.Anchors;
 
-        Node body = root.AddChild("Body");
+        Node body = figure.AddChild("Body");
         robot.body = body;
         (robot.leftRocketSR, robot.leftFlame) = Rocket(body, "LeftRocket", anchors.LeftRocket, anchors.RocketNozzle);
         (robot.rightRocketSR, robot.rightFlame) = Rocket(body, "RightRocket", anchors.RightRocket, anchors.RocketNozzle);
@@ -176,11 +199,26 @@ public static class FigureFactory
         robot.rightEye = Part(body, "RightEye", RobotArt.EyeNormalName, Depth(RobotDepth.Eyes));
         robot.rightEye.Node.LocalPosition = FigureUnits.ToLocal(anchors.RightEye, Depth(RobotDepth.Eyes));
 
-        robot.electrified = Electrified(root, ElectrifiedArt.RobotFrames[0], robot: true, Depth(RobotDepth.Electrified));
+        robot.electrified = Electrified(figure, ElectrifiedArt.RobotFrames[0], robot: true, Depth(RobotDepth.Electrified));
 
         robot.collider = root.AddComponent<BoxCollider2D>();
         root.AddComponent(robot);
         return robot;
+    }
+
+    private static Node Root(Node? parent, string name)
+    {
+        var root = new Node(name) { Layer = DrawingLayers.Foreground };
+        parent?.AddChild(root);
+        return root;
+    }
+
+    /// <summary>The node at the body's pivot, so the soles (<paramref name="soleDepth"/> design units below it) are half a figure under the root.</summary>
+    private static Node Content(Node root, float soleDepth)
+    {
+        Node figure = root.AddChild("Figure");
+        figure.LocalPosition = new Vector3(0f, -FIGURE_HALF_HEIGHT + FigureUnits.ToWorld(soleDepth), 0f);
+        return figure;
     }
 
     private static (SpriteRenderer Rocket, SpriteRenderer Flame) Rocket(Node body, string name, ArtPoint at, ArtPoint nozzle)

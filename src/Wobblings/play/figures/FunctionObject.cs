@@ -8,6 +8,7 @@ using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Sprites;
 using Wobblings.Engine.Tweens;
 using Wobblings.Presentation.Art;
+using Wobblings.Sound;
 
 namespace Wobblings.Play.Figures;
 
@@ -63,7 +64,17 @@ public sealed class FunctionObject : WeightObject
         FitCollider();
     }
 
-    public override void PlaySound() => FigureSounds.Play(GetLiftSound());
+    public override void PlaySound()
+    {
+        if (GetWeight() is DivisionFunctionWeight)
+        {
+            SoundManager.instance?.PlayDivisionLift();
+        }
+        else
+        {
+            SoundManager.instance?.PlayFunctionLift();
+        }
+    }
 
     public override LiftSound GetLiftSound() =>
         new(GetWeight() is DivisionFunctionWeight ? LiftSoundKind.Division : LiftSoundKind.Function);
@@ -168,18 +179,5 @@ public sealed class FunctionObject : WeightObject
         }
     }
 
-    private void FitCollider()
-    {
-        var parts = new List<Rect>();
-        foreach (SpriteRenderer part in new[] { mainBodySR, feet, leftRocketSR, rightRocketSR })
-        {
-            if (part.Sprite is { } sprite)
-            {
-                Rect bounds = FigureUnits.LocalBounds(sprite);
-                Vector3 at = part.Node.LocalPosition;
-                parts.Add(bounds with { X = bounds.X + at.X, Y = bounds.Y + at.Y });
-            }
-        }
-        FitCollider(parts);
-    }
+    private void FitCollider() => FitCollider([mainBodySR, feet, leftRocketSR, rightRocketSR]);
 }

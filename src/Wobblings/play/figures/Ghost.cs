@@ -71,10 +71,6 @@ public sealed class Ghost : Component
 
     public void SetRevealAllowed() => revealAllowed = true;
 
-    /// <summary>The sheet's rectangle in the character's space, for the grab area.</summary>
-    internal Rect? SheetBounds() =>
-        ghost.GetComponent<SpriteRenderer>()?.Sprite is { } sprite ? FigureUnits.LocalBounds(sprite) : null;
-
     protected override void Update()
     {
         if (!revealAllowed || !ghost.Active || Host.MainCamera is not { } camera)

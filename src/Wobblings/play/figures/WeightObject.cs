@@ -29,10 +29,10 @@ public abstract class WeightObject : Component
     /// <summary>Which lift sound <see cref="PlaySound"/> plays.</summary>
     public abstract LiftSound GetLiftSound();
 
-    /// <summary>Makes the collider the bounding box of the given parts (local rectangles of the root).</summary>
-    protected void FitCollider(IEnumerable<Rect> parts)
+    /// <summary>Makes the collider the bounding box of the pictures of the shown parts.</summary>
+    protected void FitCollider(IEnumerable<SpriteRenderer> parts)
     {
-        List<Rect> rects = parts.ToList();
+        List<Rect> rects = parts.Select(BoundsInRoot).OfType<Rect>().ToList();
         if (rects.Count == 0)
         {
             return;
@@ -41,5 +41,17 @@ public abstract class WeightObject : Component
         float right = rects.Max(r => r.Right), top = rects.Max(r => r.Bottom);
         collider.Size = new System.Numerics.Vector2(right - left, top - bottom);
         collider.Offset = new System.Numerics.Vector2((left + right) / 2f, (bottom + top) / 2f);
+    }
+
+    /// <summary>A part's picture as a rectangle in the root's space (at the part's own scale 1).</summary>
+    private Rect? BoundsInRoot(SpriteRenderer part)
+    {
+        if (part.Sprite is not { } sprite)
+        {
+            return null;
+        }
+        Rect bounds = FigureUnits.LocalBounds(sprite);
+        System.Numerics.Vector2 at = Node.WorldToLocal(new System.Numerics.Vector2(part.Node.Position.X, part.Node.Position.Y));
+        return bounds with { X = bounds.X + at.X, Y = bounds.Y + at.Y };
     }
 }

@@ -104,8 +104,10 @@ public sealed class CharacterLookTests : IDisposable
         Rect grab = character.collider.WorldBounds;
         Vector2 number = new(character.label.Node.Position.X, character.label.Node.Position.Y);
 
-        Assert.True(grab.X <= body.X && grab.Right >= body.Right && grab.Bottom >= body.Bottom);
-        Assert.True(grab.Y < character.Node.Position.Y - 0.1f, "the feet below the pivot are inside the grab area");
+        const float slack = 0.0001f;
+        Assert.True(grab.X <= body.X + slack && grab.Right >= body.Right - slack && grab.Bottom >= body.Bottom - slack, $"{grab} {body}");
+        Assert.True(grab.Y <= -FigureFactory.FIGURE_HALF_HEIGHT, "the soles, half a figure below its middle, are inside");
+        Assert.True(character.collider.ContainsPoint(Vector2.Zero), "a finger holds the figure by its middle");
         Assert.True(character.collider.ContainsPoint(number));
     }
 

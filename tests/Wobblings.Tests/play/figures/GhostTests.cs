@@ -49,7 +49,7 @@ public sealed class GhostTests : IDisposable
     public void A_tap_reveals_the_ghost_only_once_the_puzzle_is_solved_and_only_when_nothing_stands_in_front()
     {
         Character character = MakeGhost(new MyFloat(5), out Ghost ghost);
-        Vector2 tap = _scene.ScreenPoint(new Vector2(0f, 0.6f));
+        Vector2 tap = _scene.ScreenPoint(Vector2.Zero);
 
         Tap(tap);
         Assert.True(ghost.ghost.Active);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wobblings.Core.Numbers;
 using Wobblings.Core.Puzzles;
+using Wobblings.Play;
 using Wobblings.Play.Figures;
 
 namespace Wobblings.Tests.Play.Figures;
