@@ -44,11 +44,11 @@ public sealed class FigureFactory : IFigureFactory
 
     private static readonly Color Ink = new(46, 35, 64);
 
-    // Back to front.
+    // Back to front. The belly and its number come after the worn items, so a scarf never hides the number.
     private enum CharacterDepth
     {
-        Wings, RevealedGhost, Feet, Body, EggBase, EggShell, EggDots, Belly, Label, Mouth, GhostSheet, GhostLabel, Eyes,
-        Attribute2, Attribute1, Electrified,
+        Wings, RevealedGhost, Feet, Body, EggBase, EggShell, EggDots, Mouth, GhostSheet, GhostLabel, Eyes,
+        Attribute2, Attribute1, Belly, Label, Electrified,
     }
 
     private enum RobotDepth
