@@ -7,6 +7,7 @@ using Wobblings.Engine.Pictures;
 using Wobblings.Engine.Rendering;
 using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Sprites;
+using Wobblings.Play;
 using Wobblings.Play.Figures;
 using Wobblings.Presentation;
 
@@ -19,20 +20,18 @@ namespace Wobblings.Tests.Play.Figures;
 [Collection(GameStateCollection.Name)]
 public sealed class FigureRowWindowTests
 {
-    public static readonly string ScreenshotPath = Path.Combine(Path.GetTempPath(), "wobblings-figures.png");
-
-    public static readonly string CloseUpPath = Path.Combine(Path.GetTempPath(), "wobblings-figures-close.png");
 
     [SkippableTheory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Every_kind_of_figure_is_drawn_in_a_window(bool closeUp)
+    [InlineData("row")]
+    [InlineData("close")]
+    [InlineData("stacks")]
+    public void Every_kind_of_figure_is_drawn_in_a_window(string view)
     {
         Skip.IfNot(DisplayProbe.CanOpenWindow(), "No display to open a window on.");
-        string path = closeUp ? CloseUpPath : ScreenshotPath;
+        string path = Path.Combine(Path.GetTempPath(), $"wobblings-figures-{view}.png");
         File.Delete(path);
         const int width = 1600, height = 900;
-        float cameraSize = closeUp ? 3.1f : 5.2f;
+        float cameraSize = view == "row" ? 5.2f : 3.1f;
         SpriteManager.Reset();
         try
         {
@@ -40,17 +39,18 @@ public sealed class FigureRowWindowTests
             GamePictures.Install(host.Backend.Graphics, host.ResourceRoot!, height / (2f * cameraSize));
             host.Scenes.Register("Figures", scene =>
             {
-                if (closeUp)
+                SpriteManager.LoadSpriteSheet(GamePictures.CharacterSheet);
+                scene.Add("Main Camera").AddComponent(new Camera { Size = cameraSize, Background = new Color(200, 230, 250) });
+                Action<Scene> build = view switch
                 {
-                    BuildCloseUp(scene, cameraSize);
-                }
-                else
-                {
-                    Build(scene, cameraSize);
-                }
+                    "row" => BuildRow,
+                    "close" => BuildCloseUp,
+                    _ => BuildStacks,
+                };
+                build(scene);
             });
             host.Scenes.Load("Figures");
-            host.RunBench(closeUp ? 40 : 10, path);
+            host.RunBench(view == "row" ? 10 : 40, path);
         }
         finally
         {
@@ -67,10 +67,8 @@ public sealed class FigureRowWindowTests
         Assert.True(colours.Count > 200, $"only {colours.Count} colours: the figures are missing");
     }
 
-    private static void Build(Scene scene, float cameraSize)
+    private static void BuildRow(Scene scene)
     {
-        SpriteManager.LoadSpriteSheet(GamePictures.CharacterSheet);
-        scene.Add("Main Camera").AddComponent(new Camera { Size = cameraSize, Background = new Color(200, 230, 250) });
         Row(scene, 2.4f, Enumerable.Range(1, 12).Select(n => (AbstractWeight)new RegularWeight(n)).ToList());
         var ghost = new RegularWeight(Polynomial.Unknown("x", 4));
         var revealed = new RegularWeight(Polynomial.Unknown("y", new MyFraction(3, 4)));
@@ -86,14 +84,12 @@ public sealed class FigureRowWindowTests
         {
             robot.RotateRockets(((FunctionWeight)robot.GetWeight()).IsIncreasingWeight());
         }
-        second.OfType<FunctionObject>().First().SetEyesDirection(Wobblings.Play.EyesDirection.Down);
+        second.OfType<FunctionObject>().First().SetEyesDirection(EyesDirection.Down);
     }
 
     /// <summary>Moments caught mid-way: a flapping bird, a robot pushing down, a floating one, a gripping and an electrified character.</summary>
-    private static void BuildCloseUp(Scene scene, float cameraSize)
+    private static void BuildCloseUp(Scene scene)
     {
-        SpriteManager.LoadSpriteSheet(GamePictures.CharacterSheet);
-        scene.Add("Main Camera").AddComponent(new Camera { Size = cameraSize, Background = new Color(200, 230, 250) });
         List<WeightObject> figures = Row(scene, 0f,
         [
             new RegularWeight(7), new RegularWeight(-7), Fed(new SquareFunctionWeight(), 3), new DivisionFunctionWeight(4),
@@ -102,11 +98,41 @@ public sealed class FigureRowWindowTests
         figures[1].Node.GetComponent<CharacterAnimation>()!.StartFlapping();
         var pushing = (FunctionObject)figures[2];
         pushing.RotateRockets(true);
-        pushing.SetEyesDirection(Wobblings.Play.EyesDirection.Down);
+        pushing.SetEyesDirection(EyesDirection.Down);
         pushing.StartVibration();
         ((FunctionObject)figures[3]).StartFloating();
         figures[4].Node.GetComponent<CharacterAnimation>()!.GripFeet(true);
         figures[5].Node.GetComponent<CharacterAnimation>()!.Electrify();
+    }
+
+    /// <summary>Stacks on seats as on the board: a robot fed by two characters, birds holding on, a robot floating on top.</summary>
+    private static void BuildStacks(Scene scene)
+    {
+        var factory = new FigureFactory();
+        AbstractWeight[][] stacks =
+        [
+            [new SquareFunctionWeight(), new RegularWeight(3), new RegularWeight(4)],
+            [new RegularWeight(5), new RegularWeight(-2), new RegularWeight(-4)],
+            [new RegularWeight(6), new RootFunctionWeight()],
+            [RegularWeight.FractionWeight(3, 4), new RegularWeight(9), new RegularWeight(0.5f)],
+        ];
+        for (int s = 0; s < stacks.Length; s++)
+        {
+            Node seatNode = scene.Add("Seat");
+            seatNode.LocalPosition = new Vector3(-3.9f + s * 2.6f, -2.9f, 0f);
+            var seat = seatNode.AddComponent(new FlexibleVerticalWeightPlaceHolder
+            {
+                startLocalY = FigureFactory.FIGURE_HALF_HEIGHT,
+                weightHeight = 1.56f,
+            });
+            foreach (AbstractWeight weight in stacks[s])
+            {
+                Node figure = factory.Create(weight, null);
+                scene.Root.AddChild(figure);
+                figure.Position = seatNode.Position + new Vector3(0f, 8f, 0f);
+                seat.PlaceObject(figure);
+            }
+        }
     }
 
     private static List<WeightObject> Row(Scene scene, float y, List<AbstractWeight> weights, float spacing = 1.32f, float scale = 0.72f)
