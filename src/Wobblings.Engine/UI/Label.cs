@@ -95,7 +95,8 @@ public sealed class Label : Graphic, ILayoutContent
         }
         Rect box = rect.Rect;
         float pixels = PixelsPerUnit;
-        Vector2 topLeft = context.ToScreen(Node.LocalToWorld(new Vector2(box.X, box.Bottom)));
+        float rotation = -Node.Rotation;
+        Vector2 ScreenAt(float x, float yDown) => context.ToScreen(Node.LocalToWorld(new Vector2(box.X + x, box.Bottom - yDown)));
         float top = (box.Height - layout.Height) * Alignment.FromTop();
         float horizontal = Alignment.Horizontal();
         DrawWithEffects(context, (color, offset, silhouette) =>
@@ -125,13 +126,14 @@ public sealed class Label : Graphic, ILayoutContent
                     IFont font = context.Fonts.Resolve(piece.Style, Font, out bool fakeBold);
                     float size = piece.Size * pixels;
                     float ascent = context.Graphics.GetFontMetrics(font, size).Ascent;
-                    Vector2 at = topLeft + new Vector2(x + piece.X, y + (line.Height - lineSize) / 2f) * pixels
-                        + new Vector2(0f, baseline - ascent) + offset;
+                    float left = x + piece.X;
+                    float down = y + (line.Height - lineSize) / 2f + (baseline - ascent) / pixels;
                     Color pieceColor = silhouette || piece.Color is not { } own ? color : own.WithAlphaFactor(color.Alpha);
-                    context.Graphics.DrawText(font, piece.Text, at, size, pieceColor);
+                    context.Graphics.DrawText(font, piece.Text, ScreenAt(left, down) + offset, size, pieceColor, rotation);
                     if (fakeBold)
                     {
-                        context.Graphics.DrawText(font, piece.Text, at + new Vector2(MathF.Max(1f, size * 0.04f), 0f), size, pieceColor);
+                        float thicker = MathF.Max(1f, size * 0.04f) / pixels;
+                        context.Graphics.DrawText(font, piece.Text, ScreenAt(left + thicker, down) + offset, size, pieceColor, rotation);
                     }
                 }
                 y += line.Height;
