@@ -8,7 +8,7 @@ namespace Wobblings.Engine.UI;
 /// A picture on a UI rectangle: a sprite (region of a texture) stretched, kept in proportion, or nine-sliced, tinted
 /// by <see cref="Graphic.Color"/>. Without a sprite it is a plain, optionally rounded, rectangle of that colour.
 /// </summary>
-public class Image : Graphic
+public class Image : Graphic, ILayoutContent
 {
     /// <summary>Canvas units per world unit of a sprite at its native size (100 pixels per unit gives one unit per pixel).</summary>
     public const float CanvasUnitsPerWorldUnit = 100f;
@@ -31,6 +31,11 @@ public class Image : Graphic
 
     /// <summary>The sprite's size in canvas units.</summary>
     public Vector2 NativeSize => Sprite == null ? Vector2.Zero : Sprite.WorldSize * CanvasUnitsPerWorldUnit;
+
+    /// <summary>The sprite's width, or 0 without one.</summary>
+    public float PreferredWidth => NativeSize.X;
+
+    public float PreferredHeightFor(float width) => NativeSize.Y;
 
     /// <summary>Sizes the rectangle to the sprite.</summary>
     public void SetNativeSize()
@@ -82,6 +87,11 @@ public class Image : Graphic
 
     private void DrawPlain(UiDrawContext context, Rect screen, Vector2 offset, Color color, RectTransform rect)
     {
+        if (Grey > 0f)
+        {
+            byte luminance = (byte)Math.Clamp(0.299f * color.R + 0.587f * color.G + 0.114f * color.B, 0f, 255f);
+            color = Color.Lerp(color, new Color(luminance, luminance, luminance, color.A), Math.Clamp(Grey, 0f, 1f));
+        }
         Rect target = screen with { X = screen.X + offset.X, Y = screen.Y + offset.Y };
         float radius = CornerRadius * screen.Height / MathF.Max(rect.Height, 1e-5f);
         if (radius > 0f)

@@ -11,7 +11,7 @@ namespace Wobblings.Engine.UI;
 /// <see cref="MinFontSize"/> and <see cref="MaxFontSize"/> until the text fits without breaking a word; with
 /// <see cref="Ellipsis"/> what still does not fit is cut at a word and ends in "…" (a single word too long is cut with "…").
 /// </summary>
-public sealed class Label : Graphic
+public sealed class Label : Graphic, ILayoutContent
 {
     private string _text = "";
     private CacheKey? _cachedKey;
@@ -74,11 +74,9 @@ public sealed class Label : Graphic
     /// <summary>Width of the text on one line (no wrapping) at <see cref="FontSize"/>.</summary>
     public float PreferredWidth => Build(float.PositiveInfinity, float.PositiveInfinity, 1f, wrap: false, truncate: false).Width;
 
-    /// <summary>Height of the text wrapped at the given width (at the current width when none is given).</summary>
+    /// <summary>Height of the text wrapped at the given width, at <see cref="FontSize"/>.</summary>
     public float PreferredHeightFor(float width) =>
         Build(Wrap ? width : float.PositiveInfinity, float.PositiveInfinity, 1f, Wrap, truncate: false).Height;
-
-    public float PreferredHeight => PreferredHeightFor(RectTransform.Width);
 
     /// <summary>Canvas-unit distance from the text's left edge to before the element at <paramref name="index"/> (plain one-line texts).</summary>
     public float OffsetOfElement(string text, int index)
@@ -97,7 +95,8 @@ public sealed class Label : Graphic
         }
         Rect box = rect.Rect;
         float pixels = PixelsPerUnit;
-        Vector2 topLeft = context.ToScreen(Node.LocalToWorld(new Vector2(box.X, box.Bottom)));
+        float rotation = -Node.Rotation;
+        Vector2 ScreenAt(float x, float yDown) => context.ToScreen(Node.LocalToWorld(new Vector2(box.X + x, box.Bottom - yDown)));
         float top = (box.Height - layout.Height) * Alignment.FromTop();
         float horizontal = Alignment.Horizontal();
         DrawWithEffects(context, (color, offset, silhouette) =>
@@ -127,13 +126,14 @@ public sealed class Label : Graphic
                     IFont font = context.Fonts.Resolve(piece.Style, Font, out bool fakeBold);
                     float size = piece.Size * pixels;
                     float ascent = context.Graphics.GetFontMetrics(font, size).Ascent;
-                    Vector2 at = topLeft + new Vector2(x + piece.X, y + (line.Height - lineSize) / 2f) * pixels
-                        + new Vector2(0f, baseline - ascent) + offset;
+                    float left = x + piece.X;
+                    float down = y + (line.Height - lineSize) / 2f + (baseline - ascent) / pixels;
                     Color pieceColor = silhouette || piece.Color is not { } own ? color : own.WithAlphaFactor(color.Alpha);
-                    context.Graphics.DrawText(font, piece.Text, at, size, pieceColor);
+                    context.Graphics.DrawText(font, piece.Text, ScreenAt(left, down) + offset, size, pieceColor, rotation);
                     if (fakeBold)
                     {
-                        context.Graphics.DrawText(font, piece.Text, at + new Vector2(MathF.Max(1f, size * 0.04f), 0f), size, pieceColor);
+                        float thicker = MathF.Max(1f, size * 0.04f) / pixels;
+                        context.Graphics.DrawText(font, piece.Text, ScreenAt(left + thicker, down) + offset, size, pieceColor, rotation);
                     }
                 }
                 y += line.Height;

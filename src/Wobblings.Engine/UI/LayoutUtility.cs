@@ -29,13 +29,9 @@ internal static class LayoutUtility
         {
             content = group.PreferredSize(rect, axis);
         }
-        else if (rect.Node.GetComponent<Label>() is { IsActiveAndEnabled: true } label)
+        else if (Content(rect) is { } natural)
         {
-            content = axis == 0 ? label.PreferredWidth : label.PreferredHeight;
-        }
-        else if (rect.Node.GetComponent<Image>() is { IsActiveAndEnabled: true, Sprite: not null } image)
-        {
-            content = axis == 0 ? image.NativeSize.X : image.NativeSize.Y;
+            content = axis == 0 ? natural.PreferredWidth : natural.PreferredHeightFor(rect.Width);
         }
         return MathF.Max(content, Min(rect, axis));
     }
@@ -64,6 +60,18 @@ internal static class LayoutUtility
             children.Add(rect);
         }
         return children;
+    }
+
+    private static ILayoutContent? Content(RectTransform rect)
+    {
+        foreach (Component component in rect.Node.Components)
+        {
+            if (component is ILayoutContent content && component.IsActiveAndEnabled)
+            {
+                return content;
+            }
+        }
+        return null;
     }
 
     private static LayoutElement? Element(RectTransform rect) => rect.Node.GetComponent<LayoutElement>();

@@ -21,6 +21,7 @@ public sealed class UiEventSystem
     private readonly GameHost _host;
     private readonly List<Canvas> _canvases = new();
     private readonly Dictionary<int, Press> _presses = new();
+    private readonly HashSet<int> _liftedFromUi = new();
     private int _processedFrame = -1;
 
     private UiEventSystem(GameHost host)
@@ -36,11 +37,11 @@ public sealed class UiEventSystem
     /// <summary>True when a window pixel lies over a UI graphic that catches touches.</summary>
     public bool IsPointerOverUi(Vector2 screen) => HitTest(screen) != null;
 
-    /// <summary>True for a finger that went down on the UI: the world should not act on it.</summary>
+    /// <summary>True for a finger that went down on the UI, also in the frame it lifts: the world should not act on it.</summary>
     public bool IsTouchOnUi(int fingerId)
     {
         Process();
-        return _presses.TryGetValue(fingerId, out Press? press) && press.Node != null;
+        return (_presses.TryGetValue(fingerId, out Press? press) && press.Node != null) || _liftedFromUi.Contains(fingerId);
     }
 
     /// <summary>The topmost UI node under a window pixel that catches touches, over every canvas.</summary>
@@ -79,6 +80,7 @@ public sealed class UiEventSystem
             return;
         }
         _processedFrame = _host.Time.FrameCount;
+        _liftedFromUi.Clear();
         foreach (Touch touch in _host.Input.Touches)
         {
             switch (touch.Phase)
@@ -157,6 +159,7 @@ public sealed class UiEventSystem
         {
             return;
         }
+        _liftedFromUi.Add(touch.FingerId);
         PointerEvent pointer = Event(touch, press);
         if (press.Dragging)
         {

@@ -46,6 +46,22 @@ public class ProportionalOutlineAndShadowTests
     }
 
     [Fact]
+    public void An_image_sized_by_a_layout_group_is_measured_at_the_height_the_group_gives_it()
+    {
+        Image? image = null;
+        new UiTestScene(build: canvas =>
+        {
+            RectTransform column = UiFactory.Rect(canvas.Node, "Column");
+            column.Node.AddComponent(new VerticalLayoutGroup { ChildControlHeight = true });
+            image = UiFactory.Image(column.Node, "Badge", Color.White);
+            image.Node.AddComponent(new LayoutElement { PreferredHeight = 250f });
+            image.Node.AddComponent<ProportionalOutlineAndShadow>();
+        });
+
+        Assert.Equal(new Vector2(10f, -10f), image!.Shadow!.Value.Distance);
+    }
+
+    [Fact]
     public void Anything_else_is_left_alone()
     {
         var ui = new UiTestScene(build: canvas =>

@@ -39,6 +39,9 @@ public class ControlTests
         ui.Input.Release(0);
         ui.Step();
         Assert.Equal(["click"], log);
+        Assert.True(UiEventSystem.For(ui.Game.Host).IsTouchOnUi(0));
+        ui.Step();
+        Assert.False(UiEventSystem.For(ui.Game.Host).IsTouchOnUi(0));
         Assert.Equal(Color.White, image.StateTint);
     }
 

@@ -81,4 +81,21 @@ public class LabelTests
         Assert.True(texts[3].Bounds.X > texts[2].Bounds.X);
         Assert.Equal(["Big it bo <u>x</u>"], label.Lines);
     }
+
+    [Fact]
+    public void A_turned_label_turns_its_text_about_its_own_corner()
+    {
+        (UiTestScene ui, Label label) = OneLabel("ab", 40f, 20f, l =>
+        {
+            l.Alignment = TextAnchor.UpperLeft;
+            l.Node.LocalRotation = 90f;
+        });
+        ui.Step();
+
+        // The top-left corner (−20, 10) from the window's centre, turned a quarter counter-clockwise, is (−10, −20).
+        DrawCall text = ui.Game.Backend.Graphics.DrawCalls.Single(call => call.Kind == DrawKind.Text);
+        Assert.Equal(-90f, text.Rotation);
+        Assert.Equal(950f, text.Bounds.X, 2);
+        Assert.Equal(560f, text.Bounds.Y, 2);
+    }
 }

@@ -107,6 +107,22 @@ public class LayoutTests
         Assert.Equal(660f, list.ScreenRect.Width, 1);
     }
 
+    [Fact]
+    public void A_wrapped_text_in_a_list_makes_the_list_as_tall_as_its_lines_at_the_width_it_gets()
+    {
+        RectTransform? list = null;
+        new UiTestScene(build: canvas =>
+        {
+            list = Sized(canvas.Node, "List", 100f, 10f);
+            list.Node.AddComponent(new VerticalLayoutGroup { ChildControlWidth = true, ChildControlHeight = true, ChildForceExpandWidth = true });
+            list.Node.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
+            UiFactory.Label(list.Node, "Text", "one two three", 20f);
+        });
+
+        // At 100 wide the text takes two lines of 20: "one two" and "three".
+        Assert.Equal(40f, list!.ScreenRect.Height, 1);
+    }
+
     internal static RectTransform Sized(Node parent, string name, float width, float height)
     {
         RectTransform rect = UiFactory.Rect(parent, name);
