@@ -102,7 +102,7 @@ public sealed class FontLibrary
             .Order(StringComparer.Ordinal);
     }
 
-    /// <summary>Printable ASCII, the math signs, and every printable codepoint of Resources/Localizable/*.txt, ascending.</summary>
+    /// <summary>Printable ASCII, Latin-1 and Latin Extended-A, the math signs, and every printable codepoint of Resources/Localizable/*.txt, ascending.</summary>
     public static IReadOnlyCollection<int> GatherCodepoints(string? resourceRoot)
     {
         var codepoints = new SortedSet<int>();
@@ -110,6 +110,13 @@ public sealed class FontLibrary
         {
             codepoints.Add(c);
         }
+        // Letters a child may type into a name even when no string table uses them (Latin-1 and Latin Extended-A).
+        for (int c = 0xA1; c <= 0x17F; c++)
+        {
+            codepoints.Add(c);
+        }
+        // Dashes, quotes and the ellipsis that cut texts end with.
+        AddText(codepoints, "\u2013\u2014\u2018\u2019\u201A\u201C\u201D\u201E\u2026");
         AddText(codepoints, MathSigns);
         string? folder = resourceRoot == null ? null : Path.Combine(resourceRoot, "Localizable");
         if (folder != null && Directory.Exists(folder))

@@ -14,6 +14,9 @@ public sealed class GalleryGrid : Component
 
     public Camera? Camera { get; set; }
 
+    /// <summary>Share of the view's width, from the left, left free for something else.</summary>
+    public float LeftShare { get; set; }
+
     // Long formulas shrink to their cell rather than run into the next one.
     private float FitScale(Node cell, float width)
     {
@@ -33,7 +36,8 @@ public sealed class GalleryGrid : Component
         }
         IReadOnlyList<Node> cells = Node.Children;
         int rows = Math.Max(1, (cells.Count + Columns - 1) / Columns);
-        float width = Camera.HalfWidth * 2f;
+        float left = -Camera.HalfWidth + Camera.HalfWidth * 2f * LeftShare;
+        float width = Camera.HalfWidth * 2f * (1f - LeftShare);
         float height = Camera.Size * 2f - TopMargin;
         float cellWidth = width / Columns;
         float cellHeight = height / rows;
@@ -41,7 +45,7 @@ public sealed class GalleryGrid : Component
         {
             int column = i % Columns;
             int row = i / Columns;
-            float x = -Camera.HalfWidth + cellWidth * (column + 0.5f);
+            float x = left + cellWidth * (column + 0.5f);
             float y = Camera.Size - TopMargin - cellHeight * (row + 0.5f);
             cells[i].LocalPosition = new Vector3(x, y, 0f);
             cells[i].LocalScale = Vector2.One * FitScale(cells[i], cellWidth * 0.92f);

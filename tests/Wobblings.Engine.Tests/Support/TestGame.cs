@@ -10,7 +10,8 @@ internal sealed class TestGame
     public TestGame(Action<Scene>? build = null)
     {
         Backend = new HeadlessBackend();
-        Host = new GameHost(Backend);
+        // Engine tests measure with the back end's own font, whatever fonts the game ships.
+        Host = new GameHost(Backend) { ResourceRoot = null };
         Host.Scenes.Register("Test", scene => build?.Invoke(scene));
         Host.Scenes.Load("Test");
         Host.Step();

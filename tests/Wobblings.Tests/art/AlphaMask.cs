@@ -6,7 +6,7 @@ namespace Wobblings.Tests.Art;
 /// <summary>A picture's opaque pixels in a frame centred on its pivot, at one pixel per design unit.</summary>
 internal sealed class AlphaMask
 {
-    public const int Size = 400;
+    public const int Size = 560;
     private const int Centre = Size / 2;
     private readonly bool[] _opaque = new bool[Size * Size];
 
@@ -17,7 +17,11 @@ internal sealed class AlphaMask
         int top = Centre - (int)MathF.Round(picture.PivotY * image.Height);
         for (int y = 0; y < image.Height; y++)
             for (int x = 0; x < image.Width; x++)
-                if (image.Rgba[(y * image.Width + x) * 4 + 3] > 127) _opaque[(top + y) * Size + left + x] = true;
+            {
+                int tx = left + x, ty = top + y;
+                if (tx is < 0 or >= Size || ty is < 0 or >= Size) throw new ArgumentException($"{picture.Name} is larger than the mask");
+                if (image.Rgba[(y * image.Width + x) * 4 + 3] > 127) _opaque[ty * Size + tx] = true;
+            }
     }
 
     /// <summary>Whether the point (design units from the pivot, y upwards) is covered.</summary>
@@ -39,6 +43,13 @@ internal sealed class AlphaMask
             if (_opaque[i] || other._opaque[i]) either++;
         }
         return either == 0 ? 1 : (double)both / either;
+    }
+
+    /// <summary>The lowest and highest covered heights anywhere, in design units above the pivot.</summary>
+    public (float Lowest, float Highest) VerticalExtent()
+    {
+        int first = Array.IndexOf(_opaque, true), last = Array.LastIndexOf(_opaque, true);
+        return (Centre - last / Size, Centre - first / Size);
     }
 
     /// <summary>The highest covered point on the vertical line x, in design units above the pivot.</summary>

@@ -114,18 +114,21 @@ internal static class ContactSheet
     }
 
     /// <summary>Every worn item and accessory on every body shape: rows are shapes, columns items then accessories.</summary>
-    public static ArtCanvasImage Fitting(float scale = 0.45f)
+    public static ArtCanvasImage Fitting(float scale = 0.45f, int[]? shapes = null, bool wornItemsOnly = false)
     {
-        int columns = AttributeArt.WornItemCount + AttributeArt.AccessoryCount;
+        shapes ??= Enumerable.Range(1, CharacterArt.ShapeCount).ToArray();
+        int columns = AttributeArt.WornItemCount + (wornItemsOnly ? 0 : AttributeArt.AccessoryCount);
         float cell = 200 * scale;
-        var canvas = new ArtCanvasImage((int)(columns * cell), (int)(CharacterArt.ShapeCount * cell * 1.1f), GameArt.All(), (0xf2, 0xf2, 0xf2));
-        for (int shape = 1; shape <= CharacterArt.ShapeCount; shape++)
+        var canvas = new ArtCanvasImage((int)(columns * cell), (int)(shapes.Length * cell * 1.1f), GameArt.All(), (0xf2, 0xf2, 0xf2));
+        for (int row = 0; row < shapes.Length; row++)
             for (int column = 0; column < columns; column++)
             {
                 bool worn = column < AttributeArt.WornItemCount;
                 int number = worn ? column + 1 : column - AttributeArt.WornItemCount + 1;
-                int[] look = worn ? [shape, shape, number, (number + 3) % 12 + 1, 0] : [shape, shape, 0, 0, number];
-                DrawCreature(canvas, look, (column + 0.5f) * cell, shape * cell * 1.1f - 20 * scale, scale);
+                int shape = shapes[row];
+                int itemColour = number is 6 or 10 ? 0 : (number + 3) % 12 + 1;
+                int[] look = worn ? [shape, shape, number, itemColour, 0] : [shape, shape, 0, 0, number];
+                DrawCreature(canvas, look, (column + 0.5f) * cell, (row + 1) * cell * 1.1f - 20 * scale, scale);
             }
         return canvas;
     }
@@ -173,6 +176,22 @@ internal static class ContactSheet
                 DrawCreature(canvas, Looks[(w * 5 + i + 10) % 25], left + (3.6f + i * 3f) * unit, top + screenH - 0.45f * unit, scale,
                     label: ((w * 5 + i + 10) % 25 + 1).ToString());
             canvas.SetClip(0, 0, canvas.Width, canvas.Height);
+        }
+        return canvas;
+    }
+
+    /// <summary>Every robot resting, floating and carrying, large enough to check the details.</summary>
+    public static ArtCanvasImage Robots(float scale = 1.2f)
+    {
+        string[] robots = RobotArt.BodyNames.ToArray();
+        string[] labels = ["x²", "x³", "√x", "∛x", "2ˣ", "50%", "÷3"];
+        float cell = 200 * scale;
+        var canvas = new ArtCanvasImage((int)(4 * cell), (int)(2 * cell * 1.2f), GameArt.All(), (0xe4, 0xee, 0xfa));
+        for (int i = 0; i < 8; i++)
+        {
+            int robot = i % robots.Length;
+            DrawRobot(canvas, robots[robot], (i % 4 + 0.5f) * cell, (i / 4 + 1) * cell * 1.2f - 60 * scale, scale, labels[robot],
+                thrust: 0.3f + i * 0.1f, rocketsUp: i % 2 == 1, eyes: i % 3 == 0 ? RobotArt.EyeNormalName : RobotArt.EyeUpName, grip: i == 7);
         }
         return canvas;
     }

@@ -27,13 +27,14 @@ public class ContactSheetTests
         {
             ContactSheet.Save(ContactSheet.Numbers(), Path.Combine(OutputFolder, "numbers.png"));
             ContactSheet.Save(ContactSheet.Numbers(0.6f), Path.Combine(OutputFolder, "numbers-small.png"));
+            ContactSheet.Save(ContactSheet.Fitting(0.8f, [3, 5, 8, 10], wornItemsOnly: true), Path.Combine(OutputFolder, "fitting-narrow-heads.png"));
         }
     }
 
     [Fact]
     public void OtherSheetsShowTheirPicturesOverMostOfTheBackground()
     {
-        foreach ((string name, ArtCanvasImage sheet) in new[] { ("others", ContactSheet.Others()), ("scales", ContactSheet.Scales()), ("fitting", ContactSheet.Fitting()), ("screens", ContactSheet.Screens()) })
+        foreach ((string name, ArtCanvasImage sheet) in new[] { ("others", ContactSheet.Others()), ("scales", ContactSheet.Scales()), ("fitting", ContactSheet.Fitting()), ("screens", ContactSheet.Screens()), ("robots", ContactSheet.Robots()) })
         {
             if (OutputFolder is not null) ContactSheet.Save(sheet, Path.Combine(OutputFolder, name + ".png"));
             byte[] rgba = sheet.Rgba;

@@ -127,5 +127,34 @@ public class GameArtTests
         Assert.Throws<ArgumentException>(() => GameArt.AttachPointOf("teeter_part1-park"));
     }
 
+    [Fact]
+    public void TheCharacterSheetPacksIntoOneTextureAtTwoPixelsPerDesignUnit()
+    {
+        var log = new List<string>();
+        var library = new PictureLibrary(Path.Combine(Path.GetTempPath(), "wobblings-no-resources"), log.Add);
+        GameArt.RegisterAll(library);
+
+        PictureSheet sheet = library.BuildSheet(GameArt.CharacterSheet().Select(p => p.Name), 2f);
+
+        Assert.Empty(log);
+        Assert.Equal(2f, sheet.PixelsPerUnit);
+        SheetFrame body = sheet.Frames[CharacterArt.BodyName(1)];
+        Assert.Equal((0.5f, 1f), (body.PivotX, MathF.Round(body.PivotY, 1)));
+    }
+
+    [Theory]
+    [InlineData("park")] [InlineData("harbour")] [InlineData("factory")] [InlineData("jungle")] [InlineData("space")]
+    public void EveryWorldsStandAndBumpersReachTheSameFloor(string world)
+    {
+        Dictionary<string, ArtPicture> pictures = GameArt.All().ToDictionary(p => p.Name);
+
+        (float standLowest, _) = new AlphaMask(pictures[ScaleArt.StandName(world)]).VerticalExtent();
+        (float bumperLowest, float bumperHighest) = new AlphaMask(pictures[ScaleArt.BumperName(world)]).VerticalExtent();
+
+        Assert.InRange(-standLowest, ScaleArt.StandHeight - 6, ScaleArt.StandHeight + 3);
+        Assert.InRange(bumperLowest, -3f, 3f);
+        Assert.InRange(bumperHighest, ScaleArt.BumperHeight - 14, ScaleArt.BumperHeight + 3);
+    }
+
     private static ArtPicture Body(int shape) => GameArt.All().Single(p => p.Name == CharacterArt.BodyName(shape));
 }

@@ -38,12 +38,12 @@ public static class AttributeArt
         ArtBox hat = ArtBox.Centred(44, 80, 12);
         yield return ArtPicture.Create(WornItemName(1), hat, Crown);
         yield return ArtPicture.Create(WornItemName(2), new ArtBox(-42, -44, 72, 14), Cap);
-        yield return ArtPicture.Create(WornItemName(3), new ArtBox(-22, -40, 62, 16), Bow);
+        yield return ArtPicture.Create(WornItemName(3), new ArtBox(-32, -36, 52, 20), Bow);
         yield return ArtPicture.Create(WornItemName(4), hat, BowlerHat);
         yield return ArtPicture.Create(WornItemName(5), ArtBox.Centred(44, 66, 12), Beanie);
         yield return ArtPicture.Create(WornItemName(6), hat, ChefHat);
         yield return ArtPicture.Create(WornItemName(7), ArtBox.Centred(48, 72, 16), BunnyEars);
-        yield return ArtPicture.Create(WornItemName(8), ArtBox.Centred(52, 14, 44), Scarf);
+        yield return ArtPicture.Create(WornItemName(8), ArtBox.Centred(54, 14, 42), Scarf);
         yield return ArtPicture.Create(WornItemName(9), ArtBox.Centred(30, 74, 8), PartyHat);
         yield return ArtPicture.Create(WornItemName(10), ArtBox.Centred(48, 74, 12), PropellerCap);
 
@@ -82,7 +82,7 @@ public static class AttributeArt
     }
 
     private static void Bow(SvgBuilder svg) =>
-        svg.Group(SvgTransform.Translate(22, -12).ThenRotate(-14), bow =>
+        svg.Group(SvgTransform.Translate(12, -8).ThenRotate(-14), bow =>
         {
             bow.Path("M 0 0 C -12 -22 -38 -20 -34 0 C -32 18 -12 14 0 0 Z", ArtKit.Tinted(3.5f));
             bow.Path("M 0 0 C 12 -22 38 -20 34 0 C 32 18 12 14 0 0 Z", ArtKit.Tinted(3.5f));
@@ -135,10 +135,10 @@ public static class AttributeArt
 
     private static void Scarf(SvgBuilder svg)
     {
-        svg.Path("M 18 4 L 34 36 Q 27 42 19 40 L 8 8 Z", ArtKit.TintedFlat(3.5f));
-        svg.Path("M 24 36 L 26 42 M 30 34 L 33 40", ArtKit.Line(ArtKit.TintOutline, 2.5f));
-        svg.Path("M -46 -6 Q 0 8 46 -6 Q 50 2 46 10 Q 0 24 -46 10 Q -50 2 -46 -6 Z", ArtKit.TintedFlat(3.5f));
-        svg.Path("M -24 0 Q -22 8 -24 15 M 0 2 Q 2 10 0 17 M 24 0 Q 26 8 24 15", ArtKit.Line(ArtKit.TintDetail, 4));
+        svg.Path("M 36 4 L 48 30 Q 41 36 33 34 L 24 6 Z", ArtKit.TintedFlat(3.5f));
+        svg.Path("M 38 30 L 40 36 M 44 28 L 47 34", ArtKit.Line(ArtKit.TintOutline, 2.5f));
+        svg.Path("M -46 -6 Q 0 6 46 -6 Q 50 0 46 6 Q 0 18 -46 6 Q -50 0 -46 -6 Z", ArtKit.TintedFlat(3.5f));
+        svg.Path("M -24 -1 Q -22 4 -24 10 M 0 1 Q 2 6 0 11 M 24 -1 Q 26 4 24 10", ArtKit.Line(ArtKit.TintDetail, 4));
     }
 
     private static void PartyHat(SvgBuilder svg)

@@ -3,9 +3,15 @@ using Wobblings.Engine.Pictures;
 namespace Wobblings.Presentation.Art;
 
 /// <summary>
-/// Every built-in picture of the game's creatures, robots and scale, registered under its sprite name.
+/// Every built-in picture of the game's creatures, robots, scale and backdrops, registered under its sprite name
+/// (the names the game asks for, without the "Img/" folder the picture library adds).
 /// Sizes are design units; the art is made for 100 design units to one world unit, so a creature stands about
-/// 1.5 units tall.
+/// 1.5 units tall. Putting a creature together: every part is drawn around its own pivot; put that pivot on
+/// the point <see cref="AttachPointOf"/> names, taken from the body's <see cref="CharacterAnchors"/> (the egg's
+/// or ghost's for those), scaled by <see cref="CharacterAnchors.ScaleAt"/>. Tint by multiplying: bodies and feet
+/// with the body colour, worn items with their attribute colour, wings with the wing colour, the egg's colour
+/// layer and dots with theirs; everything else keeps its own colours. Back to front: wing behind, feet, body,
+/// belly, eyes, mouth or beak, worn item, accessory.
 /// </summary>
 public static class GameArt
 {
@@ -25,6 +31,13 @@ public static class GameArt
     public static IEnumerable<ArtPicture> ScalePictures() => ScaleArt.Pictures().Concat(WorldArt.Pictures());
 
     public static IEnumerable<ArtPicture> All() => CharacterSheet().Concat(ScalePictures());
+
+    /// <summary>The sprite sheets by resource path, each with the names of the pictures packed into it.</summary>
+    public static IReadOnlyDictionary<string, Func<IEnumerable<string>>> Sheets { get; } =
+        new Dictionary<string, Func<IEnumerable<string>>>(StringComparer.Ordinal)
+        {
+            ["Img/Characters/characters"] = () => CharacterSheet().Select(p => p.Name),
+        };
 
     /// <summary>
     /// Where a part of a creature goes: put its pivot on this point of the body's anchors (or the egg's or

@@ -95,8 +95,8 @@ public static class RobotArt
     private static void CubeTop(SvgBuilder svg)
     {
         SvgColor face = SvgColor.FromHex("#8a63f2");
-        svg.Path("M -62 -120 L -46 -138 L 78 -138 L 62 -120 Z", ArtKit.Painted(face.Lighter(0.45f), 3.5f));
-        svg.Path("M 62 -120 L 78 -138 L 78 -18 L 62 0 Z", ArtKit.Painted(face.Darker(0.25f), 3.5f));
+        svg.Path("M -62 -120 L -50 -136 L 74 -136 L 62 -120 Z", ArtKit.Painted(face.Lighter(0.45f), 3.5f));
+        svg.Path("M 62 -120 L 74 -136 L 74 -16 L 62 0 Z", ArtKit.Painted(face.Darker(0.25f), 3.5f));
     }
 
     private static void RootTop(SvgBuilder svg, bool cube)

@@ -21,6 +21,12 @@ public static class ScaleArt
     /// <summary>Length and thickness of the board in design units.</summary>
     public const float BoardLength = 1240f, BoardThickness = 34f;
 
+    /// <summary>How far the stand's foot (the floor) lies below its pivot, the axle.</summary>
+    public const float StandHeight = 200f;
+
+    /// <summary>Height of a bumper above the floor.</summary>
+    public const float BumperHeight = 64f;
+
     public static string BoardName(string world) => "teeter_part1-" + world;
 
     public static string StandName(string world) => "teeter_part2-" + world;
@@ -138,8 +144,13 @@ public static class ScaleArt
         switch (look.World)
         {
             case "park":
-                svg.Rect(-36, -60, 72, 60, ArtKit.Painted(detail, 3.5f), 24);
-                svg.Rect(-24, -48, 48, 36, ArtKit.Painted(detail.Lighter(0.35f), 2.5f), 14);
+                // An old tyre standing in the grass.
+                SvgColor rubber = SvgColor.FromHex("#4b4d5c");
+                svg.Circle(0, -31, 31, ArtKit.Painted(rubber, 3.5f));
+                svg.Circle(0, -31, 13, SvgStyle.Filled(main.Lighter(0.55f)).WithStroke(rubber.Darker(0.3f), 3));
+                foreach (float angle in new[] { 0f, 45f, 90f, 135f, 180f, 225f, 270f, 315f })
+                    svg.Group(SvgTransform.Translate(0, -31).ThenRotate(angle), tread => tread.Line(18, 0, 27, 0, ArtKit.Line(rubber.Lighter(0.25f), 3)));
+                svg.Path("M -36 0 Q -30 -12 -24 0 M 22 0 Q 28 -14 34 0", ArtKit.Painted(accent, 2.5f));
                 break;
             case "harbour":
                 svg.Rect(-30, -60, 60, 60, ArtKit.Painted(detail, 3.5f), 26);
