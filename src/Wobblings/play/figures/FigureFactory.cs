@@ -44,11 +44,12 @@ public sealed class FigureFactory : IFigureFactory
 
     private static readonly Color Ink = new(46, 35, 64);
 
-    // Back to front. The belly and its number come after the worn items, so a scarf never hides the number.
+    // Back to front as the art has it, except that the belly and its number come after the worn items and
+    // accessories, so a scarf never hides the number.
     private enum CharacterDepth
     {
         Wings, RevealedGhost, Feet, Body, EggBase, EggShell, EggDots, Mouth, GhostSheet, GhostLabel, Eyes,
-        Attribute2, Attribute1, Belly, Label, Electrified,
+        Attribute1, Attribute2, Belly, Label, Electrified,
     }
 
     private enum RobotDepth

@@ -36,10 +36,10 @@ public sealed class FigureRowWindowTests
         try
         {
             using var host = new GameHost(new RaylibBackend(new RaylibBackendOptions { Width = width, Height = height, VSync = false }));
-            GamePictures.Install(host.Backend.Graphics, host.ResourceRoot!, height / (2f * cameraSize));
+            GamePictures.Install(host);
             host.Scenes.Register("Figures", scene =>
             {
-                SpriteManager.LoadSpriteSheet(GamePictures.CharacterSheet);
+                SpriteManager.LoadSpriteSheet(GamePictures.CHARACTER_SHEET);
                 scene.Add("Main Camera").AddComponent(new Camera { Size = cameraSize, Background = new Color(200, 230, 250) });
                 Action<Scene> build = view switch
                 {
