@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wobblings.Core.Content;
+using Wobblings.Engine.Audio;
 using Wobblings.Engine.Host;
 using Wobblings.Engine.Physics;
 using Wobblings.Engine.Rendering;
@@ -8,6 +9,7 @@ using Wobblings.Engine.Sprites;
 using Wobblings.Engine.UI;
 using Wobblings.Presentation;
 using Wobblings.Presentation.Art;
+using Wobblings.Sound;
 
 namespace Wobblings.Play;
 
@@ -40,11 +42,18 @@ public static class GameViewScene
     /// <summary>The tutorial messages; until they are installed a puzzle opens without one.</summary>
     public static IInfoMessages? InfoMessages { get; set; }
 
+    /// <summary>The run's sounds; the screen that opens first with them set creates the sound manager.</summary>
+    public static SoundLibrary? SoundLibrary { get; set; }
+
     public static void Register(GameHost host) => host.Scenes.Register(GameManager.GAME_VIEW_SCENE, Build);
 
     public static void Build(Scene scene)
     {
-        SpriteManager.LoadSpriteSheetPermanently(GamePictures.CharacterSheet);
+        SpriteManager.LoadSpriteSheetPermanently(GamePictures.CHARACTER_SHEET);
+        if (SoundLibrary != null)
+        {
+            SoundManager.Create(scene, SoundLibrary);
+        }
         Node controllerNode = scene.Add("GameController");
         var screen = controllerNode.AddComponent<ScreenManager>();
 
@@ -153,7 +162,7 @@ public static class GameViewScene
     private static Button IconButton(Node parent, string name, string icon, Color color)
     {
         Button button = UiFactory.Button(parent, name, "", color: color);
-        Image picture = UiFactory.Image(button.Node, "Icon", Color.White, SpriteManager.LoadResourceSprite(GamePictures.PicturePrefix + icon));
+        Image picture = UiFactory.Image(button.Node, "Icon", Color.White, SpriteManager.LoadResourceSprite("Img/" + icon));
         picture.RectTransform.Stretch(14f, 14f, 14f, 14f);
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
@@ -177,7 +186,7 @@ public static class GameViewScene
         picture.LocalScale = new Vector2(0.75f);
         picture.AddComponent(new SpriteRenderer
         {
-            Sprite = SpriteManager.LoadResourceSprite(GamePictures.PicturePrefix + (electrified ? ScaleArt.ElectrifiedSeatName : ScaleArt.SeatName)),
+            Sprite = SpriteManager.LoadResourceSprite("Img/" + (electrified ? ScaleArt.ElectrifiedSeatName : ScaleArt.SeatName)),
         });
         if (electrified)
         {
@@ -203,7 +212,7 @@ public static class GameViewScene
         picture.LocalScale = new Vector2(1.1f);
         var seatSR = picture.AddComponent(new SpriteRenderer
         {
-            Sprite = SpriteManager.LoadResourceSprite(GamePictures.PicturePrefix + ScaleArt.DistanceMarkerName),
+            Sprite = SpriteManager.LoadResourceSprite("Img/" + ScaleArt.DistanceMarkerName),
         });
         Node label = node.AddChild("Label");
         label.LocalPosition = new Vector3(0f, -0.55f, 0.04f);
@@ -225,7 +234,7 @@ public static class GameViewScene
             Node node = topList.AddChild(name);
             node.LocalPosition = new Vector3(x, 0f, 0f);
             node.LocalScale = new Vector2(scale);
-            node.AddComponent(new SpriteRenderer { Sprite = SpriteManager.LoadResourceSprite(GamePictures.PicturePrefix + PanelArt.StarName) });
+            node.AddComponent(new SpriteRenderer { Sprite = SpriteManager.LoadResourceSprite("Img/" + PanelArt.StarName) });
             return node;
         }
 

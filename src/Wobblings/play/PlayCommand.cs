@@ -1,9 +1,11 @@
 using System.Globalization;
 using Wobblings.Core.Content;
 using Wobblings.Core.Players;
+using Wobblings.Engine.Audio;
 using Wobblings.Engine.Navigation;
 using Wobblings.Players;
 using Wobblings.Presentation;
+using Wobblings.Sound;
 
 namespace Wobblings.Play;
 
@@ -47,12 +49,10 @@ public static class PlayCommand
             GameManager.currentLevelNumber = level - 1;
             return GameLauncher.Run(options, host =>
             {
-                var graphics = host.Backend.Graphics;
-                float size = ScreenManager.CameraSize(graphics.Width, graphics.Height);
-                if (host.ResourceRoot != null)
-                {
-                    GamePictures.Install(graphics, host.ResourceRoot, graphics.Height / (2f * size));
-                }
+                PanelArt.RegisterAll(GamePictures.Install(host).Library);
+                var sounds = new SoundLibrary(host.ResourceRoot ?? Path.Combine(AppContext.BaseDirectory, "Resources"));
+                _ = GameSounds.RegisterAll(sounds).PrepareInBackground();
+                GameViewScene.SoundLibrary = sounds;
                 SceneHierarchyManager.Use(host);
                 GameViewScene.Register(host);
                 ResultStandInScene.RegisterIfMissing(host);

@@ -13,6 +13,7 @@ using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Sprites;
 using Wobblings.Engine.Tweens;
 using Wobblings.Engine.UI;
+using Wobblings.Sound;
 
 namespace Wobblings.Play;
 
@@ -71,6 +72,7 @@ public sealed class ScaleLevelManager : Component
     public int numStars;
     public int totalStars;
     public bool puzzleCompleted;
+    public SoundManager? soundManager;
 
     private Vector2 _leftExpressionPosition;
     private Vector2 _rightExpressionPosition;
@@ -84,7 +86,8 @@ public sealed class ScaleLevelManager : Component
     protected override void Start()
     {
         InteractionManager.NO_INTERACTION = false;
-        GameSounds.Current?.StartLevelSounds(GameManager.currentCategory);
+        soundManager = Host.Scenes.Persistent.Find(SoundManager.OBJECT_NAME)?.GetComponent<SoundManager>();
+        soundManager?.StartLevelSounds(GameManager.currentCategory);
         puzzles = new PuzzleGenerator().GetPuzzles(GameManager.CurrentLevelData());
         totalPuzzles = puzzles.Count;
         LoadImages(GameManager.CurrentCategory().Background);
@@ -165,7 +168,7 @@ public sealed class ScaleLevelManager : Component
             RestoreExpressionLayout();
             return;
         }
-        GameSounds.Current?.StopBackgroundSounds();
+        soundManager?.StopBackgroundSounds();
         ResultManager.resultPresented = false;
         SceneHierarchyManager.PushScene(RESULT_SCENE, true);
     }
@@ -372,7 +375,7 @@ public sealed class ScaleLevelManager : Component
         }
         puzzleCompleted = true;
         Events.Broadcast(ScaleEvent.GAME_COMPLETED);
-        GameSounds.Current?.PlaySuccess(0.95f);
+        soundManager?.PlaySuccess(0.95f);
         numStars = StarsFor(numMoves, currentPuzzle!.numMovesGoal);
         AddBalancedCharacters();
         if (puzzleInfo != null)

@@ -95,8 +95,34 @@ public sealed class StandInFigure : Component, IPlayFigure
         }
     }
 
+    /// <summary>The lift sound by the kind of the number: creatures and birds by value, eggs by tenths, ghosts their own.</summary>
     public void PlaySound()
     {
+        if (Sounds.Manager is not { } sounds)
+        {
+            return;
+        }
+        switch (_weight)
+        {
+            case DivisionFunctionWeight:
+                sounds.PlayDivisionLift();
+                return;
+            case FunctionWeight:
+                sounds.PlayFunctionLift();
+                return;
+        }
+        switch (_weight.GetWeightNumber())
+        {
+            case MyFloat number:
+                sounds.PlayCharacterLift((int)number.GetFloat());
+                break;
+            case MyFraction fraction:
+                sounds.PlayEggLift((int)MathF.Ceiling(fraction.GetFloat() * 10f));
+                break;
+            case Polynomial:
+                sounds.PlayGhostLift();
+                break;
+        }
     }
 
     public void Lift() => _body?.ScaleTo(1.12f, 0.12f, Ease.OutBack);
