@@ -35,6 +35,7 @@ public static class GameViewScene
     public const float EXPRESSION_SIZE = 0.55f;
 
     private static readonly Color Ink = new(52, 48, 70);
+    private static readonly Color PanelOutline = new(40, 36, 60);
 
     /// <summary>The figures shown on the screen; the stand-in until the animated figures are installed.</summary>
     public static IFigureFactory FigureFactory { get; set; } = new StandInFigureFactory();
@@ -104,7 +105,10 @@ public static class GameViewScene
         Node expressions = teeter.AddChild("Expressions");
         expressions.LocalPosition = new Vector3(0f, EXPRESSIONS_Y, -0.5f);
         expressions.Layer = DrawingLayers.UI;
-        var opText = expressions.AddChild("Sign").AddComponent(new TextRenderer { Size = EXPRESSION_SIZE * 1.2f, Color = Ink });
+        var opText = expressions.AddChild("Sign").AddComponent(new TextRenderer
+        {
+            Size = EXPRESSION_SIZE * 1.2f, Color = Color.White, Shadow = new DropEffect(new Color(30, 30, 50, 220), new Vector2(0.045f, -0.045f)),
+        });
         Node left = expressions.AddChild("LeftExpression");
         left.LocalPosition = new Vector3(-0.45f, 0f, 0f);
         var leftExpression = left.AddComponent(new MathTextRenderer { Size = EXPRESSION_SIZE, Color = Color.White, Pivot = new Vector2(1f, 0.5f) });
@@ -227,7 +231,12 @@ public static class GameViewScene
         {
             Node node = topList.AddChild(name);
             node.LocalPosition = new Vector3(x, 0f, 0f);
-            return node.AddComponent(new TextRenderer { Size = size, Color = Ink, Alignment = alignment, Shadow = new DropEffect(new Color(255, 255, 255, 170), new Vector2(0.02f, -0.02f)) });
+            return node.AddComponent(new TextRenderer
+            {
+                Size = size, Color = Color.White, Alignment = alignment,
+                Outline = new DropEffect(PanelOutline, new Vector2(0.025f, 0.025f)),
+                Shadow = new DropEffect(PanelOutline, new Vector2(0.05f, -0.05f)),
+            });
         }
         Node Star(string name, float x, float scale)
         {
