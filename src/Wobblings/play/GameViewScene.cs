@@ -249,14 +249,14 @@ public static class GameViewScene
 
         var info = controllerNode.AddComponent(new PuzzleInfoController
         {
-            levelLabel = Text("LevelLabel", -8.1f, 0.55f, TextAlignment.Left),
-            puzzleLabel = Text("PuzzleLabel", -5.1f, 0.55f, TextAlignment.Left),
-            movesLabel = Text("MovesLabel", -0.05f, 0.5f, TextAlignment.Right),
-            movesNumberLabel = Text("MovesNumberLabel", 0.25f, 0.6f, TextAlignment.Left),
-            goalsLabel = Text("GoalsLabel", 3.6f, 0.45f, TextAlignment.Right),
+            levelLabel = Text("LevelLabel", -6.9f, 0.55f, TextAlignment.Left),
+            puzzleLabel = Text("PuzzleLabel", -4.3f, 0.55f, TextAlignment.Left),
+            movesLabel = Text("MovesLabel", 0.55f, 0.5f, TextAlignment.Right),
+            movesNumberLabel = Text("MovesNumberLabel", 0.85f, 0.6f, TextAlignment.Left),
+            goalsLabel = Text("GoalsLabel", 4.1f, 0.45f, TextAlignment.Right),
         });
-        info.stars = [Star("Star1", -3.2f, 0.6f), Star("Star2", -2.5f, 0.6f), Star("Star3", -1.8f, 0.6f)];
-        float x = 3.95f;
+        info.stars = [Star("Star1", -2.9f, 0.6f), Star("Star2", -2.25f, 0.6f), Star("Star3", -1.6f, 0.6f)];
+        float x = 4.45f;
         TextRenderer? Goal(int starCount)
         {
             for (int i = 0; i < starCount; i++)
