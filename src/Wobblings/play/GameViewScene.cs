@@ -37,8 +37,8 @@ public static class GameViewScene
     private static readonly Color Ink = new(52, 48, 70);
     private static readonly Color PanelOutline = new(40, 36, 60);
 
-    /// <summary>The figures shown on the screen; the stand-in until the animated figures are installed.</summary>
-    public static IFigureFactory FigureFactory { get; set; } = new StandInFigureFactory();
+    /// <summary>The figures shown on the screen.</summary>
+    public static IFigureFactory FigureFactory { get; set; } = new Figures.FigureFactory();
 
     /// <summary>The tutorial messages; until they are installed a puzzle opens without one.</summary>
     public static IInfoMessages? InfoMessages { get; set; }
@@ -201,7 +201,7 @@ public static class GameViewScene
             float standingPoint = -SEAT_HEIGHT / 2f + 0.26f + 0.03f;
             node.AddComponent(new FlexibleVerticalWeightPlaceHolder
             {
-                startLocalY = standingPoint + StandInFigure.HALF_HEIGHT * FIGURE_SCALE_ON_BOARD,
+                startLocalY = standingPoint + Figures.FigureFactory.FIGURE_HALF_HEIGHT * FIGURE_SCALE_ON_BOARD,
                 weightHeight = SLOT_HEIGHT,
             });
         }
