@@ -26,10 +26,13 @@ public static class GameViewScene
     public const float SEAT_WIDTH = 0.8f;
     public const float SEAT_HEIGHT = 1.2f;
     public const float BOARD_TOP = 0.2f;
-    public const float FIGURE_SCALE_ON_BOARD = 0.55f;
-    public const float SLOT_HEIGHT = 0.86f;
+    public const float FIGURE_SCALE_ON_BOARD = 0.52f;
+    public const float SLOT_HEIGHT = 0.8f;
     public const float WEIGHTS_DISTANCE = 2f;
-    public const float MAX_ANGLE = 6f;
+
+    /// <summary>Four, not three: some one-seat puzzles of six characters balance only with four on one side.</summary>
+    public const int STACK_CAPACITY = 4;
+    public const float MAX_ANGLE = 5f;
     public const float FLOOR_Y = -2.3f;
     public const float EXPRESSIONS_Y = -3.35f;
     public const float EXPRESSION_SIZE = 0.55f;
@@ -203,6 +206,7 @@ public static class GameViewScene
             {
                 startLocalY = standingPoint + Figures.FigureFactory.FIGURE_HALF_HEIGHT * FIGURE_SCALE_ON_BOARD,
                 weightHeight = SLOT_HEIGHT,
+                maxNumWeights = STACK_CAPACITY,
             });
         }
         return node;
@@ -253,10 +257,10 @@ public static class GameViewScene
             puzzleLabel = Text("PuzzleLabel", -4.3f, 0.55f, TextAlignment.Left),
             movesLabel = Text("MovesLabel", 0.55f, 0.5f, TextAlignment.Right),
             movesNumberLabel = Text("MovesNumberLabel", 0.85f, 0.6f, TextAlignment.Left),
-            goalsLabel = Text("GoalsLabel", 4.1f, 0.45f, TextAlignment.Right),
+            goalsLabel = Text("GoalsLabel", 3.3f, 0.45f, TextAlignment.Right),
         });
         info.stars = [Star("Star1", -2.9f, 0.6f), Star("Star2", -2.25f, 0.6f), Star("Star3", -1.6f, 0.6f)];
-        float x = 4.45f;
+        float x = 3.65f;
         TextRenderer? Goal(int starCount)
         {
             for (int i = 0; i < starCount; i++)
