@@ -26,18 +26,22 @@ public static class GameViewScene
     public const float SEAT_WIDTH = 0.8f;
     public const float SEAT_HEIGHT = 1.2f;
     public const float BOARD_TOP = 0.2f;
-    public const float FIGURE_SCALE_ON_BOARD = 0.55f;
-    public const float SLOT_HEIGHT = 0.86f;
+    public const float FIGURE_SCALE_ON_BOARD = 0.52f;
+    public const float SLOT_HEIGHT = 0.8f;
     public const float WEIGHTS_DISTANCE = 2f;
-    public const float MAX_ANGLE = 6f;
+
+    /// <summary>Four, not three: some one-seat puzzles of six characters balance only with four on one side.</summary>
+    public const int STACK_CAPACITY = 4;
+    public const float MAX_ANGLE = 5f;
     public const float FLOOR_Y = -2.3f;
     public const float EXPRESSIONS_Y = -3.35f;
     public const float EXPRESSION_SIZE = 0.55f;
 
     private static readonly Color Ink = new(52, 48, 70);
+    private static readonly Color PanelOutline = new(40, 36, 60);
 
-    /// <summary>The figures shown on the screen; the stand-in until the animated figures are installed.</summary>
-    public static IFigureFactory FigureFactory { get; set; } = new StandInFigureFactory();
+    /// <summary>The figures shown on the screen.</summary>
+    public static IFigureFactory FigureFactory { get; set; } = new Figures.FigureFactory();
 
     /// <summary>The tutorial messages; until they are installed a puzzle opens without one.</summary>
     public static IInfoMessages? InfoMessages { get; set; }
@@ -104,7 +108,10 @@ public static class GameViewScene
         Node expressions = teeter.AddChild("Expressions");
         expressions.LocalPosition = new Vector3(0f, EXPRESSIONS_Y, -0.5f);
         expressions.Layer = DrawingLayers.UI;
-        var opText = expressions.AddChild("Sign").AddComponent(new TextRenderer { Size = EXPRESSION_SIZE * 1.2f, Color = Ink });
+        var opText = expressions.AddChild("Sign").AddComponent(new TextRenderer
+        {
+            Size = EXPRESSION_SIZE * 1.2f, Color = Color.White, Shadow = new DropEffect(new Color(30, 30, 50, 220), new Vector2(0.045f, -0.045f)),
+        });
         Node left = expressions.AddChild("LeftExpression");
         left.LocalPosition = new Vector3(-0.45f, 0f, 0f);
         var leftExpression = left.AddComponent(new MathTextRenderer { Size = EXPRESSION_SIZE, Color = Color.White, Pivot = new Vector2(1f, 0.5f) });
@@ -197,8 +204,9 @@ public static class GameViewScene
             float standingPoint = -SEAT_HEIGHT / 2f + 0.26f + 0.03f;
             node.AddComponent(new FlexibleVerticalWeightPlaceHolder
             {
-                startLocalY = standingPoint + StandInFigure.HALF_HEIGHT * FIGURE_SCALE_ON_BOARD,
+                startLocalY = standingPoint + Figures.FigureFactory.FIGURE_HALF_HEIGHT * FIGURE_SCALE_ON_BOARD,
                 weightHeight = SLOT_HEIGHT,
+                maxNumWeights = STACK_CAPACITY,
             });
         }
         return node;
@@ -227,7 +235,12 @@ public static class GameViewScene
         {
             Node node = topList.AddChild(name);
             node.LocalPosition = new Vector3(x, 0f, 0f);
-            return node.AddComponent(new TextRenderer { Size = size, Color = Ink, Alignment = alignment, Shadow = new DropEffect(new Color(255, 255, 255, 170), new Vector2(0.02f, -0.02f)) });
+            return node.AddComponent(new TextRenderer
+            {
+                Size = size, Color = Color.White, Alignment = alignment,
+                Outline = new DropEffect(PanelOutline, new Vector2(0.025f, 0.025f)),
+                Shadow = new DropEffect(PanelOutline, new Vector2(0.05f, -0.05f)),
+            });
         }
         Node Star(string name, float x, float scale)
         {
@@ -240,14 +253,14 @@ public static class GameViewScene
 
         var info = controllerNode.AddComponent(new PuzzleInfoController
         {
-            levelLabel = Text("LevelLabel", -8.1f, 0.55f, TextAlignment.Left),
-            puzzleLabel = Text("PuzzleLabel", -5.1f, 0.55f, TextAlignment.Left),
-            movesLabel = Text("MovesLabel", -0.05f, 0.5f, TextAlignment.Right),
-            movesNumberLabel = Text("MovesNumberLabel", 0.25f, 0.6f, TextAlignment.Left),
-            goalsLabel = Text("GoalsLabel", 3.6f, 0.45f, TextAlignment.Right),
+            levelLabel = Text("LevelLabel", -6.9f, 0.55f, TextAlignment.Left),
+            puzzleLabel = Text("PuzzleLabel", -4.3f, 0.55f, TextAlignment.Left),
+            movesLabel = Text("MovesLabel", 0.55f, 0.5f, TextAlignment.Right),
+            movesNumberLabel = Text("MovesNumberLabel", 0.85f, 0.6f, TextAlignment.Left),
+            goalsLabel = Text("GoalsLabel", 3.3f, 0.45f, TextAlignment.Right),
         });
-        info.stars = [Star("Star1", -3.2f, 0.6f), Star("Star2", -2.5f, 0.6f), Star("Star3", -1.8f, 0.6f)];
-        float x = 3.95f;
+        info.stars = [Star("Star1", -2.9f, 0.6f), Star("Star2", -2.25f, 0.6f), Star("Star3", -1.6f, 0.6f)];
+        float x = 3.65f;
         TextRenderer? Goal(int starCount)
         {
             for (int i = 0; i < starCount; i++)

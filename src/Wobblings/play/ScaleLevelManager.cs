@@ -56,8 +56,6 @@ public sealed class ScaleLevelManager : Component
     public IInfoMessages? infoMessageManager;
     public PuzzleInfoController? puzzleInfo;
 
-    /// <summary>Grab area of a figure in its own units: the body with the label on it.</summary>
-    public Vector2 figureColliderSize = new(1.3f, 1.6f);
     public float figureOverlapRadius = 0.3f;
     public float figureScaleOnBoard = 1f;
 
@@ -353,11 +351,10 @@ public sealed class ScaleLevelManager : Component
         }
     }
 
-    /// <summary>A figure from the factory with what dragging needs: grab area, placement, drag and layers, in that order.</summary>
+    /// <summary>A figure from the factory (which gives it its grab area) with what dragging needs: placement, then drag, then layers.</summary>
     private Node CreateFigure(AbstractWeight weight, string? ghostLabel)
     {
         Node figure = figureFactory!.Create(weight, ghostLabel);
-        figure.AddComponent(new BoxCollider2D { Size = figureColliderSize });
         figure.AddComponent(new PlaceableObject { overlapRadius = figureOverlapRadius, scaleWhileNotInBaseArea = figureScaleOnBoard });
         figure.AddComponent<DragToMove>();
         figure.AddComponent<LayerManager>();
