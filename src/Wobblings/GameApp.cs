@@ -39,7 +39,9 @@ public static class GameApp
         ProgressContext.CurrentCategory = () => GameManager.currentCategory;
         ProgressContext.CurrentLevelNumber = () => GameManager.currentLevelNumber;
 
-        GamePictures.Install(host);
+        // Menu pictures are laid out at about one design unit to a canvas unit, a tenth of the screen height to the world unit.
+        GamePictures.Install(host.Backend.Graphics, host.ResourceRoot ?? Path.Combine(AppContext.BaseDirectory, "Resources"),
+            host.Backend.Graphics.Height / 10f);
         SceneHierarchyManager.Use(host);
         GameManager.Navigator = new SceneNavigator(host);
         LoadingScreen.TextSource = () => Localizer.localize("_LOADING");

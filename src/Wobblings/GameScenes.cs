@@ -1,5 +1,6 @@
 using Wobblings.Engine.Host;
 using Wobblings.Menus;
+using Wobblings.Play;
 
 namespace Wobblings;
 
@@ -18,8 +19,12 @@ public static class GameScenes
         host.Scenes.Register(MenuKit.LANGUAGES, LangaugesController.Build);
         host.Scenes.Register(MenuKit.HELP, HelpController.Build);
         host.Scenes.Register(MenuKit.ABOUT, AboutController.Build);
-        // Still to come, one line each: "GameView" (play: the level screen, with IngameMenu.Attach on its scene),
-        // "Result", "Badges", "GameCompleted", "PlayersList", "CreatePlayerStep1", "CreatePlayerStep2" (progress),
+        host.Scenes.Register(MenuKit.GAME_VIEW, scene =>
+        {
+            GameViewScene.Build(scene);
+            IngameMenu.Attach(scene, scene.Root.GetComponentInChildren<ScaleLevelManager>()!);
+        });
+        // Still to come, one line each: "Result", "Badges", "GameCompleted", "PlayersList", "CreatePlayerStep1", "CreatePlayerStep2" (progress),
         // "DebugScene" (developer builds).
     }
 }
