@@ -97,9 +97,9 @@ public sealed class CategoryMenuTests
 
         rig.PressEscape();
         var question = Assert.Single(asked);
-        Assert.Equal("_QUIT", question.Title);
-        Assert.Equal("_REALLY_QUIT", question.Header);
-        Assert.Equal(["_QUIT", "_CANCEL"], question.Buttons);
+        Assert.Equal("Quit", question.Title);
+        Assert.Equal("Do you really want to quit?", question.Header);
+        Assert.Equal(["Quit", "Cancel"], question.Buttons);
 
         question.Actions[1]();
         rig.Step();
