@@ -113,7 +113,7 @@ public sealed class IngameMenu : Component
     {
         ToggleCell row = ToggleCell.Create(MenuKit.L(key), SettingsController.SYMBOLS + symbol, false);
         row.CellImage!.Color = Color.Transparent;
-        row.title.RectTransform.SizeDelta = new Vector2(CARD_WIDTH - 420f, 90f);
+        row.title.RectTransform.SizeDelta = new Vector2(CARD_WIDTH - 350f, 90f);
         card.AddChild(row.Node);
         return row;
     }

@@ -79,7 +79,7 @@ public sealed class SettingsController : Component
     private Node[] RowContents(string text, string symbol)
     {
         Image picture = MenuKit.Symbol(canvas.Node, SYMBOLS + symbol);
-        Label label = MenuKit.RowLabel(canvas.Node, text, ToggleCell.LABEL_WIDTH + 134f);
+        Label label = MenuKit.RowLabel(canvas.Node, text, ToggleCell.LABEL_WIDTH + 108f);
         return [picture.Node, label.Node];
     }
 
