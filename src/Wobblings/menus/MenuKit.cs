@@ -104,6 +104,18 @@ public static class MenuKit
         return label;
     }
 
+    /// <summary>A screen of settings style: paper, the title, the back control and a table; the loading overlay on top.</summary>
+    public static Table TableScreen(Scene scene, out Canvas canvas, out Label title)
+    {
+        canvas = Canvas(scene);
+        Background(canvas, Paper);
+        title = Title(canvas, "");
+        BackControl(canvas);
+        Table table = TablePage(canvas);
+        LoadingScreen.Create(canvas);
+        return table;
+    }
+
     /// <summary>A scrolling table in the middle of the screen, under the title.</summary>
     public static Table TablePage(Canvas canvas)
     {
