@@ -32,7 +32,7 @@ public sealed class GameViewWindowTests
         PlayCommand.ConnectProgressToCatalogue();
         GameData.CreatePlayer("Tester", 0);
         SpriteManager.Reset();
-        var backend = new ScriptedWindowBackend(1280, 720);
+        var backend = new ScriptedWindowBackend(960, 540);
         using var host = new GameHost(backend);
         try
         {
