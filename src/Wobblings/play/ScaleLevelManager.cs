@@ -55,6 +55,7 @@ public sealed class ScaleLevelManager : Component
     public TextRenderer? opText;
     public IInfoMessages? infoMessageManager;
     public PuzzleInfoController? puzzleInfo;
+    public ScreenPictures? pictures;
 
     public float figureOverlapRadius = 0.3f;
     public float figureScaleOnBoard = 1f;
@@ -521,15 +522,16 @@ public sealed class ScaleLevelManager : Component
         SetSprite(rightBouncerSR, "Img/teeter_part3-" + background);
     }
 
-    private static void SetSprite(Renderer? renderer, string path)
+    private void SetSprite(Renderer? renderer, string path)
     {
+        Sprite? picture = pictures?.Get(path);
         switch (renderer)
         {
             case TiledSpriteRenderer tiled:
-                tiled.Sprite = SpriteManager.LoadResourceSprite(path);
+                tiled.Sprite = picture;
                 break;
             case SpriteRenderer sprite:
-                sprite.Sprite = SpriteManager.LoadResourceSprite(path);
+                sprite.Sprite = picture;
                 break;
         }
     }
