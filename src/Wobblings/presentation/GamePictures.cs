@@ -23,6 +23,10 @@ public sealed class GamePictures
 
     private readonly IGraphics _graphics;
 
+    // A sheet or picture is rasterised once per density and kept, so opening a screen again costs nothing.
+    private readonly Dictionary<(string Path, float Density), IReadOnlyList<Sprite>> _sheets = new();
+    private readonly Dictionary<(string Path, float Density), Sprite?> _pictures = new();
+
     public GamePictures(IGraphics graphics, string? resourceRoot)
     {
         _graphics = graphics;
@@ -46,18 +50,22 @@ public sealed class GamePictures
 
     public IReadOnlyList<Sprite> LoadSheet(string sheetPath)
     {
-        if (!GameArt.Sheets.TryGetValue(sheetPath, out Func<IEnumerable<string>>? names))
+        float density = Quantised(PixelsPerDesignUnit);
+        if (_sheets.TryGetValue((sheetPath, density), out IReadOnlyList<Sprite>? known))
+        {
+            return known;
+        }
+        IReadOnlyList<Sprite> sprites = [];
+        if (GameArt.Sheets.TryGetValue(sheetPath, out Func<IEnumerable<string>>? names))
+        {
+            sprites = Pack(names(), density);
+        }
+        else
         {
             EngineLog.Write($"No sprite sheet \"{sheetPath}\"; its sprites stay empty.");
-            return [];
         }
-        float density = Quantised(PixelsPerDesignUnit);
-        PictureSheet sheet = Library.BuildSheet(names(), density);
-        ITexture texture = _graphics.CreateTexture(sheet.Image);
-        float pixelsPerUnit = DESIGN_UNITS_PER_WORLD_UNIT * sheet.PixelsPerUnit;
-        return sheet.Frames.Values.Select(frame => new Sprite(frame.Name, texture,
-            new Rect(frame.X, frame.Y, frame.Width, frame.Height),
-            new Vector2(frame.PivotX * frame.Width, (1f - frame.PivotY) * frame.Height), pixelsPerUnit)).ToList();
+        _sheets[(sheetPath, density)] = sprites;
+        return sprites;
     }
 
     /// <summary>
@@ -66,20 +74,33 @@ public sealed class GamePictures
     /// </summary>
     public Sprite? LoadPicture(string path)
     {
-        path = path.StartsWith(PICTURE_FOLDER, StringComparison.Ordinal) ? path[PICTURE_FOLDER.Length..] : path;
-        if (!Library.Contains(path))
+        float density = Quantised(PixelsPerDesignUnit);
+        if (_pictures.TryGetValue((path, density), out Sprite? known))
+        {
+            return known;
+        }
+        string name = path.StartsWith(PICTURE_FOLDER, StringComparison.Ordinal) ? path[PICTURE_FOLDER.Length..] : path;
+        Sprite? sprite = null;
+        if (Library.Contains(name))
+        {
+            sprite = Pack([name], density)[0];
+        }
+        else
         {
             EngineLog.Write($"No picture \"{path}\"; nothing is drawn for it.");
-            return null;
         }
-        float density = Quantised(PixelsPerDesignUnit);
-        RasterImage image = Library.Rasterize(path, RasterSize.ByScale(density));
-        var size = Library.DesignSize(path)!.Value;
-        float pixelsPerUnit = DESIGN_UNITS_PER_WORLD_UNIT * image.Width / Math.Max(1f, size.Width);
-        ITexture texture = _graphics.CreateTexture(image);
-        (float pivotX, float pivotY) = Library.PivotOf(path);
-        return new Sprite(path, texture, new Rect(0, 0, image.Width, image.Height),
-            new Vector2(pivotX * image.Width, (1f - pivotY) * image.Height), pixelsPerUnit);
+        _pictures[(path, density)] = sprite;
+        return sprite;
+    }
+
+    private List<Sprite> Pack(IEnumerable<string> names, float density)
+    {
+        PictureSheet sheet = Library.BuildSheet(names, density);
+        ITexture texture = _graphics.CreateTexture(sheet.Image);
+        float pixelsPerUnit = DESIGN_UNITS_PER_WORLD_UNIT * sheet.PixelsPerUnit;
+        return sheet.Frames.Values.Select(frame => new Sprite(frame.Name, texture,
+            new Rect(frame.X, frame.Y, frame.Width, frame.Height),
+            new Vector2(frame.PivotX * frame.Width, (1f - frame.PivotY) * frame.Height), pixelsPerUnit)).ToList();
     }
 
     // Densities in steps of a tenth keep the picture cache from filling up while a window is resized.

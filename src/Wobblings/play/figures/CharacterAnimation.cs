@@ -30,12 +30,8 @@ public sealed partial class CharacterAnimation : Component
     /// <summary>How long the electrified look stays.</summary>
     public const float ELECTRIFIED_TIME = 1f;
 
-    /// <summary>Idle animations by index with their weights in the draw.</summary>
-    private static readonly (string Name, int Weight)[] IdleTable =
-    [
-        (nameof(Blink), 31), (nameof(Stomp), 16), (nameof(StompOneFoot), 16), (nameof(DragOneFoot), 16),
-        (nameof(Jump), 16), (nameof(BubbleGum), 5),
-    ];
+    /// <summary>Weights in the idle draw of Blink, Stomp, StompOneFoot, DragOneFoot, Jump and BubbleGum (indices 0 to 5).</summary>
+    private static readonly int[] IdleWeights = [31, 16, 16, 16, 16, 5];
 
     public Node body = null!;
     public SpriteAnimator feetAnimator = null!;
@@ -81,18 +77,16 @@ public sealed partial class CharacterAnimation : Component
     public static int IdleAnimationFor(int draw)
     {
         int sum = 0;
-        for (int i = 0; i < IdleTable.Length; i++)
+        for (int i = 0; i < IdleWeights.Length; i++)
         {
-            sum += IdleTable[i].Weight;
+            sum += IdleWeights[i];
             if (sum > draw)
             {
                 return i;
             }
         }
-        return IdleTable.Length - 1;
+        return IdleWeights.Length - 1;
     }
-
-    public static string IdleAnimationName(int index) => IdleTable[index].Name;
 
     protected override void Awake() => Listen("GAME_COMPLETED", GameCompleted);
 
