@@ -11,16 +11,20 @@ using Wobblings.Engine.Sprites;
 using Wobblings.Play;
 using Wobblings.Players;
 using Wobblings.Presentation;
+using Xunit.Abstractions;
 
 namespace Wobblings.Tests.Play;
 
 /// <summary>
 /// Plays a level of each world in a real window with scripted fingers and writes what it looks like at the start,
-/// in the middle of a move with a gap open and when solved with its stars (PNG files in the temporary folder).
+/// in the middle of a move with a gap open and when solved with its stars (PNG files in a folder of the run's own
+/// under the temporary folder, named in the test's output).
 /// </summary>
 [Collection(GameStateCollection.Name)]
-public sealed class GameViewWindowTests
+public sealed class GameViewWindowTests(ITestOutputHelper output)
 {
+    private readonly string _shots = Path.Combine(Path.GetTempPath(), $"wobblings-gameview-{Environment.ProcessId}");
+
     private static readonly (int World, int Level)[] Levels = [(1, 9), (2, 7), (3, 2), (4, 8), (5, 2)];
 
     [SkippableFact]
@@ -40,6 +44,8 @@ public sealed class GameViewWindowTests
             SceneHierarchyManager.Use(host);
             GameViewScene.Register(host);
             ResultStandInScene.RegisterIfMissing(host);
+            Directory.CreateDirectory(_shots);
+            output.WriteLine($"Pictures in {_shots}");
             foreach ((int world, int level) in Levels)
             {
                 PlayLevel(host, backend, world, level);
@@ -51,7 +57,7 @@ public sealed class GameViewWindowTests
         }
     }
 
-    private static void PlayLevel(GameHost host, ScriptedWindowBackend backend, int world, int level)
+    private void PlayLevel(GameHost host, ScriptedWindowBackend backend, int world, int level)
     {
         GameManager.currentCategory = world - 1;
         GameManager.currentLevelNumber = level - 1;
@@ -136,9 +142,9 @@ public sealed class GameViewWindowTests
         }
     }
 
-    private static void Shoot(GameHost host, int world, string stage)
+    private void Shoot(GameHost host, int world, string stage)
     {
-        string path = Path.Combine(Path.GetTempPath(), $"wobblings-gameview-world{world}-{stage}.png");
+        string path = Path.Combine(_shots, $"world{world}-{stage}.png");
         File.Delete(path);
         host.Backend.Graphics.RequestScreenshot(path);
         host.Step();
