@@ -60,7 +60,6 @@ public static class GameViewScene
         }
         Node controllerNode = scene.Add("GameController");
         var screen = controllerNode.AddComponent<ScreenManager>();
-        var pictures = controllerNode.AddComponent<ScreenPictures>();
 
         Node cameraNode = scene.Add("Main Camera");
         Camera camera = cameraNode.AddComponent(new Camera { Background = new Color(200, 230, 250) });
@@ -124,25 +123,24 @@ public static class GameViewScene
         Node topList = scene.Add("TopList");
         topList.Layer = DrawingLayers.UI;
         screen.topList = topList;
-        PuzzleInfoController info = BuildInfoPanel(controllerNode, topList, pictures);
+        PuzzleInfoController info = BuildInfoPanel(controllerNode, topList);
 
         Canvas canvas = UiFactory.Canvas(scene, referenceResolution: new Vector2(1920f, 1080f), matchWidthOrHeight: 1f);
-        Button menu = IconButton(pictures, canvas.Node, "MenuButton", PanelArt.MenuIconName, new Color(255, 163, 26));
+        Button menu = IconButton(canvas.Node, "MenuButton", PanelArt.MenuIconName, new Color(255, 163, 26));
         menu.RectTransform.Place(new Vector2(0f, 1f), new Vector2(120f, 100f), new Vector2(24f, -14f));
         menu.RectTransform.Pivot = new Vector2(0f, 1f);
-        Button infoButton = IconButton(pictures, canvas.Node, "InfoButton", PanelArt.InfoIconName, new Color(80, 160, 230));
+        Button infoButton = IconButton(canvas.Node, "InfoButton", PanelArt.InfoIconName, new Color(80, 160, 230));
         infoButton.RectTransform.Place(new Vector2(0f, 1f), new Vector2(100f, 100f), new Vector2(160f, -14f));
         infoButton.RectTransform.Pivot = new Vector2(0f, 1f);
-        Button next = IconButton(pictures, canvas.Node, "NextButton", PanelArt.NextIconName, new Color(76, 190, 90));
+        Button next = IconButton(canvas.Node, "NextButton", PanelArt.NextIconName, new Color(76, 190, 90));
         next.RectTransform.Place(new Vector2(1f, 0f), new Vector2(200f, 150f), new Vector2(-30f, 30f));
         next.RectTransform.Pivot = new Vector2(1f, 0f);
 
         var manager = controllerNode.AddComponent(new ScaleLevelManager
         {
             figureFactory = FigureFactory,
-            seatTemplates = [() => SeatTemplate(pictures, false), () => SeatTemplate(pictures, true)],
-            markerTemplate = () => MarkerTemplate(pictures),
-            pictures = pictures,
+            seatTemplates = [() => SeatTemplate(false), () => SeatTemplate(true)],
+            markerTemplate = MarkerTemplate,
             leftSide = leftSide,
             rightSide = rightSide,
             bgTiledSR = backgroundSR,
@@ -168,10 +166,10 @@ public static class GameViewScene
         screen.BottomListMoved += moved => manager.ShiftStartRow(moved);
     }
 
-    private static Button IconButton(ScreenPictures pictures, Node parent, string name, string icon, Color color)
+    private static Button IconButton(Node parent, string name, string icon, Color color)
     {
         Button button = UiFactory.Button(parent, name, "", color: color);
-        Image picture = UiFactory.Image(button.Node, "Icon", Color.White, pictures.Get("Img/" + icon));
+        Image picture = UiFactory.Image(button.Node, "Icon", Color.White, SpriteManager.LoadResourceSprite("Img/" + icon));
         picture.RectTransform.Stretch(14f, 14f, 14f, 14f);
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
@@ -186,7 +184,7 @@ public static class GameViewScene
         return side;
     }
 
-    private static Node SeatTemplate(ScreenPictures pictures, bool electrified)
+    private static Node SeatTemplate(bool electrified)
     {
         var node = new Node(electrified ? "ElectrifiedSeat" : "Seat");
         node.AddComponent(new BoxCollider2D { Size = new Vector2(SEAT_WIDTH, SEAT_HEIGHT) });
@@ -195,7 +193,7 @@ public static class GameViewScene
         picture.LocalScale = new Vector2(0.75f);
         picture.AddComponent(new SpriteRenderer
         {
-            Sprite = pictures.Get("Img/" + (electrified ? ScaleArt.ElectrifiedSeatName : ScaleArt.SeatName)),
+            Sprite = SpriteManager.LoadResourceSprite("Img/" + (electrified ? ScaleArt.ElectrifiedSeatName : ScaleArt.SeatName)),
         });
         if (electrified)
         {
@@ -214,7 +212,7 @@ public static class GameViewScene
         return node;
     }
 
-    private static Node MarkerTemplate(ScreenPictures pictures)
+    private static Node MarkerTemplate()
     {
         var node = new Node("DistanceMarker");
         Node picture = node.AddChild("Picture");
@@ -222,7 +220,7 @@ public static class GameViewScene
         picture.LocalScale = new Vector2(1.1f);
         var seatSR = picture.AddComponent(new SpriteRenderer
         {
-            Sprite = pictures.Get("Img/" + ScaleArt.DistanceMarkerName),
+            Sprite = SpriteManager.LoadResourceSprite("Img/" + ScaleArt.DistanceMarkerName),
         });
         Node label = node.AddChild("Label");
         label.LocalPosition = new Vector3(0f, -0.55f, 0.04f);
@@ -231,7 +229,7 @@ public static class GameViewScene
         return node;
     }
 
-    private static PuzzleInfoController BuildInfoPanel(Node controllerNode, Node topList, ScreenPictures pictures)
+    private static PuzzleInfoController BuildInfoPanel(Node controllerNode, Node topList)
     {
         TextRenderer Text(string name, float x, float size, TextAlignment alignment)
         {
@@ -249,7 +247,7 @@ public static class GameViewScene
             Node node = topList.AddChild(name);
             node.LocalPosition = new Vector3(x, 0f, 0f);
             node.LocalScale = new Vector2(scale);
-            node.AddComponent(new SpriteRenderer { Sprite = pictures.Get("Img/" + PanelArt.StarName) });
+            node.AddComponent(new SpriteRenderer { Sprite = SpriteManager.LoadResourceSprite("Img/" + PanelArt.StarName) });
             return node;
         }
 

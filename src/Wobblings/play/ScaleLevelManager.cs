@@ -55,7 +55,6 @@ public sealed class ScaleLevelManager : Component
     public TextRenderer? opText;
     public IInfoMessages? infoMessageManager;
     public PuzzleInfoController? puzzleInfo;
-    public ScreenPictures? pictures;
 
     public float figureOverlapRadius = 0.3f;
     public float figureScaleOnBoard = 1f;
@@ -522,9 +521,9 @@ public sealed class ScaleLevelManager : Component
         SetSprite(rightBouncerSR, "Img/teeter_part3-" + background);
     }
 
-    private void SetSprite(Renderer? renderer, string path)
+    private static void SetSprite(Renderer? renderer, string path)
     {
-        Sprite? picture = pictures?.Get(path);
+        Sprite? picture = SpriteManager.LoadResourceSprite(path);
         switch (renderer)
         {
             case TiledSpriteRenderer tiled:
