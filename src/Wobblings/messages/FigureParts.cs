@@ -21,7 +21,7 @@ internal static class FigureParts
     public static readonly Vector2 FigureSize = new(160f, 162f);
 
     /// <summary>The creature drawn inside its box at this scale, so that the tallest shapes fit a stack step.</summary>
-    public const float BODY_SCALE = 0.8f;
+    public const float BODY_SCALE = 0.9f;
 
     /// <summary>A figure's root: its box, and the body group whose origin stands on the box's bottom edge.</summary>
     public static (RectTransform Root, Node Body) Root(string name, float soleDepth)

@@ -35,7 +35,7 @@ public static class IllustrationFigures
     public const float EXPRESSION_TOP = -100f;
     public const float EXPRESSION_WIDTH = 380f;
     public const float EXPRESSION_HEIGHT = 80f;
-    public const float EXPRESSION_SIZE = 46f;
+    public const float EXPRESSION_SIZE = 54f;
 
     private const float MarkerTextSize = 26f;
     private const float SeatBottomToSoles = 17f;
@@ -148,10 +148,6 @@ public static class IllustrationFigures
         container.SizeDelta = TeeterSize;
         RectTransform drawing = FigureParts.Group(container.Node, "Drawing", new ArtPoint(0f, BOARD_Y));
         drawing.Node.LocalScale = new Vector2(ART_SCALE);
-        float bumperX = ScaleArt.BoardLength / 2f - 44f;
-        float floor = -ScaleArt.StandHeight;
-        Picture(drawing.Node, "LeftBumper", pictures(ScaleArt.BumperName(look)), new ArtPoint(-bumperX, floor));
-        Picture(drawing.Node, "RightBumper", pictures(ScaleArt.BumperName(look)), new ArtPoint(bumperX, floor));
         Picture(drawing.Node, "Stand", pictures(ScaleArt.StandName(look)), default);
         Picture(drawing.Node, "Board", pictures(ScaleArt.BoardName(look)), default);
 
@@ -196,14 +192,39 @@ public static class IllustrationFigures
         return teeter.Node;
     }
 
+    /// <summary>
+    /// An illustration drawn larger in the dialog: as large as <see cref="MAX_ZOOM"/>, but never taller or wider
+    /// than the room a dialog has for it, so a tall stack keeps the text and the button on the screen.
+    /// </summary>
+    public static Node Zoomed(Node illustration)
+    {
+        var node = new Node("Illustration");
+        RectTransform frame = node.AddComponent<RectTransform>();
+        Vector2 size = UiFactory.RectOf(illustration).SizeDelta;
+        float zoom = Math.Clamp(MathF.Min(MAX_ZOOM, MathF.Min(MaxIllustrationSize.X / size.X, MaxIllustrationSize.Y / size.Y)), MIN_ZOOM, MAX_ZOOM);
+        frame.SizeDelta = size * zoom;
+        node.AddComponent(new LayoutElement { PreferredWidth = size.X * zoom, PreferredHeight = size.Y * zoom });
+        illustration.SetParent(node);
+        illustration.LocalScale *= zoom;
+        RectTransform inner = UiFactory.RectOf(illustration);
+        inner.AnchorMin = inner.AnchorMax = new Vector2(0.5f, 0.5f);
+        inner.AnchoredPosition = Vector2.Zero;
+        return node;
+    }
+
+    public const float MAX_ZOOM = 1.35f;
+    public const float MIN_ZOOM = 0.8f;
+    public static readonly Vector2 MaxIllustrationSize = new(1110f, 580f);
+
     /// <summary>A row of creatures without a scale.</summary>
     public static RectTransform CreateCharacterContainer()
     {
         var node = new Node("CharacterContainerUI");
         RectTransform row = node.AddComponent<RectTransform>();
-        row.SizeDelta = new Vector2(400f, FigureParts.FigureSize.Y);
+        // Room above and below, so the creatures stand clear of the title and the text.
+        row.SizeDelta = new Vector2(400f, FigureParts.FigureSize.Y * 1.3f);
         node.AddComponent(new HorizontalLayoutGroup { Spacing = 60f, ChildAlignment = TextAnchor.MiddleCenter });
-        node.AddComponent(new LayoutElement { PreferredHeight = FigureParts.FigureSize.Y * 1.2f });
+        node.AddComponent(new LayoutElement { PreferredWidth = row.SizeDelta.X, PreferredHeight = row.SizeDelta.Y });
         return row;
     }
 
@@ -230,7 +251,7 @@ public static class IllustrationFigures
         RectTransform holder = FigureParts.Group(marker.Node, "Picture", default);
         holder.Node.LocalScale = new Vector2(0.6f);
         Picture(holder.Node, "MarkerPicture", picture, default);
-        Label text = UiFactory.Label(marker.Node, "Text", distance.ToString(CultureInfo.InvariantCulture), MarkerTextSize, Color.White);
+        Label text = UiFactory.Label(marker.Node, "Text", distance.ToString(CultureInfo.InvariantCulture), MarkerTextSize, FigureParts.Ink);
         text.RectTransform.SizeDelta = new Vector2(40f, 40f);
         text.Style = FontStyle.Bold;
         text.RaycastTarget = false;

@@ -65,8 +65,8 @@ public sealed class InfoMessageManager : Component, IInfoMessages
     /// </summary>
     public void PresentInfoMessage(int infoMsgId, MessageManager messageManager, bool checkIfPresented)
     {
-        PlayerPersistable? player = CurrentPlayer();
-        if (checkIfPresented && player != null && player.GetBoolProperty(SHOWN_PROPERTY + Number(infoMsgId)))
+        PlayerPersistable? player = checkIfPresented ? CurrentPlayer() : null;
+        if (player != null && player.GetBoolProperty(SHOWN_PROPERTY + Number(infoMsgId)))
         {
             return;
         }
@@ -77,8 +77,8 @@ public sealed class InfoMessageManager : Component, IInfoMessages
         }
         string text = FormatMessage(Localizer.localize("_INFO_MSG_TEXT_" + Number(infoMsgId)));
         string title = Localizer.localize("_INFO_MSG_TITLE_" + Number(infoMsgId));
-        PresentMessage(messageManager, title, obj, text);
-        if (checkIfPresented && player != null)
+        PresentMessage(messageManager, title, IllustrationFigures.Zoomed(obj), text);
+        if (player != null)
         {
             player.SetBoolProperty(SHOWN_PROPERTY + Number(infoMsgId), true);
         }

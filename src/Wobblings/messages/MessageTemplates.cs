@@ -12,7 +12,7 @@ namespace Wobblings.Messages;
 /// </summary>
 public static class MessageTemplates
 {
-    public const float PANEL_WIDTH = 1080f;
+    public const float PANEL_WIDTH = 1200f;
     public const float PANEL_PADDING = 40f;
     public const float TITLE_ROW_HEIGHT = 100f;
     public const float CLOSE_BUTTON_SIZE = 84f;

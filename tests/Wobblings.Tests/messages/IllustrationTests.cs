@@ -59,7 +59,7 @@ public sealed class IllustrationTests : IDisposable
     [Fact]
     public void The_electrified_tutorial_shows_a_jolted_creature_on_an_electrified_seat()
     {
-        Node scene = Present(8).content.Node.Children[0];
+        Node scene = Illustration(Present(8));
         TeeterUI teeter = scene.GetComponent<TeeterUI>()!;
 
         Assert.Equal(ScaleArt.ElectrifiedSeatName, teeter.leftSeats[0].GetComponentInChildren<FigureImage>()!.Sprite!.Name);
@@ -78,7 +78,7 @@ public sealed class IllustrationTests : IDisposable
     [Fact]
     public void The_tutorial_on_large_numbers_shows_two_creatures_without_a_scale()
     {
-        Node row = Present(15).content.Node.Children[0];
+        Node row = Illustration(Present(15));
 
         Assert.Empty(row.GetComponentsInChildren<TeeterUI>());
         Assert.NotNull(row.GetComponent<HorizontalLayoutGroup>());
@@ -99,6 +99,26 @@ public sealed class IllustrationTests : IDisposable
             Core.Content.GameManager.currentCategory = 0;
         }
     }
+
+    [Fact]
+    public void The_illustration_is_drawn_larger_yet_within_the_room_of_a_dialog()
+    {
+        Node frame = Present(1).content.Node.Children[0];
+        Node illustration = Illustration(_scene.Dialogs.currentMessage!);
+        float zoom = illustration.LocalScale.X;
+
+        Assert.InRange(zoom, IllustrationFigures.MIN_ZOOM, IllustrationFigures.MAX_ZOOM);
+        Assert.Equal(UiFactory.RectOf(illustration).Size * zoom, UiFactory.RectOf(frame).Size);
+        _scene.Dialogs.CloseMessage();
+        _scene.Host.Step();
+
+        Node tall = Illustration(Present(7));
+        Assert.True(UiFactory.RectOf(tall).Size.Y * tall.LocalScale.Y <= IllustrationFigures.MaxIllustrationSize.Y + 0.01f);
+        Assert.True(tall.LocalScale.X < zoom);
+    }
+
+    // The dialog holds the illustration in a frame that draws it larger.
+    private static Node Illustration(Message message) => message.content.Node.Children[0].Children[0];
 
     private Message Present(int id)
     {

@@ -96,7 +96,7 @@ public sealed class InfoMessageTests : IDisposable
 
         Assert.Equal("Eggs", message.titleText.Text);
         Assert.False(message.closeButton.Node.Active);
-        Assert.Equal(["TeeterUI", "Text", "Button"], message.content.Node.Children.Select(child => child.Name));
+        Assert.Equal(["Illustration", "Text", "Button"], message.content.Node.Children.Select(child => child.Name));
         Assert.Equal("An egg weighs <i>half</i> of <i>one</i>.", message.content.Node.Find("Text")!.GetComponent<Label>()!.Text);
         MessageButton ok = message.content.Node.GetComponentInChildren<MessageButton>()!;
         Assert.Equal("Got it", ok.buttonTitle.Text);
