@@ -24,7 +24,7 @@ internal sealed class MessageScene : IDisposable
     private readonly TemporaryDataFolder _folder = new();
     private readonly Func<string> _deviceLanguage = Localizer.DeviceLanguageName;
 
-    public MessageScene()
+    public MessageScene(int width = 1280, int height = 720)
     {
         Settings.Store = new MemorySettingsStore();
         Localizer.DeviceLanguageName = () => "English";
@@ -32,7 +32,7 @@ internal sealed class MessageScene : IDisposable
         GameData.DataFolder = _folder.Path;
         InteractionManager.NO_INTERACTION = false;
 
-        Backend = new HeadlessBackend(1280, 720);
+        Backend = new HeadlessBackend(width, height);
         Host = new GameHost(Backend);
         SpriteManager.Reset();
         var texture = Backend.Graphics.CreateTexture(PictureLibrary.Placeholder);

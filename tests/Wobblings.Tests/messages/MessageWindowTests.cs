@@ -13,7 +13,10 @@ namespace Wobblings.Tests.Messages;
 
 /// <summary>
 /// Opens tutorials in the real window and writes a screenshot of each to the temp folder
-/// ("wobblings-messages/message-{n}-{w}x{h}.png"), for a person to look at; skipped where no display exists.
+/// ("wobblings-messages/message-{n}-{w}x{h}.png"), for a person to look at. They run on request only
+/// (WOBBLINGS_SHOTS=1), one window a process: raylib does not take many windows in one process well, and the
+/// engine's and the gallery's window tests already open one in every run. For example:
+/// WOBBLINGS_SHOTS=1 xvfb-run -a dotnet test tests/Wobblings.Tests --filter "DisplayName~id: 7, width: 900"
 /// </summary>
 [Collection(GameStateCollection.Name)]
 public sealed class MessageWindowTests
@@ -21,10 +24,17 @@ public sealed class MessageWindowTests
     public static string ShotFolder => Path.Combine(Path.GetTempPath(), "wobblings-messages");
 
     [SkippableTheory]
+    [InlineData(1, 1280, 720)]
+    [InlineData(4, 1024, 768)]
+    [InlineData(7, 900, 1200)]
     [InlineData(8, 1024, 768)]
-    [InlineData(21, 1280, 720)]
+    [InlineData(9, 1280, 720)]
+    [InlineData(11, 1024, 768)]
+    [InlineData(15, 1280, 720)]
+    [InlineData(21, 1024, 768)]
     public void A_tutorial_opens_in_the_window_and_is_drawn(int id, int width, int height)
     {
+        Skip.IfNot(Environment.GetEnvironmentVariable("WOBBLINGS_SHOTS") == "1", "Screenshots of tutorials are taken on request (WOBBLINGS_SHOTS=1).");
         Skip.IfNot(DisplayProbe.CanOpenWindow(), "No display to open a window on.");
         Directory.CreateDirectory(ShotFolder);
         string path = Path.Combine(ShotFolder, $"message-{id}-{width}x{height}.png");
@@ -34,10 +44,15 @@ public sealed class MessageWindowTests
         var error = new StringWriter();
         // Sprites kept for the run belong to one window's textures: each window starts with an empty cache.
         SpriteManager.Reset();
-        int status;
+        int status = 1;
         try
         {
-            status = GameLauncher.Run(options, host => Preview(host, id), new StringWriter(), error);
+            // Another test process may hold the virtual display for a moment; opening is tried a few times.
+            for (int attempt = 0; attempt < 3 && status != 0; attempt++)
+            {
+                Thread.Sleep(attempt * 500);
+                status = GameLauncher.Run(options, host => Preview(host, id), new StringWriter(), error);
+            }
         }
         finally
         {
@@ -54,6 +69,49 @@ public sealed class MessageWindowTests
         }
         // The panel, its text and the illustration's pictures: a blank or one-colour frame fails.
         Assert.True(colours.Count > 50, $"only {colours.Count} colours in the screenshot");
+    }
+
+    [SkippableTheory]
+    [InlineData("quit", 1280, 720)]
+    [InlineData("delete", 900, 1200)]
+    public void A_question_opens_in_the_window_and_is_drawn(string question, int width, int height)
+    {
+        Skip.IfNot(Environment.GetEnvironmentVariable("WOBBLINGS_SHOTS") == "1", "Screenshots of dialogs are taken on request (WOBBLINGS_SHOTS=1).");
+        Skip.IfNot(DisplayProbe.CanOpenWindow(), "No display to open a window on.");
+        Directory.CreateDirectory(ShotFolder);
+        string path = Path.Combine(ShotFolder, $"question-{question}-{width}x{height}.png");
+        var options = new LaunchOptions { Width = width, Height = height, ScreenshotPath = path, Frames = 90 };
+        SpriteManager.Reset();
+
+        int status = GameLauncher.Run(options, host => Show(host, dialogs =>
+        {
+            if (question == "quit")
+            {
+                dialogs.PresentMessageHorizontalButtons("Quit", "Do you really want to quit?", null, ["Quit", "Cancel"],
+                    [Message.ButtonColor.orange, Message.ButtonColor.black], [() => { }, dialogs.CloseMessage], false, true);
+            }
+            else
+            {
+                dialogs.PresentMessageHorizontalButtons("Delete player", "Do you really want to delete Wilhelmina and all her stickers?",
+                    null, ["Delete", "Cancel"], [Message.ButtonColor.red, Message.ButtonColor.black], [() => { }, dialogs.CloseMessage], false, false);
+            }
+        }), new StringWriter(), new StringWriter());
+
+        Assert.Equal(0, status);
+        Assert.True(File.Exists(path));
+    }
+
+    private static void Show(GameHost host, Action<MessageManager> present)
+    {
+        host.Time.TimeScale = 10f;
+        host.Scenes.Register("DialogPreview", scene =>
+        {
+            Canvas screen = UiFactory.Canvas(scene, "Screen");
+            UiFactory.Image(screen.Node, "Background", new Color(140, 200, 235)).RectTransform.Stretch();
+            MessageManager dialogs = MessageManager.Create(scene);
+            dialogs.Node.AddComponent(new PresentOnStart(() => present(dialogs)));
+        });
+        host.Scenes.Load("DialogPreview");
     }
 
     private static void Preview(GameHost host, int id)
