@@ -19,6 +19,12 @@ public sealed class EggUI : Component
     /// <summary>A decimal's digits and point are wider than a fraction, so they are written smaller.</summary>
     public const float DECIMAL_LABEL_SIZE = 50f;
 
+    /// <summary>
+    /// An egg's number is written in larger points than a creature's: a fraction stacks two small numbers, and
+    /// the egg has no face competing for the room.
+    /// </summary>
+    public const float LABEL_POINT = 0.85f;
+
     public const float SHELL_OPACITY = 0.1f;
     public const float DOTS_OPACITY = 0.4f;
 

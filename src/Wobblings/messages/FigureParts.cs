@@ -59,11 +59,11 @@ internal static class FigureParts
     public static void Place(Node part, ArtPoint at) => UiFactory.RectOf(part).AnchoredPosition = new Vector2(at.X, at.Y);
 
     /// <summary>Math text centred on <paramref name="at"/>, in a box of the given design size, at a size in label points.</summary>
-    public static MathLabel Label(Node parent, ArtPoint at, float width, float height, float size)
+    public static MathLabel Label(Node parent, ArtPoint at, float width, float height, float size, float point = LABEL_POINT)
     {
         RectTransform rect = UiFactory.Rect(parent, "Label");
-        rect.SizeDelta = new Vector2(width, height) / LABEL_POINT;
-        rect.Node.LocalScale = new Vector2(LABEL_POINT);
+        rect.SizeDelta = new Vector2(width, height) / point;
+        rect.Node.LocalScale = new Vector2(point);
         Place(rect.Node, at);
         return rect.Node.AddComponent(new MathLabel { FontSize = size, Color = Ink });
     }

@@ -22,7 +22,7 @@ public static class IllustrationFigures
 {
     public const string CHARACTER_SHEET = "Img/Characters/characters";
 
-    public static readonly Vector2 TeeterSize = new(820f, 360f);
+    public static readonly Vector2 TeeterSize = new(820f, 380f);
 
     /// <summary>Distance of the outermost seat from the middle.</summary>
     public const float MAX_DISTANCE = 300f;
@@ -30,11 +30,11 @@ public static class IllustrationFigures
     /// <summary>The board and stand are the game's pictures drawn at this scale.</summary>
     public const float ART_SCALE = 0.55f;
 
-    public const float BOARD_Y = 20f;
-    public const float MARKER_Y = -14f;
-    public const float EXPRESSION_TOP = -100f;
+    public const float BOARD_Y = 30f;
+    public const float MARKER_Y = -4f;
+    public const float EXPRESSION_TOP = -90f;
     public const float EXPRESSION_WIDTH = 380f;
-    public const float EXPRESSION_HEIGHT = 80f;
+    public const float EXPRESSION_HEIGHT = 100f;
     public const float EXPRESSION_SIZE = 54f;
 
     private const float MarkerTextSize = 26f;
@@ -95,7 +95,7 @@ public static class IllustrationFigures
         FigureParts.Part(body, "EggBase", EggArt.BaseName, default);
         egg.eggColor = FigureParts.Part(body, "EggColor", EggArt.ShellName, default);
         egg.eggDots = FigureParts.Part(body, "EggDots", EggArt.DotsName, default);
-        egg.texLabel = FigureParts.Label(body, anchors.Belly, 96f, 70f, EggUI.LABEL_SIZE);
+        egg.texLabel = FigureParts.Label(body, anchors.Belly, 96f, 84f, EggUI.LABEL_SIZE, EggUI.LABEL_POINT);
         egg.attribute1 = FigureParts.Part(body, "Attribute1", null, anchors.HeadTop);
         return root.Node.AddComponent(egg);
     }

@@ -32,6 +32,10 @@ public sealed class MessageWindowTests
     [InlineData(11, 1024, 768)]
     [InlineData(15, 1280, 720)]
     [InlineData(21, 1024, 768)]
+    [InlineData(3, 1280, 720)]
+    [InlineData(14, 1280, 720)]
+    [InlineData(20, 1024, 768)]
+    [InlineData(22, 1280, 720)]
     public void A_tutorial_opens_in_the_window_and_is_drawn(int id, int width, int height)
     {
         Skip.IfNot(Environment.GetEnvironmentVariable("WOBBLINGS_SHOTS") == "1", "Screenshots of tutorials are taken on request (WOBBLINGS_SHOTS=1).");
