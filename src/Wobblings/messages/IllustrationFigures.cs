@@ -37,6 +37,11 @@ public static class IllustrationFigures
     public const float EXPRESSION_HEIGHT = 100f;
     public const float EXPRESSION_SIZE = 54f;
 
+    /// <summary>How much larger a tutorial's illustration is drawn at most and at least, and the room it may take.</summary>
+    public const float MAX_ZOOM = 1.35f;
+    public const float MIN_ZOOM = 0.8f;
+    public static readonly Vector2 MaxIllustrationSize = new(1110f, 580f);
+
     private const float MarkerTextSize = 26f;
     private const float SeatBottomToSoles = 17f;
 
@@ -211,10 +216,6 @@ public static class IllustrationFigures
         inner.AnchoredPosition = Vector2.Zero;
         return node;
     }
-
-    public const float MAX_ZOOM = 1.35f;
-    public const float MIN_ZOOM = 0.8f;
-    public static readonly Vector2 MaxIllustrationSize = new(1110f, 580f);
 
     /// <summary>A row of creatures without a scale.</summary>
     public static RectTransform CreateCharacterContainer()
