@@ -36,6 +36,8 @@ public sealed class MessageWindowTests
     [InlineData(14, 1280, 720)]
     [InlineData(20, 1024, 768)]
     [InlineData(22, 1280, 720)]
+    [InlineData(13, 1280, 720)]
+    [InlineData(17, 1024, 768)]
     public void A_tutorial_opens_in_the_window_and_is_drawn(int id, int width, int height)
     {
         Skip.IfNot(Environment.GetEnvironmentVariable("WOBBLINGS_SHOTS") == "1", "Screenshots of tutorials are taken on request (WOBBLINGS_SHOTS=1).");
