@@ -23,6 +23,7 @@ public static class CommandLine
                             count which numbers 1 to 100 the levels produce as characters
           generate-characters [--seed S]
                             print a new table of character looks (the form of Data/characters)
+        """ + "\n" + SaveStressCommand.Help + "\n" + """
           --help            show this text
 
         Options:
@@ -38,6 +39,7 @@ public static class CommandLine
         [CheckLevelsCommand.NAME] = CheckLevelsCommand.Run,
         [CheckCharactersCommand.NAME] = CheckCharactersCommand.Run,
         [GenerateCharactersCommand.NAME] = GenerateCharactersCommand.Run,
+        [SaveStressCommand.NAME] = SaveStressCommand.Run,
     };
 
     public static int Run(string[] args, TextWriter output, TextWriter error)
