@@ -67,7 +67,7 @@ public sealed partial class SaveKillTests : IDisposable
         using var firstLine = new ManualResetEventSlim();
         using var process = new Process
         {
-            StartInfo = new ProcessStartInfo(DotnetHost())
+            StartInfo = new ProcessStartInfo(DotnetHost.Path)
             {
                 ArgumentList = { Path.Combine(AppContext.BaseDirectory, "Wobblings.dll"), SaveStressCommand.NAME,
                     "--data-dir", _folder.Path, "--seed", (Seed * 100 + kill).ToString(CultureInfo.InvariantCulture) },
@@ -146,17 +146,6 @@ public sealed partial class SaveKillTests : IDisposable
         // Every finished level adds three balanced characters before its save, so the tally counts the saves.
         int tallied = player.balancedCharacters.Values.Sum();
         Assert.True(tallied >= 3 * savesSeen, $"kill {kill}: {savesSeen} saves completed, but the file tallies only {tallied} characters");
-    }
-
-    /// <summary>The dotnet host that runs these tests, to run the game's built program with.</summary>
-    private static string DotnetHost()
-    {
-        string? current = Environment.ProcessPath;
-        if (current != null && Path.GetFileNameWithoutExtension(current) == "dotnet")
-        {
-            return current;
-        }
-        return Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
     }
 
     private static int Number(Match match, int group) => int.Parse(match.Groups[group].Value, CultureInfo.InvariantCulture);
