@@ -13,6 +13,14 @@ public sealed class SaveFileReader
     /// <summary>No array of the game comes near this; a longer one is damage, not data.</summary>
     public const int MAX_ARRAY_LENGTH = 1 << 16;
 
+    /// <summary>
+    /// A map's table size is taken as it stands up to this, or up to a few slots per pair it holds: what a map that
+    /// grew to its size, and perhaps lost a few entries since, has. A larger one is read as the number of pairs.
+    /// </summary>
+    public const int TRUSTED_TABLE_SIZE = 64;
+
+    private const int TRUSTED_SLOTS_PER_PAIR = 4;
+
     private delegate bool Converter<T>(object? raw, string where, out T value);
 
     private readonly Dictionary<SerializationRecordId, object> _mapped = new();
@@ -331,7 +339,10 @@ public sealed class SaveFileReader
             return ([], 0);
         }
         SerializationRecord?[] elements = Elements(array);
-        if (hashSize < 0 || hashSize > MAX_ARRAY_LENGTH)
+        // The table is memory set aside before any pair is read: it is trusted only as far as the pairs justify it,
+        // so a small file cannot make the reader reserve a large table for every map it holds.
+        int trusted = Math.Min(MAX_ARRAY_LENGTH, Math.Max(TRUSTED_TABLE_SIZE, elements.Length * TRUSTED_SLOTS_PER_PAIR));
+        if (hashSize < 0 || hashSize > trusted)
         {
             Repair($"{where}: table size {hashSize} read as {elements.Length}");
             return (elements, elements.Length);

@@ -91,6 +91,41 @@ public sealed class SaveReaderFuzzTests : IDisposable
         Assert.True(read > 0 && refused > 0, "the damage should neither always nor never break the file");
     }
 
+    [Fact]
+    public void FileWhoseMapsAllAnnounceLargeTablesIsReadCheaply()
+    {
+        // Every map of a small store written with the largest table size a reader takes on trust.
+        GameData store = BusyFamily();
+        store.players = WithLargeTable(store.players);
+        foreach (PlayerPersistable player in store.players.Values)
+        {
+            player.balancedCharacters = WithLargeTable(player.balancedCharacters);
+            foreach (CategoryPersistable category in player.categories)
+            {
+                category.levels = WithLargeTable(category.levels);
+                category.properties = WithLargeTable(category.properties);
+            }
+        }
+        byte[] bytes = SaveDataSamples.Write(store);
+
+        Outcome outcome = Run(bytes, $"{bytes.Length} bytes of maps with large tables");
+
+        Assert.Null(outcome.Refusal);
+        Assert.True(store.players[0].balancedCharacters.EnsureCapacity(0) <= SaveFileReader.MAX_ARRAY_LENGTH, "the table size should be one the reader trusts");
+        _output.WriteLine($"{bytes.Length} bytes, read with {outcome.Allocated / 1024} KiB allocated");
+    }
+
+    private static Dictionary<TKey, TValue> WithLargeTable<TKey, TValue>(Dictionary<TKey, TValue> map)
+        where TKey : notnull
+    {
+        Dictionary<TKey, TValue> large = new(55_000);
+        foreach ((TKey key, TValue value) in map)
+        {
+            large.Add(key, value);
+        }
+        return large;
+    }
+
     private Outcome Run(byte[] bytes, string where)
     {
         Task<Outcome> reading = Task.Run(() => ReadMeasured(bytes));
