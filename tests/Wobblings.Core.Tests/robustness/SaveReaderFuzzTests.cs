@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Wobblings.Core.Players;
+using Wobblings.Core.Players.Nrbf;
 using Wobblings.Core.Tests.Players;
 using Xunit.Abstractions;
 
@@ -113,6 +114,58 @@ public sealed class SaveReaderFuzzTests : IDisposable
         Assert.Null(outcome.Refusal);
         Assert.True(store.players[0].balancedCharacters.EnsureCapacity(0) <= SaveFileReader.MAX_ARRAY_LENGTH, "the table size should be one the reader trusts");
         _output.WriteLine($"{bytes.Length} bytes, read with {outcome.Allocated / 1024} KiB allocated");
+    }
+
+    [Theory]
+    [InlineData(SaveFileReader.MAX_ARRAY_LENGTH, true)]
+    [InlineData(250, false)]
+    public void FileOfArraysOfEmptySlotsIsReadOrRefusedCheaply(int length, bool refused)
+    {
+        // A player whose category list and three maps each hold an array of the given length, every slot but one
+        // empty: runs of empty slots cost the file two bytes per 255.
+        HandWrittenSave save = new(reservedIds: 20);
+        save.GameData(1, playersId: 3);
+        save.Map(3, SaveDataType.PlayersMap, comparerId: 4, hashSize: 7, pairsId: 5);
+        save.Comparer(4, SaveDataType.Int32);
+        save.PairArray(5, SaveDataType.PlayersMap, length);
+        save.PlayerPair(0, 6);
+        save.Writer.WriteNulls(length - 1);
+        save.Writer.WriteClassHeader(6, "PlayerPersistable", HandWrittenSave.GameLibrary,
+        [
+            new("playerId", NrbfTypeInfo.Int32), new("name", NrbfTypeInfo.String), new("avatarID", NrbfTypeInfo.Int32),
+            new("lastSelectedCategory", NrbfTypeInfo.Int32), new("categories", NrbfTypeInfo.SystemClass(SaveDataType.CategoryList.StreamName)),
+            new("selectedTime", NrbfTypeInfo.DateTime), new("balancedCharacters", NrbfTypeInfo.SystemClass(SaveDataType.TallyMap.StreamName)),
+            new("properties", NrbfTypeInfo.SystemClass(SaveDataType.PropertiesMap.StreamName)),
+        ]);
+        save.Writer.WriteInt32(0);
+        save.Writer.WriteObjectString(save.NextId(), "Ann");
+        save.Writer.WriteInt32(1);
+        save.Writer.WriteInt32(0);
+        save.Writer.WriteMemberReference(7);
+        save.Writer.WriteDateTime(SaveDataSamples.AnnSelected);
+        save.Writer.WriteMemberReference(8);
+        save.Writer.WriteMemberReference(9);
+        save.Writer.WriteClassHeader(7, SaveDataType.CategoryList.StreamName, null,
+            [new("_items", NrbfTypeInfo.Class(SaveDataType.CategoryArray.StreamName, HandWrittenSave.GameLibrary)), new("_size", NrbfTypeInfo.Int32), new("_version", NrbfTypeInfo.Int32)]);
+        save.Writer.WriteMemberReference(10);
+        save.Writer.WriteInt32(0);
+        save.Writer.WriteInt32(0);
+        save.Writer.WriteArrayHeader(10, length, NrbfTypeInfo.Class(SaveDataType.CategoryPersistable.StreamName, HandWrittenSave.GameLibrary));
+        save.Writer.WriteNulls(length);
+        foreach ((int mapId, SaveDataType mapType) in new[] { (8, SaveDataType.TallyMap), (9, SaveDataType.PropertiesMap) })
+        {
+            save.Map(mapId, mapType, comparerId: mapId + 3, hashSize: 7, pairsId: mapId + 5);
+            save.Comparer(mapId + 3, mapType.Key!);
+            save.PairArray(mapId + 5, mapType, length);
+            save.Writer.WriteNulls(length);
+        }
+        byte[] bytes = save.Finish();
+
+        Outcome outcome = Run(bytes, $"{bytes.Length} bytes of empty slots");
+
+        _output.WriteLine($"{bytes.Length} bytes, {outcome.Refusal ?? "read"} with {outcome.Allocated / 1024} KiB allocated");
+        Assert.Equal(refused, outcome.Refusal is not null);
+        Assert.True(refused || outcome.Repairs!.Count < 10, $"a handful of damages told in {outcome.Repairs?.Count} notes");
     }
 
     private static Dictionary<TKey, TValue> WithLargeTable<TKey, TValue>(Dictionary<TKey, TValue> map)
