@@ -3,9 +3,9 @@ using Wobblings.Sound;
 namespace Wobblings.Tests.Robustness;
 
 /// <summary>
-/// The game started on its first level with one piece of its content damaged. A damaged catalogue or recipe stops
+/// The game started on its first level with one piece of its content, or its save file, damaged. A damaged catalogue or recipe stops
 /// the game cleanly (exit status 1, no crash) with one developer-log line that says what is wrong where; a missing
-/// string table or a damaged picture or sound file leaves the game running on its fallback with one line. The game
+/// string table or a damaged picture, sound or save file leaves the game running on its fallback with one line. The game
 /// never hangs.
 /// </summary>
 public sealed class DamagedContentStartupTests
@@ -14,30 +14,32 @@ public sealed class DamagedContentStartupTests
     private static readonly string[] FirstLevelHeadless = ["play", "--world", "1", "--level", "1", "--headless", "--bench", "30"];
     private static readonly string ParkFill = GameSounds.WorldFolders[0] + GameSounds.FillName;
 
-    private static readonly Dictionary<string, (Action<string> Damage, bool Stops, string[] LineSays)> Damages = new()
+    private static readonly Dictionary<string, (Action<ProgramCopy> Damage, bool Stops, string[] LineSays)> Damages = new()
     {
-        ["a puzzle attribute that is not a number"] = (resources => Replace(resources, "Data/levels.xml",
+        ["a puzzle attribute that is not a number"] = (program => Replace(program.Resources, "Data/levels.xml",
             "<puzzle numPositions=\"1\" weights=\"1,1\"", "<puzzle numPositions=\"one\" weights=\"1,1\""),
             true, ["<puzzle>", "\"numPositions\"", "\"one\""]),
-        ["a world without its background"] = (resources => Replace(resources, "Data/levels.xml",
+        ["a world without its background"] = (program => Replace(program.Resources, "Data/levels.xml",
             "<category name=\"_CATEGORY_PARK\" background=\"park\">", "<category name=\"_CATEGORY_PARK\">"),
             true, ["<category>", "\"background\""]),
-        ["a recipe that does not exist"] = (resources => Replace(resources, "Data/levels.xml",
+        ["a recipe that does not exist"] = (program => Replace(program.Resources, "Data/levels.xml",
             "<puzzle customPuzzleId=\"1011\"/>", "<puzzle customPuzzleId=\"9999\"/>"),
             true, ["9999", "level 1"]),
-        ["no string tables"] = (resources =>
+        ["no string tables"] = (program =>
         {
-            foreach (string table in Directory.GetFiles(Path.Combine(resources, "Localizable"), "Localizable_*"))
+            foreach (string table in Directory.GetFiles(Path.Combine(program.Resources, "Localizable"), "Localizable_*"))
             {
                 File.Delete(table);
             }
         }, false, ["Localizable/Localizable_"]),
-        ["a damaged picture file"] = (resources => WriteGarbage(resources, "Img/teeter_part1-park.png"),
+        ["a damaged picture file"] = (program => WriteGarbage(program.Resources, "Img/teeter_part1-park.png"),
             false, ["teeter_part1-park.png", "built-in picture"]),
-        ["a damaged WAV sound file"] = (resources => WriteGarbage(resources, $"Sounds/{ParkFill}.wav"),
+        ["a damaged WAV sound file"] = (program => WriteGarbage(program.Resources, $"Sounds/{ParkFill}.wav"),
             false, [ParkFill + ".wav", "generated sound"]),
-        ["a damaged OGG sound file"] = (resources => WriteGarbage(resources, $"Sounds/{ParkFill}.ogg"),
+        ["a damaged OGG sound file"] = (program => WriteGarbage(program.Resources, $"Sounds/{ParkFill}.ogg"),
             false, [ParkFill + ".ogg", "generated sound"]),
+        ["a damaged save file"] = (program => WriteGarbage(program.DataFolder, "save.dat"),
+            false, ["save.dat could not be read", "started an empty store"]),
     };
 
     public static TheoryData<string> DamageNames() => new(Damages.Keys);
@@ -47,8 +49,8 @@ public sealed class DamagedContentStartupTests
     public void DamagedContentGivesItsFallbackOrAStopWithOneDeveloperLine(string damage)
     {
         using var program = new ProgramCopy();
-        (Action<string> apply, bool stops, string[] lineSays) = Damages[damage];
-        apply(program.Resources);
+        (Action<ProgramCopy> apply, bool stops, string[] lineSays) = Damages[damage];
+        apply(program);
 
         var run = program.Run(StartLimit, FirstLevelHeadless);
 
@@ -80,9 +82,9 @@ public sealed class DamagedContentStartupTests
         File.WriteAllText(path, content.Replace(text, replacement, StringComparison.Ordinal));
     }
 
-    private static void WriteGarbage(string resources, string file)
+    private static void WriteGarbage(string folder, string file)
     {
-        string path = Path.Combine(resources, file);
+        string path = Path.Combine(folder, file);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         byte[] bytes = new byte[3000];
         new Random(file.Length).NextBytes(bytes);

@@ -17,7 +17,7 @@ namespace Wobblings.Tests.Robustness;
 [Collection(GameStateCollection.Name)]
 public sealed partial class SaveKillTests : IDisposable
 {
-    private const int Kills = 10;
+    private const int Kills = 16;
     private const int Seed = 9;
     private static readonly TimeSpan FirstSaveLimit = TimeSpan.FromSeconds(20);
 

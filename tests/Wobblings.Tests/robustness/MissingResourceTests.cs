@@ -1,3 +1,4 @@
+using Wobblings.Engine.Audio;
 using Wobblings.Engine.Backends.Headless;
 using Wobblings.Engine.Diagnostics;
 using Wobblings.Engine.Host;
@@ -8,18 +9,18 @@ using Wobblings.Presentation;
 namespace Wobblings.Tests.Robustness;
 
 /// <summary>
-/// A picture or sheet that is neither built in nor given as a file draws nothing, and says so once in the developer
-/// log, however many screens ask for it.
+/// A picture, sheet or sound that is neither built in nor given as a file draws nothing or plays silence, and says so
+/// once in the developer log, however many screens ask for it.
 /// </summary>
 [Collection(GameStateCollection.Name)]
-public sealed class MissingPictureTests : IDisposable
+public sealed class MissingResourceTests : IDisposable
 {
     private readonly List<string> _log = [];
     private readonly Action<string> _previousLog;
     private readonly GameHost _host = new(new HeadlessBackend(1280, 720));
     private readonly string _resources = Path.Combine(Path.GetTempPath(), "wobblings-pictures-" + Guid.NewGuid().ToString("N"));
 
-    public MissingPictureTests()
+    public MissingResourceTests()
     {
         Directory.CreateDirectory(Path.Combine(_resources, "Img"));
         _host.ResourceRoot = _resources;
@@ -55,5 +56,17 @@ public sealed class MissingPictureTests : IDisposable
         SpriteManager.LoadSpriteSheet("Img/no_such_sheet");
 
         Assert.Contains("no_such_sheet", Assert.Single(_log));
+    }
+
+    [Fact]
+    public void MissingSoundIsSilenceAndOneLogLine()
+    {
+        var library = new SoundLibrary(_resources, log: _log.Add);
+
+        SoundAsset first = library.Get("Common/no_such_sound");
+        SoundAsset again = library.Get("Common/no_such_sound");
+
+        Assert.All(new[] { first, again }, asset => Assert.All(asset.Clip!.Samples, sample => Assert.Equal(0f, sample)));
+        Assert.Contains("no_such_sound", Assert.Single(_log));
     }
 }
