@@ -12,13 +12,13 @@ namespace Wobblings.Tests.Robustness;
 /// The battery runs out mid-save: the game process, saving level after level, is killed outright (SIGKILL) at random
 /// moments, again and again on the same data folder. After every kill the save file must load, without needing
 /// the backup, and hold every level whose save had completed, with at least the stars it was saved with and the
-/// characters balanced up to then.
+/// characters balanced up to then. WOBBLINGS_KILLS and WOBBLINGS_KILL_SEED run a longer or another series by hand.
 /// </summary>
 [Collection(GameStateCollection.Name)]
 public sealed partial class SaveKillTests : IDisposable
 {
-    private const int Kills = 16;
-    private const int Seed = 9;
+    private static readonly int Kills = EnvironmentNumber("WOBBLINGS_KILLS", 16);
+    private static readonly int Seed = EnvironmentNumber("WOBBLINGS_KILL_SEED", 9);
     private static readonly TimeSpan FirstSaveLimit = TimeSpan.FromSeconds(20);
 
     private readonly TemporaryDataFolder _folder = new();
@@ -147,6 +147,11 @@ public sealed partial class SaveKillTests : IDisposable
         int tallied = player.balancedCharacters.Values.Sum();
         Assert.True(tallied >= 3 * savesSeen, $"kill {kill}: {savesSeen} saves completed, but the file tallies only {tallied} characters");
     }
+
+    private static int EnvironmentNumber(string variable, int fallback) =>
+        int.TryParse(Environment.GetEnvironmentVariable(variable), NumberStyles.Integer, CultureInfo.InvariantCulture, out int value)
+            ? value
+            : fallback;
 
     private static int Number(Match match, int group) => int.Parse(match.Groups[group].Value, CultureInfo.InvariantCulture);
 
