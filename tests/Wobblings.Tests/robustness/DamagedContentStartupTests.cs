@@ -1,3 +1,4 @@
+using Wobblings.Engine.Settings;
 using Wobblings.Sound;
 
 namespace Wobblings.Tests.Robustness;
@@ -5,7 +6,7 @@ namespace Wobblings.Tests.Robustness;
 /// <summary>
 /// The game started on its first level with one piece of its content, or its save file, damaged. A damaged catalogue or recipe stops
 /// the game cleanly (exit status 1, no crash) with one developer-log line that says what is wrong where; a missing
-/// string table or a damaged picture, sound or save file leaves the game running on its fallback with one line. The game
+/// string table or a damaged picture, sound, save or settings file leaves the game running on its fallback with one line. The game
 /// never hangs.
 /// </summary>
 public sealed class DamagedContentStartupTests
@@ -40,6 +41,8 @@ public sealed class DamagedContentStartupTests
             false, [ParkFill + ".ogg", "generated sound"]),
         ["a damaged save file"] = (program => WriteGarbage(program.DataFolder, "save.dat"),
             false, ["save.dat could not be read", "started an empty store"]),
+        ["a damaged settings file"] = (program => WriteGarbage(program.DataFolder, StoredSettings.FILE_NAME),
+            false, [StoredSettings.FILE_NAME + " could not be read", "defaults"]),
     };
 
     public static TheoryData<string> DamageNames() => new(Damages.Keys);
