@@ -20,6 +20,7 @@ public sealed record LaunchOptions
     public PseudoLanguage LanguageTest { get; init; }
 
     public int Page { get; init; } = 1;
+    public string? Scene { get; init; }
 
     /// <summary>True when the run renders a fixed number of frames and exits.</summary>
     public bool IsScripted => ScreenshotPath != null || BenchFrames > 0;
@@ -36,6 +37,7 @@ public sealed record LaunchOptions
           --lang-test MODE       layout test: "long" doubles every text with accented letters, "keys" shows
                                  every text as its key
           --page N               (gallery) open on page N
+          --scene NAME           (game) open this screen first, e.g. LevelsMenu or Settings (developer)
         """;
 
     /// <summary>Reads the shared options out of the arguments; what it does not know stays in <paramref name="rest"/>.</summary>
@@ -63,6 +65,7 @@ public sealed record LaunchOptions
                 "--lang" => options with { Language = Value() },
                 "--lang-test" => options with { LanguageTest = LanguageTestMode(arg, Value()) },
                 "--page" => options with { Page = Number() },
+                "--scene" => options with { Scene = Value() },
                 _ => Keep(options, rest, arg),
             };
         }

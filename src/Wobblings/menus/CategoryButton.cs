@@ -1,0 +1,103 @@
+using System.Numerics;
+using Wobblings.Core.Content;
+using Wobblings.Core.Players;
+using Wobblings.Engine.Navigation;
+using Wobblings.Engine.Rendering;
+using Wobblings.Engine.SceneGraph;
+using Wobblings.Engine.UI;
+
+namespace Wobblings.Menus;
+
+/// <summary>One world on the category strip: its picture, name, math areas and the player's stars there.</summary>
+public sealed class CategoryButton : Component
+{
+    public const float WIDTH = 520f;
+    public const float HEIGHT = 640f;
+    public const float PLATE_TOP = 430f;
+    public const float PLATE_INSET = 56f;
+    public const string STAR_PICTURE = "Img/UI/Levels/star_levels";
+
+    public int categoryNumber;
+    public Image image = null!;
+    public Label categoryName = null!;
+    public Image starImg = null!;
+    public Label starLabel = null!;
+    public Label description = null!;
+
+    /// <summary>The button as laid out on the strip; <see cref="SetUpButton"/> fills it.</summary>
+    public static CategoryButton Create(Node parent)
+    {
+        Image face = UiFactory.Image(parent, "CategoryButton", Color.White, cornerRadius: 48f);
+        face.RectTransform.SizeDelta = new Vector2(WIDTH, HEIGHT);
+        face.Node.AddComponent(new LayoutElement { PreferredWidth = WIDTH, PreferredHeight = HEIGHT });
+        Button button = face.Node.AddComponent<Button>();
+
+        // The card's picture has a window with the world's scene at the top and a plate for the texts below it.
+        Label name = CardText(face.Node, "Name", 58f, PLATE_TOP + 8f, 64f);
+        name.Wrap = false;
+        Label areas = CardText(face.Node, "Description", 30f, PLATE_TOP + 74f, 76f);
+
+        Image starBack = UiFactory.Image(face.Node, "Stars", new Color(0, 0, 0, 90), cornerRadius: 34f);
+        starBack.RectTransform.Place(new Vector2(0f, 1f), new Vector2(250f, 72f), new Vector2(58f, -56f));
+        starBack.RaycastTarget = false;
+        Image star = UiFactory.Image(starBack.Node, "Star", new Color(255, 205, 40), cornerRadius: 28f);
+        star.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(60f, 60f), new Vector2(8f, 0f));
+        star.RaycastTarget = false;
+        Label stars = UiFactory.Label(starBack.Node, "StarLabel", "", 44f, Color.White, TextAnchor.MiddleLeft);
+        stars.RectTransform.Stretch(80f, 0f, 14f, 0f);
+        stars.Wrap = false;
+        stars.BestFit = true;
+        stars.MinFontSize = 24f;
+        stars.MaxFontSize = 44f;
+
+        CategoryButton categoryButton = face.Node.AddComponent(new CategoryButton
+        {
+            image = face, categoryName = name, starImg = star, starLabel = stars, description = areas,
+        });
+        button.Clicked += categoryButton.CategoryButtonPushed;
+        return categoryButton;
+    }
+
+    private static Label CardText(Node card, string name, float size, float top, float height)
+    {
+        Label label = UiFactory.Label(card, name, "", size, MenuKit.DarkText);
+        label.RectTransform.AnchorMin = new Vector2(0f, 1f);
+        label.RectTransform.AnchorMax = Vector2.One;
+        label.RectTransform.Pivot = new Vector2(0.5f, 1f);
+        label.RectTransform.SizeDelta = new Vector2(-2f * PLATE_INSET, height);
+        label.RectTransform.AnchoredPosition = new Vector2(0f, -top);
+        label.BestFit = true;
+        label.MinFontSize = size * 0.5f;
+        label.MaxFontSize = size;
+        label.RaycastTarget = false;
+        return label;
+    }
+
+    public void SetUpButton(int categoryNo, CategoryData categoryData, PlayerPersistable player)
+    {
+        categoryNumber = categoryNo;
+        int n = categoryNo + 1;
+        MenuKit.ShowPicture(image, "Img/button_categories" + n, MenuKit.WorldColor(categoryNo));
+        image.PreserveAspect = false;
+        categoryName.Text = MenuKit.L(categoryData.Name);
+        MenuKit.ShowPicture(starImg, STAR_PICTURE, new Color(255, 205, 40));
+        int earned = categoryNo < player.categories.Count ? player.categories[categoryNo].NumStars() : 0;
+        starLabel.Text = earned + "/" + categoryData.TotalStars();
+        description.Text = MathAreasText(categoryData.MathAreas.Select(area => MenuKit.L(area.Name)).ToList());
+    }
+
+    /// <summary>"A", "A & B", "A, B & C": commas between the names, an ampersand before the last.</summary>
+    public static string MathAreasText(IReadOnlyList<string> names) => names.Count switch
+    {
+        0 => "",
+        1 => names[0],
+        _ => string.Join(", ", names.Take(names.Count - 1)) + " & " + names[^1],
+    };
+
+    public void CategoryButtonPushed()
+    {
+        Events.Broadcast(SceneHierarchyManager.ShowLoadingScreenEvent);
+        GameManager.currentCategory = categoryNumber;
+        GameManager.LoadCategory();
+    }
+}
