@@ -1,23 +1,20 @@
 using Wobblings.Engine.Settings;
 using Wobblings.Sound;
-using Wobblings.Tools;
 
 namespace Wobblings.Tests.Robustness;
 
 /// <summary>
-/// The game started, on its first screen or on its first level, with one piece of its content or one of its files
-/// damaged. A damaged catalogue or recipe stops the game cleanly (exit status 1, no crash) with one developer-log
+/// The game started on its first level with one piece of its content or one of its files damaged. A damaged catalogue or recipe stops the game cleanly (exit status 1, no crash) with one developer-log
 /// line that says what is wrong where; a missing string table or a damaged picture, sound, save or settings file
 /// leaves the game running on its fallback with one line. The game never hangs.
 /// </summary>
 public sealed class DamagedContentStartupTests
 {
-    private static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(90);
+    internal static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(90);
     private static readonly string[] FirstLevelHeadless = ["play", "--world", "1", "--level", "1", "--headless", "--bench", "30"];
-    private const string DataPathLine = "Persistent data path: ";
     private static readonly string ParkFill = GameSounds.WorldFolders[0] + GameSounds.FillName;
 
-    private static readonly Dictionary<string, (Action<ProgramCopy> Damage, bool Stops, string[] LineSays)> Damages = new()
+    internal static readonly Dictionary<string, (Action<ProgramCopy> Damage, bool Stops, string[] LineSays)> Damages = new()
     {
         ["a puzzle attribute that is not a number"] = (program => Replace(program.Resources, "Data/levels.xml",
             "<puzzle numPositions=\"1\" weights=\"1,1\"", "<puzzle numPositions=\"one\" weights=\"1,1\""),
@@ -47,16 +44,7 @@ public sealed class DamagedContentStartupTests
             false, [StoredSettings.FILE_NAME + " could not be read", "defaults"]),
     };
 
-    /// <summary>What the first screen, the category menu, reads: the catalogue, the texts, the save and the settings.</summary>
-    private static readonly string[] FirstScreenDamages =
-    [
-        "a puzzle attribute that is not a number", "a world without its background", "no string tables",
-        "a damaged save file", "a damaged settings file",
-    ];
-
     public static TheoryData<string> DamageNames() => new(Damages.Keys);
-
-    public static TheoryData<string> FirstScreenDamageNames() => new(FirstScreenDamages);
 
     [Theory]
     [MemberData(nameof(DamageNames))]
@@ -74,24 +62,6 @@ public sealed class DamagedContentStartupTests
         Assert.All(lineSays, said => Assert.Contains(said, line));
         Assert.Equal(stops ? 1 : 0, exitCode);
         Assert.Equal(!stops, output.Contains("frames 30:", StringComparison.Ordinal));
-    }
-
-    [Theory]
-    [MemberData(nameof(FirstScreenDamageNames))]
-    public void GameStartedOnItsFirstScreenGivesTheFallbackOrAStopWithOneDeveloperLine(string damage)
-    {
-        using var program = new ProgramCopy();
-        // A player who has played, so that the category menu shows the worlds rather than the first start.
-        Assert.Equal(0, program.Run(StartLimit, SaveStressCommand.NAME, "--saves", "1")?.ExitCode);
-        (Action<ProgramCopy> apply, bool stops, string[] lineSays) = Damages[damage];
-        apply(program);
-
-        var run = program.Run(StartLimit, "--headless", "--bench", "30");
-
-        Assert.True(run.HasValue, $"{damage}: the game did not start and end within {StartLimit.TotalSeconds} s");
-        string line = Assert.Single(run.Value.Errors, error => !error.StartsWith(DataPathLine, StringComparison.Ordinal));
-        Assert.All(lineSays, said => Assert.Contains(said, line));
-        Assert.Equal(stops ? 1 : 0, run.Value.ExitCode);
     }
 
     [Fact]
