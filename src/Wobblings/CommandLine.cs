@@ -25,6 +25,7 @@ public static class CommandLine
                             count which numbers 1 to 100 the levels produce as characters
           generate-characters [--seed S]
                             print a new table of character looks (the form of Data/characters)
+        """ + "\n" + SaveStressCommand.Help + "\n" + """
           --help            show this text
 
         Options:
@@ -40,6 +41,7 @@ public static class CommandLine
         [CheckLevelsCommand.NAME] = CheckLevelsCommand.Run,
         [CheckCharactersCommand.NAME] = CheckCharactersCommand.Run,
         [GenerateCharactersCommand.NAME] = GenerateCharactersCommand.Run,
+        [SaveStressCommand.NAME] = SaveStressCommand.Run,
     };
 
     private static int PlayGame(LaunchOptions options, TextWriter output, TextWriter error)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Wobblings.Core.Content;
 
 namespace Wobblings;
 
@@ -10,6 +11,15 @@ public static class Program
         // (files, format strings, logs) must not change with the machine's locale.
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        return CommandLine.Run(args, Console.Out, Console.Error);
+        try
+        {
+            return CommandLine.Run(args, Console.Out, Console.Error);
+        }
+        catch (ContentException)
+        {
+            // The game cannot go on without its content. The content code has written what is broken, and where,
+            // to the developer log; the game stops with a failure status instead of a crash.
+            return 1;
+        }
     }
 }

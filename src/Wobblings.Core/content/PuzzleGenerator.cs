@@ -1,5 +1,6 @@
 using Wobblings.Core.Numbers;
 using Wobblings.Core.Puzzles;
+using Wobblings.Core.Resources;
 
 namespace Wobblings.Core.Content;
 
@@ -15,6 +16,20 @@ public partial class PuzzleGenerator
     /// trivial nor equal to one already chosen.
     /// </summary>
     public List<Puzzle> GetPuzzles(LevelData levelData)
+    {
+        try
+        {
+            return ChoosePuzzles(levelData);
+        }
+        catch (ContentException e)
+        {
+            // The game stops on broken content; the developer log is where it says what is broken.
+            DeveloperLog.Write(e.Message);
+            throw;
+        }
+    }
+
+    private List<Puzzle> ChoosePuzzles(LevelData levelData)
     {
         if (levelData.Puzzles.Count == 0)
         {

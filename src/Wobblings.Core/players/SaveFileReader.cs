@@ -13,11 +13,26 @@ public sealed class SaveFileReader
     /// <summary>No array of the game comes near this; a longer one is damage, not data.</summary>
     public const int MAX_ARRAY_LENGTH = 1 << 16;
 
+    /// <summary>
+    /// A map's table size is taken as it stands up to this, or up to a few slots per pair it holds: what a map that
+    /// grew to its size, and perhaps lost a few entries since, has. A larger one is read as the number of pairs.
+    /// </summary>
+    public const int TRUSTED_TABLE_SIZE = 64;
+
+    private const int TRUSTED_SLOTS_PER_PAIR = 4;
+
+    /// <summary>
+    /// Every slot of every array in a real file is paid for with at least a byte of it, but for a few spare ones;
+    /// a run of empty slots costs the file almost nothing, so arrays may hold this many slots plus one per byte.
+    /// </summary>
+    private const int SPARE_ARRAY_SLOTS = 1024;
+
     private delegate bool Converter<T>(object? raw, string where, out T value);
 
     private readonly Dictionary<SerializationRecordId, object> _mapped = new();
     private readonly List<string> _repairs = [];
     private readonly int? _numberOfCategories;
+    private int _arraySlotsLeft;
 
     private SaveFileReader(int? numberOfCategories)
     {
@@ -57,6 +72,7 @@ public sealed class SaveFileReader
         {
             throw new SaveFileException("not a binary object stream");
         }
+        _arraySlotsLeft = SPARE_ARRAY_SLOTS + bytes.Length;
         using MemoryStream stream = new(bytes, writable: false);
         SerializationRecord root = NrbfDecoder.Decode(stream, out IReadOnlyDictionary<SerializationRecordId, SerializationRecord> records);
         foreach (SerializationRecord record in records.Values)
@@ -281,11 +297,13 @@ public sealed class SaveFileReader
         (SerializationRecord?[] pairs, int capacity) = Pairs(record, mapType, where);
         OldSaveDataDictionary<TKey, TValue> map = new(capacity);
         _mapped[record.Id] = map;
+        // Empty or foreign slots cost the file next to nothing, so they are told in one note, not one each.
+        int notPairs = 0;
         for (int i = 0; i < pairs.Length; i++)
         {
             if (pairs[i] is not ClassRecord pair || Bind(pair) != mapType.PairType)
             {
-                Repair($"{where}: entry {i} is not a pair; left out");
+                notPairs++;
             }
             else if (!readKey(Raw(pair, "key"), where, out TKey key))
             {
@@ -303,6 +321,10 @@ public sealed class SaveFileReader
             {
                 map.Add(key, value);
             }
+        }
+        if (notPairs > 0)
+        {
+            Repair($"{where}: {notPairs} of {pairs.Length} entries are not pairs; left out");
         }
         return map;
     }
@@ -331,7 +353,10 @@ public sealed class SaveFileReader
             return ([], 0);
         }
         SerializationRecord?[] elements = Elements(array);
-        if (hashSize < 0 || hashSize > MAX_ARRAY_LENGTH)
+        // The table is memory set aside before any pair is read: it is trusted only as far as the pairs justify it,
+        // so a small file cannot make the reader reserve a large table for every map it holds.
+        int trusted = Math.Min(MAX_ARRAY_LENGTH, Math.Max(TRUSTED_TABLE_SIZE, elements.Length * TRUSTED_SLOTS_PER_PAIR));
+        if (hashSize < 0 || hashSize > trusted)
         {
             Repair($"{where}: table size {hashSize} read as {elements.Length}");
             return (elements, elements.Length);
@@ -339,11 +364,16 @@ public sealed class SaveFileReader
         return (elements, Math.Max(hashSize, elements.Length));
     }
 
-    private static SerializationRecord?[] Elements(SZArrayRecord<SerializationRecord> array)
+    private SerializationRecord?[] Elements(SZArrayRecord<SerializationRecord> array)
     {
         if (array.Length > MAX_ARRAY_LENGTH)
         {
             throw new SaveFileException($"an array of {array.Length} elements is longer than any save data");
+        }
+        _arraySlotsLeft -= array.Length;
+        if (_arraySlotsLeft < 0)
+        {
+            throw new SaveFileException("the arrays hold more slots than a file of this size can fill: runs of empty slots");
         }
         return array.GetArray();
     }

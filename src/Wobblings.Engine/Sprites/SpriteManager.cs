@@ -109,12 +109,8 @@ public static class SpriteManager
             ReportNoLoader();
             return null;
         }
-        Sprite? sprite = PictureLoader(path);
-        if (sprite == null)
-        {
-            EngineLog.Write($"Picture \"{path}\" is missing; its image stays empty.");
-        }
-        return sprite;
+        // The loader says once what is missing; a screen that asks again must not repeat it.
+        return PictureLoader(path);
     }
 
     /// <summary>Empties every cache and forgets the loaders (a fresh start, for tests and tools).</summary>
@@ -136,12 +132,8 @@ public static class SpriteManager
             ReportNoLoader();
             return [];
         }
-        IReadOnlyList<Sprite> sprites = SheetLoader(sheetName);
-        if (sprites.Count == 0)
-        {
-            EngineLog.Write($"Sprite sheet \"{sheetName}\" is missing or empty.");
-        }
-        return sprites;
+        // As with single pictures, the loader says once what is missing.
+        return SheetLoader(sheetName);
     }
 
     private static void ReportNoLoader()

@@ -82,15 +82,8 @@ public sealed class GamePictures
             return known;
         }
         string name = path.StartsWith(PICTURE_FOLDER, StringComparison.Ordinal) ? path[PICTURE_FOLDER.Length..] : path;
-        Sprite? sprite = null;
-        if (Library.Contains(name))
-        {
-            sprite = Pack([name], density)[0];
-        }
-        else
-        {
-            EngineLog.Write($"No picture \"{path}\"; nothing is drawn for it.");
-        }
+        // A missing picture is told once, by the library that looked for it.
+        Sprite? sprite = Library.Contains(name) ? Pack([name], density)[0] : null;
         _pictures[(path, density)] = sprite;
         return sprite;
     }
