@@ -1,0 +1,42 @@
+using Wobblings.Engine.Audio;
+
+namespace Wobblings.Sound;
+
+/// <summary>
+/// The game's generated sounds as registered in one sound library. Most take a millisecond or two to make, but
+/// the music and the worlds' fills take a noticeable moment; <see cref="PrepareInBackground"/> makes those on a
+/// worker thread ahead of need, so the first screen and a level's start do not wait for them. A sound asked
+/// for before it is ready is made, or waited for, on the spot. The generators share no state, so this is safe.
+/// </summary>
+public sealed class GeneratedSounds
+{
+    private readonly SoundLibrary _library;
+    private readonly Dictionary<string, Lazy<SoundClipData>> _clips = new(StringComparer.Ordinal);
+    private readonly List<string> _long = [];
+
+    internal GeneratedSounds(SoundLibrary library)
+    {
+        _library = library;
+    }
+
+    /// <summary>Every registered name, as the library knows it.</summary>
+    public IReadOnlyCollection<string> Names => _clips.Keys;
+
+    /// <summary>The long sounds in the order they are first needed: the theme, the fills, then the rest.</summary>
+    public IReadOnlyList<string> LongSounds => _long;
+
+    /// <summary>Makes the long sounds on a worker thread; the task ends when all are made.</summary>
+    public Task PrepareInBackground() => Task.Run(() =>
+    {
+        foreach (string name in _long) _ = _clips[name].Value;
+    });
+
+    internal void Add(string name, Func<int, SoundClipData> generate, bool isLong = false)
+    {
+        int sampleRate = _library.SampleRate;
+        var clip = new Lazy<SoundClipData>(() => generate(sampleRate), LazyThreadSafetyMode.ExecutionAndPublication);
+        _library.Register(name, _ => clip.Value);
+        _clips.Add(name, clip);
+        if (isLong) _long.Add(name);
+    }
+}

@@ -1,0 +1,118 @@
+using Wobblings.Engine.Backends;
+
+namespace Wobblings.Sound;
+
+/// <summary>
+/// An audio source of the sound manager: one clip that plays, pauses, loops and fades on its own volume, plus
+/// one-shots that overlap it and each other at the same volume and stop with it. The back end's players are
+/// bound to one sound each, so the channel keeps a player for its clip and reuses finished one-shot players.
+/// </summary>
+public sealed class SoundChannel : IDisposable
+{
+    private readonly IAudio _audio;
+    private readonly List<IAudioPlayer> _oneShots = [];
+    private IAudioPlayer? _player;
+    private ISound? _clip;
+    private Func<ISound>? _clipSource;
+    private float _volume = 1f;
+    private bool _loop;
+
+    public SoundChannel(IAudio audio, bool loop = false, float volume = 1f)
+    {
+        _audio = audio;
+        _loop = loop;
+        Volume = volume;
+    }
+
+    /// <summary>A channel whose clip is fetched when it first plays, so that a long sound nobody plays is never made.</summary>
+    public SoundChannel(IAudio audio, Func<ISound> clip, bool loop = false, float volume = 1f)
+        : this(audio, loop, volume)
+    {
+        _clipSource = clip;
+    }
+
+    /// <summary>The clip that <see cref="Play"/> starts; changing it stops the old one.</summary>
+    public ISound? Clip
+    {
+        get => _clip;
+        set
+        {
+            _clipSource = null;
+            if (ReferenceEquals(value, _clip)) return;
+            _player?.Dispose();
+            _player = null;
+            _clip = value;
+        }
+    }
+
+    /// <summary>From 0 to 1; anything outside is capped.</summary>
+    public float Volume
+    {
+        get => _volume;
+        set
+        {
+            _volume = Math.Clamp(value, 0f, 1f);
+            if (_player != null) _player.Volume = _volume;
+        }
+    }
+
+    public bool Loop
+    {
+        get => _loop;
+        set
+        {
+            _loop = value;
+            if (_player != null) _player.Loop = value;
+        }
+    }
+
+    /// <summary>Whether the clip is sounding (a paused clip is not).</summary>
+    public bool IsPlaying => _player is { IsPlaying: true, IsPaused: false };
+
+    public bool IsPaused => _player is { IsPlaying: true, IsPaused: true };
+
+    /// <summary>Starts the clip from its beginning.</summary>
+    public void Play()
+    {
+        if (_clipSource != null) Clip = _clipSource();
+        if (_clip == null) return;
+        _player ??= _audio.CreatePlayer(_clip);
+        _player.Volume = _volume;
+        _player.Loop = _loop;
+        _player.Play();
+    }
+
+    public void Pause() => _player?.Pause();
+
+    /// <summary>Goes on from where the clip was paused.</summary>
+    public void Resume() => _player?.Resume();
+
+    /// <summary>Stops the clip and every one-shot.</summary>
+    public void Stop()
+    {
+        _player?.Stop();
+        foreach (IAudioPlayer oneShot in _oneShots) oneShot.Stop();
+    }
+
+    /// <summary>Plays <paramref name="sound"/> once over whatever the channel is playing.</summary>
+    public void PlayOneShot(ISound sound)
+    {
+        IAudioPlayer? player = _oneShots.Find(p => ReferenceEquals(p.Sound, sound) && !p.IsPlaying);
+        if (player == null)
+        {
+            player = _audio.CreatePlayer(sound);
+            _oneShots.Add(player);
+        }
+        player.Volume = _volume;
+        player.Loop = false;
+        player.Play();
+    }
+
+    public void Dispose()
+    {
+        _player?.Dispose();
+        _player = null;
+        foreach (IAudioPlayer oneShot in _oneShots) oneShot.Dispose();
+        _oneShots.Clear();
+    }
+}

@@ -1,0 +1,22 @@
+using Wobblings.Engine.Audio;
+
+namespace Wobblings.Sound;
+
+/// <summary>The sounds of the five worlds, in the order of the level catalogue's categories.</summary>
+internal static class WorldSounds
+{
+    public static IReadOnlyList<WorldSoundSet> All { get; } =
+        [ParkSounds.Set, HarbourSounds.Set, FactorySounds.Set, JungleSounds.Set, SpaceSounds.Set];
+
+    public static void Register(GeneratedSounds sounds)
+    {
+        foreach (WorldSoundSet world in All)
+        {
+            sounds.Add(world.Folder + GameSounds.FillName, world.Fill, isLong: true);
+            for (int k = 0; k < world.Effects.Count; k++)
+                sounds.Add(world.Folder + GameSounds.EffectPrefix + (k + 1), world.Effects[k]);
+            sounds.Add(world.Folder + GameSounds.SqueakPrefix + "_1", world.SqueakLeft);
+            sounds.Add(world.Folder + GameSounds.SqueakPrefix + "_2", world.SqueakRight);
+        }
+    }
+}
