@@ -1,3 +1,5 @@
+using Wobblings.Core.Localisation;
+using Wobblings.Menus;
 using Wobblings.Tools;
 
 namespace Wobblings;
@@ -38,6 +40,29 @@ public static class CommandLine
         [GenerateCharactersCommand.NAME] = GenerateCharactersCommand.Run,
     };
 
+    private static int PlayGame(LaunchOptions options, TextWriter output, TextWriter error)
+    {
+        if (options.Language != null && !Localizer.SupportedLanguages.Contains(options.Language))
+        {
+            error.WriteLine($"Unknown language \"{options.Language}\"; one of {string.Join(", ", Localizer.SupportedLanguages)}.");
+            return 2;
+        }
+        string? unknownScene = null;
+        int result = GameLauncher.Run(options, host =>
+        {
+            GameApp.Start(host, options.DataDir, options.Language, options.Scene, withSound: !options.IsScripted);
+            if (options.Scene != null && !host.Scenes.IsRegistered(options.Scene))
+            {
+                unknownScene = options.Scene;
+            }
+        }, output, error);
+        if (unknownScene != null)
+        {
+            error.WriteLine($"There is no screen \"{unknownScene}\"; the game opened on the category menu.");
+        }
+        return result;
+    }
+
     public static int Run(string[] args, TextWriter output, TextWriter error)
     {
         if (args.Contains("--help") || args.Contains("-h"))
@@ -64,8 +89,7 @@ public static class CommandLine
         switch (command)
         {
             case "":
-                output.Write(HelpText);
-                return 0;
+                return PlayGame(options, output, error);
             case "gallery" when rest.Count == 1:
                 return GameLauncher.Run(options, host =>
                 {

@@ -15,6 +15,7 @@ public sealed record LaunchOptions
     public string? DataDir { get; init; }
     public string? Language { get; init; }
     public int Page { get; init; } = 1;
+    public string? Scene { get; init; }
 
     /// <summary>True when the run renders a fixed number of frames and exits.</summary>
     public bool IsScripted => ScreenshotPath != null || BenchFrames > 0;
@@ -29,6 +30,7 @@ public sealed record LaunchOptions
           --lang LANGUAGE        play in this language (Danish, German, English, Spanish, Dutch, Norwegian,
                                  Finnish, Swedish) without changing the stored choice
           --page N               (gallery) open on page N
+          --scene NAME           (game) open this screen first, e.g. LevelsMenu or Settings (developer)
         """;
 
     /// <summary>Reads the shared options out of the arguments; what it does not know stays in <paramref name="rest"/>.</summary>
@@ -55,6 +57,7 @@ public sealed record LaunchOptions
                 "--data-dir" => options with { DataDir = Value() },
                 "--lang" => options with { Language = Value() },
                 "--page" => options with { Page = Number() },
+                "--scene" => options with { Scene = Value() },
                 _ => Keep(options, rest, arg),
             };
         }

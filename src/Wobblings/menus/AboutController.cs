@@ -1,0 +1,82 @@
+using System.Numerics;
+using System.Reflection;
+using System.Text;
+using Wobblings.Engine.Navigation;
+using Wobblings.Engine.SceneGraph;
+using Wobblings.Engine.UI;
+
+namespace Wobblings.Menus;
+
+/// <summary>The about screen: the product name, the version and the credit lines, in one rich text.</summary>
+public sealed class AboutController : Component
+{
+    public const string DESIGN_CREDIT = "The Wobblings team";
+    public const string GRAPHICS_CREDIT = "Pictures and sounds made in code by the Wobblings team";
+    public const string TESTING_CREDIT = "Children, parents and teachers who played the first versions";
+    public const string THANKS_CREDIT = "Thanks to everyone who tried the game";
+    public const string COPYRIGHT = "© The Wobblings team";
+
+    public Label tileText = null!;
+    public Label aboutText = null!;
+
+    private readonly StringBuilder _text = new();
+
+    public static void Build(Scene scene)
+    {
+        Canvas canvas = MenuKit.Canvas(scene);
+        MenuKit.Background(canvas, MenuKit.Paper);
+        Label title = MenuKit.Title(canvas, "");
+        MenuKit.BackControl(canvas);
+        ScrollView scroll = UiFactory.ScrollView(canvas.Node, "Credits");
+        RectTransform rect = scroll.RectTransform;
+        rect.AnchorMin = new Vector2(0.5f, 0f);
+        rect.AnchorMax = new Vector2(0.5f, 1f);
+        rect.SizeDelta = new Vector2(MenuKit.TABLE_WIDTH, -(180f + 30f));
+        rect.AnchoredPosition = new Vector2(0f, -(180f - 30f) / 2f);
+        Label text = UiFactory.Label(scroll.Content!.Node, "AboutText", "", 50f, MenuKit.DarkText);
+        text.Node.AddComponent(new LayoutElement());
+        LoadingScreen.Create(canvas);
+        scene.Root.AddComponent(new AboutController { tileText = title, aboutText = text });
+    }
+
+    /// <summary>The application's version: the informational version without build metadata.</summary>
+    public static string VersionString()
+    {
+        Assembly assembly = typeof(AboutController).Assembly;
+        string? version = assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion;
+        version ??= assembly.GetName().Version?.ToString() ?? "1.0";
+        int plus = version.IndexOf('+');
+        return plus >= 0 ? version[..plus] : version;
+    }
+
+    protected override void Start()
+    {
+        tileText.Text = MenuKit.L("_ABOUT");
+        AddLine(MenuKit.L("_WOBBLINGS"), 100);
+        AddNewLine();
+        AddLine(string.Format("{0} {1}", MenuKit.L("_VERSION"), VersionString()), 50);
+        foreach ((string heading, string credit) in new[]
+        {
+            ("_GAME_DESIGN_AND_PROGRAMMING", DESIGN_CREDIT), ("_GRAPHICS_SOUND_MUSIC", GRAPHICS_CREDIT), ("_TESTING", TESTING_CREDIT),
+        })
+        {
+            AddNewLine();
+            AddNewLine();
+            AddLine(MenuKit.L(heading), 60);
+            AddNewLine();
+            AddLine(credit, 50);
+        }
+        AddNewLine();
+        AddLine(THANKS_CREDIT, 50);
+        AddNewLine();
+        AddLine(MenuKit.L("_FAMILY_FRIENDS"), 50);
+        AddNewLine();
+        AddNewLine();
+        AddLine(COPYRIGHT, 40);
+        aboutText.Text = _text.ToString();
+    }
+
+    public void AddLine(string str, int size) => _text.Append("<size=").Append(size).Append('>').Append(str).Append("</size>");
+
+    public void AddNewLine() => _text.Append('\n');
+}

@@ -1,0 +1,241 @@
+using System.Numerics;
+using Wobblings.Core.Content;
+using Wobblings.Core.Players;
+using Wobblings.Core.Resources;
+using Wobblings.Engine.Navigation;
+using Wobblings.Engine.Rendering;
+using Wobblings.Engine.SceneGraph;
+using Wobblings.Engine.Sprites;
+using Wobblings.Engine.Tweens;
+using Wobblings.Engine.UI;
+using Wobblings.Presentation;
+using Wobblings.Sound;
+
+namespace Wobblings.Menus;
+
+/// <summary>
+/// The first screen: the strip of worlds, the logo, the player and settings buttons. Sends a first-time user to the
+/// intro, returns centred on the world played last, glides on to the next world after a world's last level, and asks
+/// before quitting on Escape.
+/// </summary>
+public sealed class CategoryMenuManager : Component
+{
+    public const string CATEGORY_BUTTONS_SHEET = "Img/category_buttons";
+    public const string AVATAR_SHEET = "Img/avatars/avatars";
+    public const string BADGES_SHEET = "Img/Badges/badges";
+    public const float PADDING = 90f;
+    public const float SPACING = 70f;
+    public const float GLIDE_SECONDS = 1f;
+    public const float HIGHLIGHT_SCALE = 1.15f;
+
+    private static readonly Color Sky = new(150, 212, 240);
+
+    /// <summary>Set by the result screen after a world's last level: the next opening glides on to the following world.</summary>
+    public static bool moveToNextCategoryAnimated;
+
+    public Canvas canvas = null!;
+    public RectTransform panel = null!;
+    public Image logo = null!;
+    public Image? playerAvatar;
+    public readonly List<CategoryButton> buttons = [];
+    public LoadingScreen loadingScreen = null!;
+
+    private PlayerPersistable? _player;
+    private bool _sheetLoaded;
+
+    public static void Build(Scene scene)
+    {
+        Canvas canvas = MenuKit.Canvas(scene);
+        MenuKit.Background(canvas, Sky);
+        var manager = new CategoryMenuManager { canvas = canvas };
+        PlayerPersistable? player = MenuKit.CurrentPlayerOrNull();
+        if (player != null)
+        {
+            manager._player = player;
+            manager.BuildLayout(player);
+        }
+        manager.loadingScreen = LoadingScreen.Create(canvas);
+        scene.Root.AddComponent(manager);
+    }
+
+    private void BuildLayout(PlayerPersistable player)
+    {
+        logo = UiFactory.Image(canvas.Node, "Logo", Color.Transparent);
+        logo.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(720f, 210f), new Vector2(0f, -12f));
+        logo.RaycastTarget = false;
+
+        ScrollView strip = UiFactory.ScrollView(canvas.Node, "Strip", vertical: false, spacing: SPACING);
+        strip.RectTransform.Stretch(0f, 30f, 0f, 230f);
+        panel = strip.Content!;
+        var layout = panel.Node.GetComponent<HorizontalLayoutGroup>()!;
+        layout.Padding = new Padding(PADDING, PADDING, 0f, 0f);
+        layout.ChildControlHeight = false;
+        layout.ChildForceExpandHeight = false;
+        layout.ChildAlignment = TextAnchor.MiddleLeft;
+
+        BuildPlayerButton(player);
+
+        Button settings = SettingsButton(canvas.Node);
+        settings.RectTransform.Place(Vector2.One, new Vector2(150f, 150f), new Vector2(-30f, -25f));
+        settings.Node.AddComponent(new LoadSceneButton { SceneToLoad = MenuKit.SETTINGS });
+    }
+
+    public static string AvatarName(int avatarId) => "avatar" + avatarId;
+
+    /// <summary>The current player's avatar and name in the top left corner; it opens the player list.</summary>
+    private void BuildPlayerButton(PlayerPersistable player)
+    {
+        Button button = MenuKit.RoundButton(canvas.Node, "PlayerButton", "", MenuKit.ButtonOrange, 150f);
+        button.RectTransform.Place(new Vector2(0f, 1f), new Vector2(150f, 150f), new Vector2(30f, -25f));
+        Image avatar = UiFactory.Image(button.Node, "Avatar", Color.Transparent);
+        avatar.RectTransform.Stretch(8f, 8f, 8f, 8f);
+        avatar.RaycastTarget = false;
+        // The avatar sprite is loaded in Awake, after the layout; Start puts it in.
+        playerAvatar = avatar;
+        Label initial = button.Node.GetComponentInChildren<Label>()!;
+        initial.RichText = false;
+        initial.Text = player.name.Length > 0 ? player.name[..1].ToUpperInvariant() : "";
+        Label name = UiFactory.Label(canvas.Node, "PlayerName", player.name, 40f, MenuKit.DarkText, TextAnchor.MiddleLeft);
+        name.RectTransform.Place(new Vector2(0f, 1f), new Vector2(340f, 60f), new Vector2(196f, -70f));
+        name.RichText = false;
+        name.Wrap = false;
+        name.Ellipsis = true;
+        button.Clicked += () => SceneNavigator.Open(Host, MenuKit.PLAYERS_LIST);
+    }
+
+    /// <summary>A round button with three bars, the usual sign for a menu of settings.</summary>
+    private static Button SettingsButton(Node parent)
+    {
+        Button button = MenuKit.RoundButton(parent, "SettingsButton", "", MenuKit.ButtonOrange, 150f);
+        for (int i = 0; i < 3; i++)
+        {
+            Image bar = UiFactory.Image(button.Node, "Bar" + i, Color.White, cornerRadius: 7f);
+            bar.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(74f, 14f), new Vector2(0f, 26f - 26f * i));
+            bar.RaycastTarget = false;
+        }
+        return button;
+    }
+
+    protected override void Awake()
+    {
+        if (_player != null)
+        {
+            LoadSheets(_player);
+            return;
+        }
+        if (GameData.Data().players.Count == 0)
+        {
+            SceneNavigator.Open(Host, MenuKit.FIRST_START);
+            return;
+        }
+        // Players exist but none is current (a removed player, a restored save): let the child choose.
+        MenuKit.LeadToPlayers(Host);
+    }
+
+    private void LoadSheets(PlayerPersistable player)
+    {
+        SpriteManager.LoadSpriteSheet(CATEGORY_BUTTONS_SHEET);
+        _sheetLoaded = true;
+        SpriteManager.LoadSpritePermanently(AvatarName(player.avatarID), AVATAR_SHEET);
+        SpriteManager.LoadSpriteSheetPermanently(GamePictures.CHARACTER_SHEET);
+        SpriteManager.LoadSpriteSheetPermanently(BADGES_SHEET);
+    }
+
+    protected override void Start()
+    {
+        if (_player == null)
+        {
+            return;
+        }
+        SoundManager.instance?.StartMainTheme();
+        List<CategoryData> categories = DataManager.Categories;
+        for (int i = 0; i < categories.Count; i++)
+        {
+            buttons.Add(CategoryButton.Create(panel.Node));
+        }
+        SetupButtons();
+        CenterOnLastSelected();
+        if (moveToNextCategoryAnimated)
+        {
+            AnimateToNextCategory();
+            moveToNextCategoryAnimated = false;
+        }
+        FirstStartController.ShowLogo(logo);
+        if (playerAvatar != null && SpriteManager.GetSprite(AvatarName(_player.avatarID)) is { } avatar)
+        {
+            playerAvatar.Sprite = avatar;
+            playerAvatar.PreserveAspect = true;
+            playerAvatar.Color = Color.White;
+            playerAvatar.Node.Parent!.GetComponentInChildren<Label>()!.Text = "";
+        }
+    }
+
+    protected override void Update()
+    {
+        if (_player != null && Input.BackPressed)
+        {
+            AskToQuit();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_sheetLoaded)
+        {
+            SpriteManager.FlushSpriteSheet(CATEGORY_BUTTONS_SHEET);
+        }
+    }
+
+    public void SetupButtons()
+    {
+        for (int i = 0; i < buttons.Count; i++)
+        {
+            buttons[i].SetUpButton(i, DataManager.Categories[i], _player!);
+        }
+    }
+
+    public void CenterOnLastSelected() => panel.AnchoredPosition = PositionForCategory(_player!.lastSelectedCategory);
+
+    public void AnimateToNextCategory()
+    {
+        int id = _player!.lastSelectedCategory;
+        if (id + 1 >= _player.categories.Count || id + 1 >= buttons.Count)
+        {
+            return;
+        }
+        float from = panel.AnchoredPosition.X;
+        float to = PositionForCategory(id + 1).X;
+        panel.Node.TweenValue(from, to, GLIDE_SECONDS, x => panel.AnchoredPosition = panel.AnchoredPosition with { X = x }, Ease.InOutQuad);
+        Node next = buttons[id + 1].Node;
+        next.ScaleTo(HIGHLIGHT_SCALE, 0.2f, Ease.OutQuad).SetDelay(GLIDE_SECONDS).OnComplete(() => BounceBack(next));
+    }
+
+    /// <summary>
+    /// Where the strip stands to show category <paramref name="id"/> in the middle, in canvas units: the button's
+    /// centre at the middle of the screen, kept within the strip's ends.
+    /// </summary>
+    public Vector2 PositionForCategory(int id)
+    {
+        float pitch = CategoryButton.WIDTH + SPACING;
+        float left = PADDING + CategoryButton.WIDTH / 2f;
+        float right = left;
+        float w = canvas.CanvasSize.X;
+        int n = DataManager.NumberOfCategories();
+        float offset = Math.Clamp(pitch * id + left - w / 2f, 0f, Math.Max(0f, left + right + pitch * (n - 1) - w));
+        return new Vector2(-offset, panel.AnchoredPosition.Y);
+    }
+
+    public static void BounceBack(Node obj) => obj.ScaleTo(1f, 0.2f, Ease.InQuad);
+
+    public void ShowLoadingScreen() => loadingScreen.Show();
+
+    private void AskToQuit()
+    {
+        if (MenuMessages.PresentHorizontalQuestion is not { } present)
+        {
+            DeveloperLog.Write("The quit question needs the message dialogs; Escape does nothing until they are in.");
+            return;
+        }
+        present(canvas, MenuKit.L("_QUIT"), MenuKit.L("_REALLY_QUIT"), [MenuKit.L("_QUIT"), MenuKit.L("_CANCEL")], [Host.Quit, () => { }]);
+    }
+}

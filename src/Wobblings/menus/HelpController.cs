@@ -1,0 +1,50 @@
+using Wobblings.Core.Resources;
+using Wobblings.Engine.Navigation;
+using Wobblings.Engine.SceneGraph;
+using Wobblings.Engine.UI;
+using Wobblings.Engine.UI.Tables;
+
+namespace Wobblings.Menus;
+
+/// <summary>The help list: the tutorial messages by title, in the order a player meets the ideas; a tap shows one again.</summary>
+public sealed class HelpController : Component
+{
+    public static readonly IReadOnlyList<int> HELP_SECTIONS = [1, 2, 3, 4, 5, 14, 16, 6, 17, 7, 9, 21, 11, 22, 12, 18, 19, 20];
+
+    public Label tileText = null!;
+    public Table table = null!;
+    public Canvas canvas = null!;
+
+    public static void Build(Scene scene)
+    {
+        Canvas canvas = MenuKit.Canvas(scene);
+        MenuKit.Background(canvas, MenuKit.Paper);
+        Label title = MenuKit.Title(canvas, "");
+        MenuKit.BackControl(canvas);
+        Table table = MenuKit.TablePage(canvas);
+        LoadingScreen.Create(canvas);
+        scene.Root.AddComponent(new HelpController { tileText = title, table = table, canvas = canvas });
+    }
+
+    protected override void Start()
+    {
+        tileText.Text = MenuKit.L("_INFORMATION");
+        table.AddSection(MenuKit.L("_AREAS"));
+        foreach (int n in HELP_SECTIONS)
+        {
+            Label label = MenuKit.RowLabel(canvas.Node, MenuKit.L("_INFO_MSG_TITLE_" + n), MenuKit.TABLE_WIDTH - 64f);
+            table.AddCell([label.Node], () => PresentInfoMessage(n));
+        }
+        table.SetupLayout();
+    }
+
+    public void PresentInfoMessage(int n)
+    {
+        if (MenuMessages.PresentInfoMessage is { } present)
+        {
+            present(canvas, n);
+            return;
+        }
+        DeveloperLog.Write($"Tutorial message {n} needs the message dialogs, which are not in the game yet.");
+    }
+}

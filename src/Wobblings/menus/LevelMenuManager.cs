@@ -1,0 +1,162 @@
+using System.Numerics;
+using Wobblings.Core.Content;
+using Wobblings.Core.Players;
+using Wobblings.Engine.Navigation;
+using Wobblings.Engine.Rendering;
+using Wobblings.Engine.SceneGraph;
+using Wobblings.Engine.Sprites;
+using Wobblings.Engine.UI;
+using Wobblings.Sound;
+
+namespace Wobblings.Menus;
+
+/// <summary>The levels of the current world in a grid, under the world's banner; the sticker album is one tap away.</summary>
+public sealed class LevelMenuManager : Component
+{
+    public const float CAMERA_SIZE = 5.4f;
+    public const float TOP_STRIP_HEIGHT = 1.43f;
+    public const float GRID_SPACING = 44f;
+
+    public Label titleText = null!;
+    public Image titleBanner = null!;
+    public RectTransform buttonsContainer = null!;
+    public Image backgroundAttribute = null!;
+    public TiledSpriteRenderer topGraphics = null!;
+    public readonly List<LevelButton> buttons = [];
+    public LoadingScreen loadingScreen = null!;
+    public Canvas canvas = null!;
+
+    private GridLayoutGroup _grid = null!;
+    private PlayerPersistable? _player;
+
+    public static void Build(Scene scene)
+    {
+        int c = GameManager.currentCategory;
+        Camera camera = scene.Add("Main Camera").AddComponent<Camera>();
+        camera.Size = CAMERA_SIZE;
+        camera.Background = Color.Lerp(MenuKit.WorldColor(c), Color.White, 0.72f);
+        Node strip = scene.Add("TopGraphics");
+        strip.LocalPosition = new Vector3(0f, CAMERA_SIZE - TOP_STRIP_HEIGHT / 2f, 0f);
+        TiledSpriteRenderer top = strip.AddComponent(new TiledSpriteRenderer { Size = new Vector2(24f, TOP_STRIP_HEIGHT) });
+
+        Canvas canvas = MenuKit.Canvas(scene);
+        Image attribute = UiFactory.Image(canvas.Node, "BackgroundAttribute", Color.Transparent);
+        attribute.RectTransform.AnchorMin = Vector2.Zero;
+        attribute.RectTransform.AnchorMax = new Vector2(1f, 0f);
+        attribute.RectTransform.Pivot = new Vector2(0.5f, 0f);
+        attribute.RectTransform.SizeDelta = new Vector2(0f, 320f);
+        attribute.RaycastTarget = false;
+
+        Image banner = UiFactory.Image(canvas.Node, "TitleBanner", MenuKit.WorldColor(c), cornerRadius: 44f);
+        banner.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(860f, 160f), new Vector2(0f, -22f));
+        banner.RaycastTarget = false;
+        Label title = UiFactory.Label(banner.Node, "Title", "", 76f, Color.White);
+        title.RectTransform.Stretch(50f, 10f, 50f, 10f);
+        title.BestFit = true;
+        title.MinFontSize = 36f;
+        title.MaxFontSize = 76f;
+        title.Wrap = false;
+        title.Shadow = new DropEffect(new Color(0, 0, 0, 100), new Vector2(3f, -4f));
+
+        MenuKit.BackControl(canvas);
+        var manager = new LevelMenuManager
+        {
+            titleText = title, titleBanner = banner, backgroundAttribute = attribute, topGraphics = top, canvas = canvas,
+        };
+        Button badges = StickerButton(canvas.Node);
+        badges.RectTransform.Place(Vector2.One, new Vector2(150f, 150f), new Vector2(-30f, -25f));
+        badges.Clicked += manager.BadgesPushed;
+
+        RectTransform container = UiFactory.Rect(canvas.Node, "Buttons");
+        container.Place(new Vector2(0.5f, 0.5f), new Vector2(1200f, 600f), new Vector2(0f, -70f));
+        manager._grid = container.Node.AddComponent(new GridLayoutGroup
+        {
+            CellSize = new Vector2(LevelButton.WIDTH, LevelButton.HEIGHT), Spacing = new Vector2(GRID_SPACING, GRID_SPACING),
+            Constraint = GridConstraint.FixedColumnCount, ConstraintCount = 5, ChildAlignment = TextAnchor.MiddleCenter,
+        });
+        manager.buttonsContainer = container;
+        manager.loadingScreen = LoadingScreen.Create(canvas);
+        scene.Root.AddComponent(manager);
+    }
+
+    /// <summary>The way to the sticker album: a round button with a sticker on it.</summary>
+    private static Button StickerButton(Node parent)
+    {
+        Button button = MenuKit.RoundButton(parent, "BadgesButton", "", new Color(120, 110, 210), 150f);
+        Image sticker = UiFactory.Image(button.Node, "Sticker", Color.White, cornerRadius: 42f);
+        sticker.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(84f, 84f));
+        sticker.RaycastTarget = false;
+        Image dot = UiFactory.Image(sticker.Node, "Dot", new Color(255, 200, 30), cornerRadius: 26f);
+        dot.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(52f, 52f));
+        dot.RaycastTarget = false;
+        return button;
+    }
+
+    protected override void Awake()
+    {
+        _player = MenuKit.CurrentPlayerOrNull();
+        if (_player == null)
+        {
+            MenuKit.LeadToPlayers(Host);
+        }
+    }
+
+    protected override void Start()
+    {
+        if (_player == null)
+        {
+            return;
+        }
+        int c = GameManager.currentCategory;
+        int n = c + 1;
+        SoundManager.instance?.ResumeMainTheme();
+        _player.lastSelectedCategory = c;
+        titleText.Text = MenuKit.L(GameManager.CurrentCategory().Name);
+        if (SpriteManager.LoadResourceSprite("Img/category_banner-" + n) is { } banner)
+        {
+            titleBanner.Sprite = banner;
+            titleBanner.Color = Color.White;
+        }
+        topGraphics.Sprite = SpriteManager.LoadResourceSprite("Img/Backgrounds/levelpage_attributes_" + n + "-tile");
+        MenuKit.ShowPicture(backgroundAttribute, "Img/Backgrounds/levelpage_attributes_" + n, Color.Transparent);
+        for (int i = 0; i < DataManager.NumberOfLevels(c); i++)
+        {
+            buttons.Add(LevelButton.Create(buttonsContainer.Node, i));
+        }
+        SetupButtons();
+        FitGrid();
+    }
+
+    protected override void LateUpdate() => FitGrid();
+
+    public void SetupButtons()
+    {
+        for (int i = 0; i < buttons.Count; i++)
+        {
+            buttons[i].Setup(GameManager.currentCategory, i, _player!);
+        }
+    }
+
+    public void BadgesPushed()
+    {
+        SceneNavigator.Open(Host, MenuKit.BADGES);
+    }
+
+    public void ShowLoadingScreen() => loadingScreen.Show();
+
+    /// <summary>Five columns on a wide screen, fewer on a tall one; the grid shrinks when it would not fit between the banner and the bottom.</summary>
+    private void FitGrid()
+    {
+        Vector2 size = canvas.CanvasSize;
+        int count = Math.Max(1, buttons.Count);
+        int columns = Math.Min(count, size.X < size.Y ? 3 : 5);
+        int rows = (count + columns - 1) / columns;
+        _grid.ConstraintCount = columns;
+        var grid = new Vector2(columns * LevelButton.WIDTH + (columns - 1) * GRID_SPACING, rows * LevelButton.HEIGHT + (rows - 1) * GRID_SPACING);
+        buttonsContainer.SizeDelta = grid;
+        float availableHeight = size.Y - 230f - 60f;
+        float scale = MathF.Min(1f, MathF.Min((size.X - 80f) / grid.X, availableHeight / grid.Y));
+        buttonsContainer.Node.LocalScale = new Vector2(scale);
+        buttonsContainer.AnchoredPosition = new Vector2(0f, -(230f - 60f) / 2f);
+    }
+}

@@ -1,0 +1,118 @@
+using Wobblings.Core.Players;
+using Wobblings.Engine.Navigation;
+using Wobblings.Engine.SceneGraph;
+using Wobblings.Engine.UI;
+using Wobblings.Engine.UI.Tables;
+using Wobblings.Sound;
+
+namespace Wobblings.Menus;
+
+/// <summary>The settings screen: players, language and sound, the two expression switches, help and about.</summary>
+public sealed class SettingsController : Component
+{
+    public const string SYMBOLS = "Img/UI/Menu/symbol_menu_";
+    public const string DEBUG_SCENE = "DebugScene";
+
+    public Label titleText = null!;
+    public Table table = null!;
+    public Canvas canvas = null!;
+    public PlayerPersistable? player;
+
+    private ToggleCell? _resultToggleCell;
+
+    public static void Build(Scene scene)
+    {
+        Canvas canvas = MenuKit.Canvas(scene);
+        MenuKit.Background(canvas, MenuKit.Paper);
+        Label title = MenuKit.Title(canvas, "");
+        MenuKit.BackControl(canvas);
+        Table table = MenuKit.TablePage(canvas);
+        LoadingScreen.Create(canvas);
+        scene.Root.AddComponent(new SettingsController { titleText = title, table = table, canvas = canvas });
+    }
+
+    protected override void Awake()
+    {
+        player = MenuKit.CurrentPlayerOrNull();
+        if (player == null)
+        {
+            MenuKit.LeadToPlayers(Host);
+        }
+    }
+
+    protected override void Start()
+    {
+        if (player == null)
+        {
+            return;
+        }
+        titleText.Text = MenuKit.L("_OPTIONS");
+        table.AddSection(MenuKit.L("_SETTINGS"));
+        AddRow("_CHANGE_PLAYER", "player", () => SceneNavigator.Open(Host, MenuKit.PLAYERS_LIST));
+        AddRow("_LANGUAGE", "language", () => SceneNavigator.Open(Host, MenuKit.LANGUAGES));
+        ToggleCell sound = ToggleCell.Create(MenuKit.L("_SOUND"), SYMBOLS + "sound", !(SoundManager.instance?.SoundIsOff() ?? SoundIsOff(player)));
+        sound.toggle.Changed += ToggleSound;
+        table.AddCell(sound, null);
+        if (ProgressContext.DeveloperBuild && Host.Scenes.IsRegistered(DEBUG_SCENE))
+        {
+            table.AddCell(RowContents("Debug", "debug"), () => SceneNavigator.Open(Host, DEBUG_SCENE));
+        }
+
+        table.AddSection(MenuKit.L("_MATH_EXPRESSIONS"));
+        ToggleCell expressions = ToggleCell.Create(MenuKit.L("_SHOW_EXPRESSIONS"), SYMBOLS + "expressions",
+            player.GetBoolProperty(PlayerPersistable.SHOW_EXPRESSIONS));
+        expressions.toggle.Changed += ShowExpressionsToggled;
+        table.AddCell(expressions, null);
+        table.AddCell(ResultToggleCell(), null);
+        SetResultsActive(player.GetBoolProperty(PlayerPersistable.SHOW_EXPRESSIONS));
+
+        table.AddSection(MenuKit.L("_INFORMATION"));
+        AddRow("_HELP", "help", () => SceneNavigator.Open(Host, MenuKit.HELP));
+        AddRow("_ABOUT", "info", () => SceneNavigator.Open(Host, MenuKit.ABOUT));
+        table.SetupLayout();
+    }
+
+    private static bool SoundIsOff(PlayerPersistable player) => player.GetBoolProperty(SoundManager.SOUND_OFF_PROPERTY);
+
+    private void AddRow(string key, string symbol, Action action) => table.AddCell(RowContents(MenuKit.L(key), symbol), action);
+
+    private Node[] RowContents(string text, string symbol)
+    {
+        Image picture = MenuKit.Symbol(canvas.Node, SYMBOLS + symbol);
+        Label label = MenuKit.RowLabel(canvas.Node, text, ToggleCell.LABEL_WIDTH + 134f);
+        return [picture.Node, label.Node];
+    }
+
+    public void ShowExpressionsToggled(bool toggleOn)
+    {
+        player!.SetBoolProperty(PlayerPersistable.SHOW_EXPRESSIONS, toggleOn);
+        SetResultsActive(toggleOn);
+    }
+
+    public void ShowResultToggled(bool toggleOn) => player!.SetBoolProperty(PlayerPersistable.SHOW_RESULTS, toggleOn);
+
+    /// <summary>Switches the sound through the sound manager, which stores and saves the choice; without one it is stored here.</summary>
+    public void ToggleSound(bool toggleOn)
+    {
+        if (SoundManager.instance is { } manager)
+        {
+            manager.TurnOffSound(!toggleOn);
+            return;
+        }
+        player!.SetBoolProperty(SoundManager.SOUND_OFF_PROPERTY, !toggleOn);
+        GameData.Save();
+    }
+
+    /// <summary>The results row, made the first time it is asked for.</summary>
+    public ToggleCell ResultToggleCell()
+    {
+        if (_resultToggleCell == null)
+        {
+            _resultToggleCell = ToggleCell.Create(MenuKit.L("_SHOW_RESULTS"), SYMBOLS + "sum", player!.GetBoolProperty(PlayerPersistable.SHOW_RESULTS));
+            _resultToggleCell.toggle.Changed += ShowResultToggled;
+        }
+        return _resultToggleCell;
+    }
+
+    public void SetResultsActive(bool active) => ResultToggleCell().SetActive(active, player!.GetBoolProperty(PlayerPersistable.SHOW_RESULTS));
+}

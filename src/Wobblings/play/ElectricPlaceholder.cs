@@ -1,0 +1,71 @@
+using System.Collections;
+using System.Numerics;
+using Wobblings.Core.Numbers;
+using Wobblings.Engine.Routines;
+using Wobblings.Engine.SceneGraph;
+
+namespace Wobblings.Play;
+
+/// <summary>The electrified seat: whatever lands on it is electrified and sent back to the start row after 1 s.</summary>
+public sealed class ElectricPlaceholder : WeightPlaceHolder
+{
+    public const float SEND_BACK_DELAY = 1.0f;
+
+    public override Node? PlaceObject(Node obj)
+    {
+        float depth = obj.Position.Z;
+        obj.SetParent(Node);
+        obj.LocalPosition = new Vector3(0f, 0.4f, depth);
+        obj.LocalRotation = 0f;
+        if (obj.GetComponent<PlaceableObject>() is { } placeable)
+        {
+            placeable.lastLocalPos = obj.LocalPosition;
+        }
+        if (obj.GetComponent<IPlayFigure>() is { } figure)
+        {
+            figure.Electrify();
+            if (figure.IsRobot)
+            {
+                GameSounds.Current?.PlayElectrifiedRobot();
+            }
+            else if (figure.IsBird() || figure.IsEgg())
+            {
+                GameSounds.Current?.PlayElectrifiedBird();
+            }
+            else
+            {
+                GameSounds.Current?.PlayElectrifiedCharacter();
+            }
+        }
+        StartRoutine(SendBack(obj));
+        return null;
+    }
+
+    public override void RemoveObject(Node obj)
+    {
+    }
+
+    public override void ObjectOverlaps(Node obj)
+    {
+    }
+
+    public override MyNumber GetWeight() => MyFloat.Zero();
+
+    public override int GetNumWeights() => 0;
+
+    public override string GetExpressionTEX() => "";
+
+    public override bool ContainsUnknown() => false;
+
+    private IEnumerator SendBack(Node obj)
+    {
+        yield return Wait.Seconds(SEND_BACK_DELAY);
+        if (obj.IsDestroyed || obj.GetComponent<PlaceableObject>() is not { } placeable)
+        {
+            yield break;
+        }
+        obj.Rotation = 0f;
+        obj.SetParent(Node.Scene?.Root, keepWorldTransform: true);
+        placeable.ReturnToStartPos();
+    }
+}

@@ -1,0 +1,9 @@
+namespace Wobblings.Play;
+
+/// <summary>The names of the game screen's events; none carries an argument.</summary>
+public static class ScaleEvent
+{
+    public const string WEIGHTS_CHANGED = "WEIGHTS_CHANGED";
+    public const string GAME_COMPLETED = "GAME_COMPLETED";
+    public const string MOVE_MADE = "MOVE_MADE";
+}

@@ -1,0 +1,539 @@
+using System.Collections;
+using System.Numerics;
+using Wobblings.Core.Content;
+using Wobblings.Core.Localisation;
+using Wobblings.Core.Numbers;
+using Wobblings.Core.Players;
+using Wobblings.Core.Puzzles;
+using Wobblings.Engine.Navigation;
+using Wobblings.Engine.Physics;
+using Wobblings.Engine.Rendering;
+using Wobblings.Engine.Routines;
+using Wobblings.Engine.SceneGraph;
+using Wobblings.Engine.Sprites;
+using Wobblings.Engine.Tweens;
+using Wobblings.Engine.UI;
+
+namespace Wobblings.Play;
+
+/// <summary>
+/// Runs the game screen: builds each puzzle of the level on the scale, counts moves, detects the solved puzzle,
+/// scores it, plays the success sequence and, after the last puzzle, stores the level's stars and opens the
+/// result screen.
+/// </summary>
+public sealed class ScaleLevelManager : Component
+{
+    public const float bounceScale = 1.5f;
+    public const float bounceInitialDelay = 1.0f;
+    public const string RESULT_SCENE = "Result";
+    public const float NEXT_BUTTON_POP_SCALE = 1.3f;
+
+    /// <summary>Opens the in-game menu; until one is installed the menu button does nothing.</summary>
+    public static Action<ScaleLevelManager>? OpenInGameMenu { get; set; }
+
+    // Screen settings.
+    public IFigureFactory? figureFactory;
+    public Func<Node>[] seatTemplates = [];
+    public Func<Node>? markerTemplate;
+    public Node? leftSide;
+    public Node? rightSide;
+    public TiledSpriteRenderer? bgTiledSR;
+    public TiledSpriteRenderer? interfaceAreaTiledSR;
+    public SpriteRenderer? scaleStandSR;
+    public SpriteRenderer? scaleBoardSR;
+    public SpriteRenderer? leftBouncerSR;
+    public SpriteRenderer? rightBouncerSR;
+    public Scale? scale;
+    public float weightsDistance = 2f;
+    public float weightBaseY;
+    public Node? weightsStartContainer;
+    public Button? nextButton;
+    public Button? menuButton;
+    public MathTextRenderer? leftExprTEX;
+    public MathTextRenderer? rightExprTEX;
+    public TextRenderer? opText;
+    public IInfoMessages? infoMessageManager;
+    public PuzzleInfoController? puzzleInfo;
+
+    /// <summary>Grab area of a figure in its own units: the body with the label on it.</summary>
+    public Vector2 figureColliderSize = new(1.3f, 1.6f);
+    public float figureOverlapRadius = 0.3f;
+    public float figureScaleOnBoard = 1f;
+
+    // Run-time state.
+    public List<Puzzle> puzzles = [];
+    public int totalPuzzles;
+    public int currentPuzzleNumber;
+    public Puzzle? currentPuzzle;
+    public readonly List<Node> weights = [];
+    public readonly Dictionary<Node, WeightPlaceHolder> weightsWaitingToBePlaced = new();
+    public int numMoves;
+    public int numStars;
+    public int totalStars;
+    public bool puzzleCompleted;
+
+    private Vector2 _leftExpressionPosition;
+    private Vector2 _rightExpressionPosition;
+
+    protected override void Awake()
+    {
+        Listen(ScaleEvent.WEIGHTS_CHANGED, UpdateTexts);
+        Listen(ScaleEvent.MOVE_MADE, MoveMade);
+    }
+
+    protected override void Start()
+    {
+        InteractionManager.NO_INTERACTION = false;
+        GameSounds.Current?.StartLevelSounds(GameManager.currentCategory);
+        puzzles = new PuzzleGenerator().GetPuzzles(GameManager.CurrentLevelData());
+        totalPuzzles = puzzles.Count;
+        LoadImages(GameManager.CurrentCategory().Background);
+        if (nextButton != null)
+        {
+            nextButton.Clicked += NextPushed;
+            nextButton.Node.Active = false;
+        }
+        if (menuButton != null)
+        {
+            menuButton.Clicked += () => OpenInGameMenu?.Invoke(this);
+        }
+        _leftExpressionPosition = Flat(leftExprTEX?.Node.LocalPosition);
+        _rightExpressionPosition = Flat(rightExprTEX?.Node.LocalPosition);
+        currentPuzzleNumber = 0;
+        SetupPuzzzle();
+    }
+
+    protected override void Update()
+    {
+        if (scale == null)
+        {
+            return;
+        }
+        if (scale.scaleState == 0 && !puzzleCompleted && currentPuzzle != null
+            && Scale.NumWeightsForPlaceHolders(scale.leftPlaceHolders) + Scale.NumWeightsForPlaceHolders(scale.rightPlaceHolders) == weights.Count)
+        {
+            PuzzleSolved();
+        }
+        if (weightsWaitingToBePlaced.Count > 0)
+        {
+            foreach ((Node character, WeightPlaceHolder seat) in weightsWaitingToBePlaced)
+            {
+                scale.NextBalanceNotAnimated = true;
+                seat.PlaceObject(character);
+            }
+            weightsWaitingToBePlaced.Clear();
+        }
+        Rect baseArea = InterfaceAreaBounds();
+        foreach (Node character in weights)
+        {
+            if (character.IsDestroyed || character.GetComponent<PlaceableObject>() is not { } placeable
+                || placeable.scaleWhileNotInBaseArea == 1f)
+            {
+                continue;
+            }
+            Vector3 position = character.Position;
+            bool inBase = baseArea.Contains(new Vector2(position.X, position.Y));
+            character.LocalScale = new Vector2(inBase ? 1f : placeable.scaleWhileNotInBaseArea);
+        }
+    }
+
+    /// <summary>The next puzzle, or the result screen after the last one.</summary>
+    public void NextPushed()
+    {
+        currentPuzzleNumber++;
+        if (currentPuzzleNumber < totalPuzzles)
+        {
+            SetupPuzzzle();
+            numMoves = 0;
+            puzzleCompleted = false;
+            if (nextButton != null)
+            {
+                nextButton.Node.Active = false;
+            }
+            RestoreExpressionLayout();
+            return;
+        }
+        GameSounds.Current?.StopBackgroundSounds();
+        ResultManager.resultPresented = false;
+        SceneHierarchyManager.PushScene(RESULT_SCENE, true);
+    }
+
+    public void QuitGame()
+    {
+        InteractionManager.NO_INTERACTION = false;
+        SceneHierarchyManager.PopToScene(GameManager.LEVELS_MENU_SCENE);
+    }
+
+    public void RestartGame(float delay) => After(delay, SceneHierarchyManager.ReloadCurrentScene);
+
+    public void ToggleExpressions(bool toggleOn)
+    {
+        Color color = toggleOn ? Color.White : Color.Transparent;
+        if (leftExprTEX != null)
+        {
+            leftExprTEX.Color = color;
+        }
+        if (rightExprTEX != null)
+        {
+            rightExprTEX.Color = color;
+        }
+        UpdateTexts();
+    }
+
+    public void PresentInfoMessage()
+    {
+        if (currentPuzzle != null)
+        {
+            infoMessageManager?.PresentInfoMessage(currentPuzzle.InfoMsgId, false);
+        }
+    }
+
+    /// <summary>Stars for a number of moves against the puzzle's move goal.</summary>
+    public static int StarsFor(int moves, int goal) => moves <= goal ? 3 : moves <= GameRules.TwoStarGoal(goal) ? 2 : 1;
+
+    public void UpdateTexts()
+    {
+        if (leftExprTEX == null || rightExprTEX == null || opText == null || scale == null)
+        {
+            return;
+        }
+        leftExprTEX.Markup = scale.GetLeftExpressionTEX(puzzleCompleted);
+        rightExprTEX.Markup = scale.GetRightExpressionTEX(puzzleCompleted);
+        opText.Text = scale.GetOperatorStr().Trim();
+    }
+
+    private void MoveMade()
+    {
+        numMoves++;
+        puzzleInfo?.UpdateForCurrentMove(numMoves);
+    }
+
+    private void SetupPuzzzle()
+    {
+        if (leftSide == null || rightSide == null || scale == null)
+        {
+            return;
+        }
+        foreach (Node child in leftSide.Children.Concat(rightSide.Children).Concat(weights).ToArray())
+        {
+            child.Destroy();
+        }
+        scale.leftPlaceHolders.Clear();
+        scale.rightPlaceHolders.Clear();
+        weights.Clear();
+        currentPuzzle = puzzles[currentPuzzleNumber];
+        bool showDistance = currentPuzzle.LeftPlaceHolders.Count > 1;
+        CreatePlaceHolders(currentPuzzle.LeftPlaceHolders, scale.leftPlaceHolders, leftSide, -1, currentPuzzle.MaxDistance, showDistance);
+        CreatePlaceHolders(currentPuzzle.RightPlaceHolders, scale.rightPlaceHolders, rightSide, 1, currentPuzzle.MaxDistance, showDistance);
+        FitSeatColliders();
+        CreateStartRow(currentPuzzle);
+        puzzleInfo?.UpdateForCurrentPuzzle(currentPuzzleNumber + 1, currentPuzzle);
+        UpdateTexts();
+        if (!PlayerProperty(PlayerPersistable.SHOW_EXPRESSIONS))
+        {
+            SetExpressionAlpha(0f);
+        }
+        int infoMessage = currentPuzzle.InfoMsgId;
+        After(0.1f, () => infoMessageManager?.PresentInfoMessage(infoMessage, true));
+    }
+
+    private void CreatePlaceHolders(List<PlaceHolderData> data, List<WeightPlaceHolder> placeHolders, Node container,
+        int direction, float maxDistance, bool showDistance)
+    {
+        if (maxDistance == 0f)
+        {
+            maxDistance = data.Count == 0 ? 1f : data.Max(seat => seat.Distance);
+        }
+        Vector2 frame = container.GetComponent<BoxCollider2D>()?.Size ?? Vector2.One;
+        foreach (PlaceHolderData seatData in data)
+        {
+            Node seatNode = seatTemplates[seatData.PlaceHolderType]();
+            BoxCollider2D seatCollider = seatNode.GetComponent<BoxCollider2D>()!;
+            Vector2 size = seatCollider.Size;
+            float x = (frame.X * seatData.Distance / maxDistance - frame.X / 2f - size.X / 2f) * direction;
+            float y = -(frame.Y - size.Y) / 2f;
+            seatNode.LocalPosition = new Vector3(x, y, 0f);
+            container.AddChild(seatNode);
+            WeightPlaceHolder seat = seatNode.GetComponent<WeightPlaceHolder>()!;
+            seat.SetDistance(seatData.Distance);
+            seat.ShowDistanceInExpression = seatData.ShowDistanceInExpression;
+            placeHolders.Add(seat);
+            foreach (WeightData preplaced in seatData.weights)
+            {
+                Node character = CreateFigure(new RegularWeight(preplaced.Weight), null);
+                character.LocalPosition = new Vector3(seatNode.Position.X, seatNode.Position.Y, 0f);
+                Host.Scenes.Current?.Root.AddChild(character);
+                weightsWaitingToBePlaced[character] = seat;
+            }
+            if (markerTemplate == null)
+            {
+                continue;
+            }
+            Node marker = markerTemplate();
+            marker.LocalPosition = new Vector3(x, y - (size.Y - 0.4f * marker.LocalScale.X) / 2f, 0f);
+            container.AddChild(marker);
+            if (marker.GetComponent<PositionSeat>() is { } positionSeat)
+            {
+                if (positionSeat.distanceLabel != null)
+                {
+                    positionSeat.distanceLabel.Text = showDistance ? Localizer.FloatToString(seatData.Distance) : "";
+                }
+                positionSeat.HideSeat(seatData.PlaceHolderType == PlaceHolderData.ELECTRIFIED);
+            }
+        }
+    }
+
+    /// <summary>Neighbouring seats' colliders meet, so a drop anywhere over a seat's column lands on it.</summary>
+    private void FitSeatColliders()
+    {
+        float spacing = MathF.Min(SmallestSpacing(scale!.leftPlaceHolders), SmallestSpacing(scale.rightPlaceHolders));
+        foreach (WeightPlaceHolder seat in scale.leftPlaceHolders.Concat(scale.rightPlaceHolders))
+        {
+            BoxCollider2D collider = seat.Node.GetComponent<BoxCollider2D>()!;
+            collider.Size = new Vector2(MathF.Max(spacing, collider.Size.X), collider.Size.Y + 5f);
+            collider.Offset += new Vector2(0f, 2.5f);
+        }
+    }
+
+    private static float SmallestSpacing(List<WeightPlaceHolder> seats)
+    {
+        float smallest = 16f;
+        for (int i = 0; i < seats.Count; i++)
+        {
+            for (int j = i + 1; j < seats.Count; j++)
+            {
+                float gap = MathF.Abs(seats[i].Node.LocalPosition.X - seats[j].Node.LocalPosition.X);
+                if (gap > 0f && gap < smallest)
+                {
+                    smallest = gap;
+                }
+            }
+        }
+        return smallest;
+    }
+
+    private void CreateStartRow(Puzzle puzzle)
+    {
+        int n = puzzle.Weights.Count;
+        for (int i = 0; i < n; i++)
+        {
+            AbstractWeight weight = puzzle.Weights[i];
+            string? ghostLabel = weight is not FunctionWeight && weight.GetWeightNumber() is Polynomial unknown ? unknown.GetVariable() : null;
+            Node character = CreateFigure(weight, ghostLabel);
+            character.LocalPosition = new Vector3(weightsDistance * (1 - n) * 0.5f + weightsDistance * i, weightBaseY, 0f);
+            weightsStartContainer?.AddChild(character);
+            weights.Add(character);
+        }
+    }
+
+    /// <summary>A figure from the factory with what dragging needs: grab area, placement, drag and layers, in that order.</summary>
+    private Node CreateFigure(AbstractWeight weight, string? ghostLabel)
+    {
+        Node figure = figureFactory!.Create(weight, ghostLabel);
+        figure.AddComponent(new BoxCollider2D { Size = figureColliderSize });
+        figure.AddComponent(new PlaceableObject { overlapRadius = figureOverlapRadius, scaleWhileNotInBaseArea = figureScaleOnBoard });
+        figure.AddComponent<DragToMove>();
+        figure.AddComponent<LayerManager>();
+        return figure;
+    }
+
+    private void PuzzleSolved()
+    {
+        foreach (Node character in weights)
+        {
+            if (character.GetComponent<DragToMove>() is { } drag)
+            {
+                drag.Enabled = false;
+            }
+        }
+        puzzleCompleted = true;
+        Events.Broadcast(ScaleEvent.GAME_COMPLETED);
+        GameSounds.Current?.PlaySuccess(0.95f);
+        numStars = StarsFor(numMoves, currentPuzzle!.numMovesGoal);
+        AddBalancedCharacters();
+        if (puzzleInfo != null)
+        {
+            StartRoutine(puzzleInfo.PresentStars(0, numStars, 2.2f, 0.3f));
+        }
+        totalStars += numStars;
+        StartRoutine(BounceExpressions());
+        StartRoutine(ShowNextButton(numStars));
+        if (currentPuzzleNumber + 1 == totalPuzzles)
+        {
+            if (menuButton != null)
+            {
+                menuButton.Interactable = false;
+                if (menuButton.Node.GetComponent<Image>() is { } image)
+                {
+                    image.Grey = 1f;
+                }
+            }
+            SaveProgress();
+        }
+        foreach (Node character in weights)
+        {
+            if (character.GetComponent<IPlayFigure>() is { } figure && figure.IsGhost())
+            {
+                figure.SetRevealAllowed();
+            }
+        }
+    }
+
+    private IEnumerator BounceExpressions()
+    {
+        CentreExpressionPivots();
+        bool hidden = !PlayerProperty(PlayerPersistable.SHOW_EXPRESSIONS);
+        yield return Wait.Seconds(bounceInitialDelay);
+        if (leftExprTEX != null)
+        {
+            if (hidden)
+            {
+                leftExprTEX.Color = Color.White;
+            }
+            PuzzleInfoController.BounceBack(leftExprTEX.Node);
+        }
+        yield return Wait.Seconds(0.4f);
+        if (opText != null)
+        {
+            PuzzleInfoController.BounceBack(opText.Node);
+        }
+        if (leftExprTEX != null && scale != null)
+        {
+            leftExprTEX.Markup = scale.GetLeftExpressionTEX(puzzleCompleted);
+        }
+        yield return Wait.Seconds(0.4f);
+        if (rightExprTEX != null)
+        {
+            if (hidden)
+            {
+                rightExprTEX.Color = Color.White;
+            }
+            PuzzleInfoController.BounceBack(rightExprTEX.Node);
+        }
+        yield return Wait.Seconds(0.4f);
+        if (rightExprTEX != null && scale != null)
+        {
+            rightExprTEX.Markup = scale.GetRightExpressionTEX(puzzleCompleted);
+        }
+    }
+
+    private IEnumerator ShowNextButton(int stars)
+    {
+        yield return Wait.Seconds(2.6f + 0.3f * stars);
+        if (nextButton == null)
+        {
+            yield break;
+        }
+        Node button = nextButton.Node;
+        button.Active = true;
+        button.ScaleTo(NEXT_BUTTON_POP_SCALE, 0.2f).OnComplete(() => button.ScaleTo(1f, 0.2f));
+    }
+
+    // The expressions grow about their middles while they bounce; they stand beside the sign otherwise.
+    private void CentreExpressionPivots()
+    {
+        if (Host.MainCamera is not { } camera)
+        {
+            return;
+        }
+        foreach ((MathTextRenderer? text, float side) in new[] { (leftExprTEX, -1f), (rightExprTEX, 1f) })
+        {
+            if (text == null)
+            {
+                continue;
+            }
+            float width = text.MeasureWorld(Host.Math, camera.PixelsPerUnit).X;
+            text.Pivot = new Vector2(0.5f, 0.5f);
+            text.Node.LocalPosition += new Vector3(side * width / 2f, 0f, 0f);
+        }
+    }
+
+    private void RestoreExpressionLayout()
+    {
+        if (leftExprTEX != null)
+        {
+            leftExprTEX.Pivot = new Vector2(1f, 0.5f);
+            leftExprTEX.Node.LocalPosition = new Vector3(_leftExpressionPosition, leftExprTEX.Node.LocalPosition.Z);
+        }
+        if (rightExprTEX != null)
+        {
+            rightExprTEX.Pivot = new Vector2(0f, 0.5f);
+            rightExprTEX.Node.LocalPosition = new Vector3(_rightExpressionPosition, rightExprTEX.Node.LocalPosition.Z);
+        }
+    }
+
+    private void AddBalancedCharacters()
+    {
+        if (GameData.Data().players.Count == 0)
+        {
+            return;
+        }
+        PlayerPersistable player = GameData.CurrentPlayer();
+        foreach (Node character in weights)
+        {
+            if (character.GetComponent<IPlayFigure>() is { IsRobot: false } figure
+                && figure.GetWeight().GetWeightNumber() is MyFloat number && !number.IsDecimal() && number.GetFloat() >= 0f)
+            {
+                player.AddBalancedCharacter((int)number.GetFloat());
+            }
+        }
+    }
+
+    private void SaveProgress()
+    {
+        if (GameData.Data().players.Count > 0)
+        {
+            GameData.StoreLevelFinish(totalStars);
+        }
+    }
+
+    private void LoadImages(string background)
+    {
+        SetSprite(bgTiledSR, "Img/Backgrounds/background-" + background);
+        SetSprite(interfaceAreaTiledSR, "Img/interface_area-" + background);
+        SetSprite(scaleStandSR, "Img/teeter_part2-" + background);
+        SetSprite(scaleBoardSR, "Img/teeter_part1-" + background);
+        SetSprite(leftBouncerSR, "Img/teeter_part3-" + background);
+        SetSprite(rightBouncerSR, "Img/teeter_part3-" + background);
+    }
+
+    private static void SetSprite(Renderer? renderer, string path)
+    {
+        switch (renderer)
+        {
+            case TiledSpriteRenderer tiled:
+                tiled.Sprite = SpriteManager.LoadResourceSprite(path);
+                break;
+            case SpriteRenderer sprite:
+                sprite.Sprite = SpriteManager.LoadResourceSprite(path);
+                break;
+        }
+    }
+
+    private Rect InterfaceAreaBounds()
+    {
+        if (interfaceAreaTiledSR == null)
+        {
+            return new Rect(0, 0, 0, 0);
+        }
+        Vector2 size = interfaceAreaTiledSR.Size * interfaceAreaTiledSR.Node.WorldScale;
+        Vector3 position = interfaceAreaTiledSR.Node.Position;
+        return new Rect(position.X - interfaceAreaTiledSR.Pivot.X * size.X, position.Y - interfaceAreaTiledSR.Pivot.Y * size.Y, size.X, size.Y);
+    }
+
+    private void SetExpressionAlpha(float alpha)
+    {
+        if (leftExprTEX != null)
+        {
+            leftExprTEX.Color = leftExprTEX.Color.WithAlpha(alpha);
+        }
+        if (rightExprTEX != null)
+        {
+            rightExprTEX.Color = rightExprTEX.Color.WithAlpha(alpha);
+        }
+    }
+
+    private static bool PlayerProperty(string key) => GameData.Data().players.Count == 0 || GameData.CurrentPlayer().GetBoolProperty(key);
+
+    private static Vector2 Flat(Vector3? position) => position is { } p ? new Vector2(p.X, p.Y) : Vector2.Zero;
+}
