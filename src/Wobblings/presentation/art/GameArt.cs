@@ -37,6 +37,8 @@ public static class GameArt
         new Dictionary<string, Func<IEnumerable<string>>>(StringComparer.Ordinal)
         {
             ["Img/Characters/characters"] = () => CharacterSheet().Select(p => p.Name),
+            [UiArt.CategoryButtonsSheet] = UiArt.Sheets[UiArt.CategoryButtonsSheet],
+            [UiArt.ResultSheet] = UiArt.Sheets[UiArt.ResultSheet],
         };
 
     /// <summary>
@@ -67,5 +69,6 @@ public static class GameArt
     {
         foreach (ArtPicture picture in All())
             library.Register(picture.Name, picture.ComposeSvg, picture.PivotX, picture.PivotY);
+        UiArt.Register(library);
     }
 }
