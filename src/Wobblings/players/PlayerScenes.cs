@@ -18,13 +18,6 @@ public static class PlayerScenes
     public static readonly Color Paper = new(250, 243, 228);
     public static readonly Color Green = new(92, 184, 92);
 
-    public static void Register(SceneManager scenes)
-    {
-        scenes.Register(PLAYERS_LIST, BuildPlayersList);
-        scenes.Register(CREATE_PLAYER_STEP1, BuildStep1);
-        scenes.Register(CREATE_PLAYER_STEP2, BuildStep2);
-    }
-
     public static void BuildPlayersList(Scene scene)
     {
         Canvas canvas = ScreenCanvas.Create(scene, Paper);

@@ -5,6 +5,7 @@ using Wobblings.Engine.Rendering;
 using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Sprites;
 using Wobblings.Engine.UI;
+using Wobblings.Menus;
 using Wobblings.Players;
 
 namespace Wobblings.Progress;
@@ -18,14 +19,6 @@ public static class ProgressScenes
     ];
 
     public static Color WorldColor(int category) => WorldColors[Math.Abs(category) % WorldColors.Length];
-
-    public static void Register(SceneManager scenes)
-    {
-        scenes.Register(ResultManager.RESULT_SCENE, ResultScenes.Build);
-        scenes.Register(ResultManager.BADGES_SCENE, BuildBadges);
-        scenes.Register(BalancedCharactersController.SCENE, BuildBalancedCharacters);
-        scenes.Register(ResultManager.GAME_COMPLETED_SCENE, BuildGameCompleted);
-    }
 
     public static void BuildBadges(Scene scene)
     {
@@ -82,68 +75,71 @@ public static class ProgressScenes
     {
         Canvas canvas = ScreenCanvas.Create(scene, new Color(34, 22, 60));
         Node root = canvas.Node;
-        Node disc1 = Disc(root, "RotationDisc1", 1500f, new Color(90, 60, 160, 120));
-        Node disc2 = Disc(root, "RotationDisc2", 1000f, new Color(140, 70, 170, 110));
-        Node[] spotlights = [Spotlight(root, "Spotlight1", 0.15f, new Color(255, 240, 150, 70)), Spotlight(root, "Spotlight2", 0.85f, new Color(150, 230, 255, 70))];
+        Node disc1 = Disc(root, "RotationDisc1", "Img/GameCompleted/rotation_disc1", 1500f, new Color(90, 60, 160, 90));
+        Node disc2 = Disc(root, "RotationDisc2", "Img/GameCompleted/rotation_disc2", 1000f, new Color(140, 70, 170, 90));
+        Node[] spotlights = [Spotlight(root, "Spotlight1", 0.18f, -20f, new Color(255, 240, 150, 70)), Spotlight(root, "Spotlight2", 0.82f, 20f, new Color(150, 230, 255, 70))];
         var lights = new List<Image>();
-        foreach ((float x, float y) in new[] { (-700f, 250f), (700f, 250f), (-450f, 420f), (450f, 420f) })
+        foreach ((float x, float y) in new[] { (-720f, 250f), (720f, 250f), (-470f, 400f), (470f, 400f) })
         {
             Image light = UiFactory.Image(root, "LightEffect", new Color(255, 230, 120, 200), cornerRadius: 20f);
-            light.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(110f, 110f), new Vector2(x, y));
+            light.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(130f, 130f), new Vector2(x, y));
             light.PreserveAspect = true;
             light.RaycastTarget = false;
             lights.Add(light);
         }
-        Sprite? ballSprite = SpriteManager.LoadResourceSprite("Img/GameCompleted/disco_ball");
-        Image ball = UiFactory.Image(root, "DiscoBall", ballSprite != null ? Color.White : new Color(200, 205, 220), ballSprite, 1000f);
-        ball.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(220f, 220f), new Vector2(0f, -150f));
-        ball.PreserveAspect = true;
+        Image ball = UiFactory.Image(root, "DiscoBall", Color.White);
+        MenuKit.ShowPicture(ball, "Img/GameCompleted/disco_ball", new Color(200, 205, 220));
+        ball.CornerRadius = ball.Sprite == null ? 1000f : 0f;
+        ball.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(200f, 250f), new Vector2(0f, 0f));
+        ball.RectTransform.Pivot = new Vector2(0.5f, 1f);
         var shines = new List<Image>();
-        foreach ((float x, float y) in new[] { (-60f, -120f), (70f, -170f), (-20f, -230f), (50f, -90f), (-80f, -190f) })
+        foreach ((float x, float y) in new[] { (-60f, -120f), (70f, -170f), (-20f, -220f), (50f, -90f), (-75f, -180f) })
         {
-            Image shine = UiFactory.Image(root, "Shine", new Color(255, 255, 255, 230), cornerRadius: 1000f);
-            shine.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(34f, 34f), new Vector2(x, y));
+            Image shine = UiFactory.Image(root, "Shine", Color.White);
+            MenuKit.ShowPicture(shine, "Img/GameCompleted/disco_shine", new Color(255, 255, 255, 230));
+            shine.CornerRadius = shine.Sprite == null ? 1000f : 0f;
+            shine.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(60f, 60f), new Vector2(x, y));
             shine.RaycastTarget = false;
             shines.Add(shine);
         }
         Label completed = UiFactory.Label(root, "CompletedText", "", 96f, Color.White);
-        completed.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(1500f, 140f), new Vector2(0f, 150f));
+        completed.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(1300f, 140f), new Vector2(0f, 170f));
         completed.BestFit = true;
         completed.MaxFontSize = 96f;
         completed.MinFontSize = 40f;
-        Label stars = UiFactory.Label(root, "StarsText", "", 64f, Color.White);
-        stars.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(600f, 90f), new Vector2(0f, 40f));
-        Label credits = UiFactory.Label(root, "CreditsText", "", 48f, new Color(230, 220, 255));
-        credits.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(1200f, 140f), new Vector2(0f, 450f));
+        completed.Shadow = new DropEffect(new Color(0, 0, 0, 120), new Vector2(4f, -4f));
+        Label stars = UiFactory.Label(root, "StarsText", "", 64f, new Color(255, 220, 90));
+        stars.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(600f, 90f), new Vector2(0f, 60f));
+        Label credits = UiFactory.Label(root, "CreditsText", "", 44f, new Color(230, 220, 255));
+        credits.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(1200f, 130f), new Vector2(0f, -50f));
 
         var characters = new List<CharacterPicture>();
         for (int i = 0; i < 6; i++)
         {
-            CharacterPicture character = CharacterPicture.Create(root, new Vector2(200f, 200f));
-            float x = (i - 2.5f) * 260f + (i >= 3 ? 0f : 0f);
-            character.RectTransform().Place(new Vector2(0.5f, 0f), new Vector2(200f, 200f), new Vector2(x, 250f));
+            CharacterPicture character = CharacterPicture.Create(root, new Vector2(190f, 190f));
+            character.RectTransform().Place(new Vector2(0.5f, 0f), new Vector2(190f, 190f), new Vector2((i - 2.5f) * 240f, 330f));
             characters.Add(character);
         }
         var robots = new List<Node>();
         var flames = new List<Node>();
-        foreach (float x in new[] { -820f, 820f })
+        foreach (float x in new[] { -800f, 800f })
         {
             Image robot = UiFactory.Image(root, "Robot", new Color(170, 180, 200), cornerRadius: 30f);
-            robot.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(160f, 160f), new Vector2(x, -20f));
-            Label sign = UiFactory.Label(robot.Node, "Function", "x²", 70f, new Color(40, 40, 60));
-            sign.RectTransform.Stretch();
-            foreach (float fx in new[] { -40f, 40f })
+            robot.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(170f, 170f), new Vector2(x, 560f));
+            foreach (float fx in new[] { -45f, 45f })
             {
                 Image flame = UiFactory.Image(robot.Node, "Flame", new Color(255, 150, 40), cornerRadius: 20f);
                 flame.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(36f, 70f), new Vector2(fx, -30f));
                 flame.Node.LocalScale = Vector2.Zero;
                 flames.Add(flame.Node);
             }
+            Label sign = UiFactory.Label(robot.Node, "Function", "x²", 70f, new Color(40, 40, 60));
+            sign.RectTransform.Stretch();
             robots.Add(robot.Node);
         }
         Button next = PlayerScenes.BottomButton(root, "NextButton", PlayerScenes.Green, 0f);
         next.RectTransform.AnchorMin = next.RectTransform.AnchorMax = new Vector2(1f, 0f);
-        next.RectTransform.AnchoredPosition = new Vector2(-300f, 110f);
+        next.RectTransform.AnchoredPosition = new Vector2(-280f, 110f);
         PlayerScenes.SetCaption(next, Localizer.localize("_NEXT"));
         scene.Add("GameCompletedController").AddComponent(new GameCompletedController
         {
@@ -153,21 +149,27 @@ public static class ProgressScenes
         });
     }
 
-    private static Node Disc(Node parent, string name, float size, Color color)
+    private static Node Disc(Node parent, string name, string picture, float size, Color standIn)
     {
-        Image disc = UiFactory.Image(parent, name, color, cornerRadius: 60f);
-        disc.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(size, size * 0.08f), new Vector2(0f, -80f));
+        Image disc = UiFactory.Image(parent, name, Color.White);
+        MenuKit.ShowPicture(disc, picture, standIn);
+        disc.CornerRadius = disc.Sprite == null ? 1000f : 0f;
+        disc.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(size, size), new Vector2(0f, -60f));
         disc.RaycastTarget = false;
         return disc.Node;
     }
 
-    private static Node Spotlight(Node parent, string name, float x, Color color)
+    // A cone of light hanging from the top edge, tilted a little inwards.
+    private static Node Spotlight(Node parent, string name, float x, float tilt, Color standIn)
     {
-        Image beam = UiFactory.Image(parent, name, color, cornerRadius: 80f);
+        Image beam = UiFactory.Image(parent, name, Color.White);
+        MenuKit.ShowPicture(beam, "Img/GameCompleted/spotlight", standIn);
+        beam.CornerRadius = beam.Sprite == null ? 80f : 0f;
         beam.RectTransform.AnchorMin = beam.RectTransform.AnchorMax = new Vector2(x, 1f);
         beam.RectTransform.Pivot = new Vector2(0.5f, 1f);
-        beam.RectTransform.SizeDelta = new Vector2(260f, 1300f);
-        beam.RectTransform.AnchoredPosition = new Vector2(0f, 60f);
+        beam.RectTransform.SizeDelta = new Vector2(360f, 1000f);
+        beam.RectTransform.AnchoredPosition = new Vector2(0f, 40f);
+        beam.Node.LocalRotation = tilt;
         beam.RaycastTarget = false;
         return beam.Node;
     }

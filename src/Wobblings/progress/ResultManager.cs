@@ -11,6 +11,7 @@ using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Sprites;
 using Wobblings.Engine.Tweens;
 using Wobblings.Engine.UI;
+using Wobblings.Menus;
 using Wobblings.Players;
 using Wobblings.Sound;
 
@@ -35,13 +36,14 @@ public sealed class ResultManager : Component
     private const float BOUNCE_PERIOD = 4f;
 
     /// <summary>
-    /// Tells the category menu to glide on to the next world when it opens (after the last level of a world);
-    /// the menus install it.
+    /// False when a fresh result is to be presented; the game screen clears it before opening this screen. The game
+    /// screen keeps the flag on its side, so both read the same one.
     /// </summary>
-    public static Action? MoveToNextCategoryAnimated { get; set; }
-
-    /// <summary>False when a fresh result is to be presented; the game screen clears it before opening this screen.</summary>
-    public static bool resultPresented;
+    public static bool resultPresented
+    {
+        get => Play.ResultManager.resultPresented;
+        set => Play.ResultManager.resultPresented = value;
+    }
 
     public Label titleText = null!;
     public List<Image> stars = [];
@@ -60,6 +62,9 @@ public sealed class ResultManager : Component
     public Image bgLight = null!;
     public Image rotatingLight = null!;
     public Button closeMessageButton = null!;
+    public Image repeatSymbol = null!;
+    public Image badgesSymbol = null!;
+    public Image nextSymbol = null!;
 
     public int numNewStars;
     public int numTotalStarsBefore;
@@ -74,7 +79,7 @@ public sealed class ResultManager : Component
 
     public bool IsBouncing { get; private set; }
 
-    public int LitStars => stars.Count(star => star.Grey == 0f);
+    public int LitStars { get; private set; }
 
     public void NextPushed()
     {
@@ -84,7 +89,7 @@ public sealed class ResultManager : Component
             GameManager.LoadNextLevel();
             return;
         }
-        MoveToNextCategoryAnimated?.Invoke();
+        CategoryMenuManager.moveToNextCategoryAnimated = true;
         CurrentPlayerGuard.PopToOrPush(PlayerScenes.CATEGORIES_MENU);
     }
 
@@ -142,6 +147,7 @@ public sealed class ResultManager : Component
         repeatButton.Clicked += RepeatPushed;
         badgesButton.Clicked += BadgesPushed;
         closeMessageButton.Clicked += CloseMessage;
+        ShowSheetPictures();
         Player = CurrentPlayerGuard.CurrentPlayerOrNull();
         if (Player == null)
         {
@@ -241,8 +247,34 @@ public sealed class ResultManager : Component
         }
     }
 
+    // The result sheet is in the cache from Awake on; pictures it does not hold keep their plain stand-ins.
+    private void ShowSheetPictures()
+    {
+        foreach (Image star in stars)
+        {
+            ShowSprite(star, "star_result_empty");
+        }
+        ShowSprite(bgLight, "result_light_glow");
+        ShowSprite(rotatingLight, "result_light_rays");
+        ShowSprite(repeatSymbol, "symbol_repeat");
+        ShowSprite(badgesSymbol, "symbol_stickers");
+        ShowSprite(nextSymbol, NEXT_SYMBOL);
+    }
+
+    private static void ShowSprite(Image image, string name)
+    {
+        if (SpriteManager.GetSprite(name) is { } sprite)
+        {
+            image.Sprite = sprite;
+            image.Color = Color.White;
+            image.CornerRadius = 0f;
+            image.PreserveAspect = true;
+        }
+    }
+
     private void LightStar(int k)
     {
+        LitStars = Math.Max(LitStars, k + 1);
         Image star = stars[k];
         Sprite? sprite = SpriteManager.LoadResourceSprite(STAR_PICTURE);
         star.Sprite = sprite ?? star.Sprite;
@@ -270,7 +302,7 @@ public sealed class ResultManager : Component
         Sprite? checkmark = SpriteManager.LoadResourceSprite(CHECKMARK_PICTURE);
         foreach (Image image in nextButton.Node.GetComponentsInChildren<Image>())
         {
-            if (image.Sprite?.Name.EndsWith(NEXT_SYMBOL, StringComparison.Ordinal) == true || image.Node.Name == NEXT_SYMBOL)
+            if (image.Sprite?.Name.EndsWith(NEXT_SYMBOL, StringComparison.Ordinal) == true)
             {
                 image.Sprite = checkmark;
             }

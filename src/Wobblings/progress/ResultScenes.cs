@@ -38,23 +38,16 @@ public static class ResultScenes
         total.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(360f, 90f), new Vector2(170f, 95f));
 
         Button badges = RoundButton(root, "BadgesButton", new Color(155, 93, 229), -520f);
-        Sprite? sticker = BadgesController.StickerSprite(GameManager.currentCategory, GameManager.currentLevelNumber);
-        Image badgesIcon = UiFactory.Image(badges.Node, "Icon", sticker != null ? Color.White : new Color(255, 255, 255, 200), sticker, 40f);
-        badgesIcon.RectTransform.Stretch(30f, 30f, 30f, 30f);
-        badgesIcon.PreserveAspect = true;
-        badgesIcon.RaycastTarget = false;
+        Image badgesSymbol = Symbol(badges.Node, "StickersSymbol", new Vector2(100f, 100f), Vector2.Zero, new Vector2(0.5f, 0.5f));
         Button repeat = RoundButton(root, "RepeatButton", new Color(17, 138, 178), -220f);
-        PlayerScenes.SetCaption(repeat, "<<");
+        Image repeatSymbol = Symbol(repeat.Node, "RepeatSymbol", new Vector2(100f, 100f), Vector2.Zero, new Vector2(0.5f, 0.5f));
         Button next = PlayerScenes.BottomButton(root, "NextButton", PlayerScenes.Green, 300f);
         next.RectTransform.SizeDelta = new Vector2(560f, 150f);
-        Sprite? nextSymbol = SpriteManager.LoadResourceSprite("Img/UI/Buttons/" + ResultManager.NEXT_SYMBOL);
-        if (nextSymbol != null)
+        if (next.Node.GetComponentInChildren<Label>() is { } caption)
         {
-            Image symbol = UiFactory.Image(next.Node, ResultManager.NEXT_SYMBOL, Color.White, nextSymbol);
-            symbol.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(90f, 90f), new Vector2(-70f, 0f));
-            symbol.PreserveAspect = true;
-            symbol.RaycastTarget = false;
+            caption.RectTransform.Stretch(30f, 8f, 130f, 8f);
         }
+        Image nextSymbol = Symbol(next.Node, ResultManager.NEXT_SYMBOL, new Vector2(90f, 90f), new Vector2(-70f, 0f), new Vector2(1f, 0.5f));
 
         scene.Host.Layers.Register(CONFETTI_LAYER);
         Node confettiNode = scene.Add("Confetti");
@@ -73,7 +66,7 @@ public static class ResultScenes
             nextButton = next, repeatButton = repeat, badgesButton = badges, confetti = confetti,
             badgeMessageScreen = message.Screen, badgeMessage = message.Panel, badgeMessageTitle = message.Title,
             badgeMessageText = message.Text, badgeImg = message.Sticker, bgLight = message.Glow, rotatingLight = message.Rays,
-            closeMessageButton = message.Close,
+            closeMessageButton = message.Close, repeatSymbol = repeatSymbol, badgesSymbol = badgesSymbol, nextSymbol = nextSymbol,
         });
     }
 
@@ -88,6 +81,7 @@ public static class ResultScenes
             float x = (group - 1) * 460f + (inGroup - 1) * 135f;
             float y = inGroup == 1 ? 60f : 40f;
             Image star = UiFactory.Image(panel, "Star" + (k + 1), sprite != null ? new Color(255, 255, 255, 110) : UnlitStar, sprite, 40f);
+            star.Grey = 1f;
             star.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(125f, 125f), new Vector2(x, y));
             star.PreserveAspect = true;
             star.Grey = 1f;
@@ -95,6 +89,15 @@ public static class ResultScenes
             stars.Add(star);
         }
         return stars;
+    }
+
+    // A white symbol from the result sheet; a translucent dot stands in until the controller finds the picture.
+    private static Image Symbol(Node button, string name, Vector2 size, Vector2 position, Vector2 anchor)
+    {
+        Image symbol = UiFactory.Image(button, name, new Color(255, 255, 255, 120), cornerRadius: 1000f);
+        symbol.RectTransform.Place(anchor, size, position);
+        symbol.RaycastTarget = false;
+        return symbol;
     }
 
     private static Button RoundButton(Node parent, string name, Color color, float x)
