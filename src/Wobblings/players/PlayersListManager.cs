@@ -41,18 +41,25 @@ public sealed class PlayersListManager : Component
     public void DeletePushed()
     {
         deleteMode = !deleteMode;
-        if (deleteButton.GetComponent<Image>() is { } image)
-        {
-            Sprite? sprite = SpriteManager.LoadResourceSprite(deleteMode ? BLACK_BUTTON : RED_BUTTON);
-            image.Sprite = sprite;
-            image.Color = sprite != null ? Color.White : deleteMode ? new Color(60, 57, 53) : new Color(222, 74, 74);
-        }
-        SetCaption(deleteButton, Localizer.localize(deleteMode ? "_CANCEL" : "_DELETE"));
+        ShowDeleteButtonLook();
         foreach (PlayerCell cell in Cells)
         {
             cell.deleteButton.Node.Active = deleteMode;
             cell.arrow.Node.Active = !deleteMode && cell.playerId == GameData.Data().currentPlayerId;
         }
+    }
+
+    private void ShowDeleteButtonLook()
+    {
+        if (deleteButton.GetComponent<Image>() is { } image)
+        {
+            Sprite? sprite = SpriteManager.LoadResourceSprite(deleteMode ? BLACK_BUTTON : RED_BUTTON);
+            image.Sprite = sprite;
+            image.Color = sprite != null ? Color.White : deleteMode ? new Color(60, 57, 53) : new Color(222, 74, 74);
+            image.Type = sprite != null ? ImageType.Sliced : ImageType.Simple;
+            image.Border = Padding.All(40f);
+        }
+        SetCaption(deleteButton, Localizer.localize(deleteMode ? "_CANCEL" : "_DELETE"));
     }
 
     public void DeletePlayer(int playerId)
@@ -93,7 +100,7 @@ public sealed class PlayersListManager : Component
         }
         titleText.Text = Localizer.localize("_PLAYERS");
         SetCaption(newButton, Localizer.localize("_NEW"));
-        SetCaption(deleteButton, Localizer.localize("_DELETE"));
+        ShowDeleteButtonLook();
         newButton.Clicked += NewPlayerPushed;
         deleteButton.Clicked += DeletePushed;
         _section = table.AddSection(Localizer.localize("_SELECT_PLAYER"));

@@ -103,6 +103,14 @@ public sealed class GameCompletedController : Component
             }
             player.SetBoolProperty(ALL_STARS_SHOWN, true);
         }
+        else
+        {
+            // The lights are the stars of an all-stars party; without them there is nothing to show.
+            foreach (Image light in lightEffects)
+            {
+                light.Node.Active = false;
+            }
+        }
         player.SetBoolProperty(GAME_COMPLETED_SHOWN, true);
         creditsText.Text = Localizer.localize("_DEVELOPED_BY") + "\n<size=40>" + COPYRIGHT + "</size>";
         starsText.Text = string.Format(CultureInfo.InvariantCulture, ": {0}/{1}", s, t);
@@ -116,6 +124,8 @@ public sealed class GameCompletedController : Component
             StartRoutine(Shine());
         }
         soundManager?.PlayPartyMusic();
+        // The dances and the floating start from where the layout puts the figures.
+        Canvas.Of(completedText.Node)?.UpdateLayout();
         foreach (CharacterPicture character in characters)
         {
             character.SetWeight(RandomPartyWeight(Host.Random));

@@ -32,10 +32,10 @@ public static class ProgressScenes
         for (int c = 0; c < DataManager.NumberOfCategories(); c++)
         {
             RectTransform page = UiFactory.Rect(canvas.Node, "Page" + (c + 1));
-            page.Place(new Vector2(0.5f, 0.5f), new Vector2(1560f, 700f), new Vector2(0f, -40f));
+            page.Place(new Vector2(0.5f, 0.5f), new Vector2(1400f, 640f), new Vector2(0f, -50f));
             page.Node.AddComponent(new GridLayoutGroup
             {
-                CellSize = new Vector2(280f, 280f), Spacing = new Vector2(40f, 60f), Constraint = GridConstraint.FixedColumnCount,
+                CellSize = new Vector2(250f, 250f), Spacing = new Vector2(36f, 60f), Constraint = GridConstraint.FixedColumnCount,
                 ConstraintCount = 5, ChildAlignment = TextAnchor.MiddleCenter,
             });
             var list = new List<SilhouetteImage>();

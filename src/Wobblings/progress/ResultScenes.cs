@@ -21,6 +21,8 @@ public static class ResultScenes
         Canvas canvas = ScreenCanvas.Create(scene, new Color(214, 236, 250));
         Node root = canvas.Node;
         Label title = PlayerScenes.Title(root);
+        // Narrower than on other screens, so the player button has the top right corner to itself.
+        title.RectTransform.SizeDelta = new Vector2(960f, 140f);
         PlayerProfileButton profile = PlayerProfileButton.Create(root);
         profile.Node.GetComponent<RectTransform>()!.Place(new Vector2(1f, 1f), new Vector2(440f, 150f), new Vector2(-250f, -100f));
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Wobblings.Engine.Rendering;
 using Wobblings.Engine.SceneGraph;
-using Wobblings.Engine.Sprites;
 using Wobblings.Engine.UI;
 
 namespace Wobblings.Progress;
@@ -9,9 +8,6 @@ namespace Wobblings.Progress;
 /// <summary>The result screen's sticker message: a dimmed screen, a panel with title, rays, a glow, the sticker and a text.</summary>
 public sealed record StickerMessage(Node Screen, Node Panel, Label Title, Label Text, Image Sticker, Image Glow, Image Rays, Button Close)
 {
-    public const string RAYS_PICTURE = "Img/UI/Result/rotating_light";
-    public const string GLOW_PICTURE = "Img/UI/Result/bg_light";
-
     public static StickerMessage Build(Node canvas)
     {
         Image dark = UiFactory.Image(canvas, "BadgeMessageScreen", new Color(0, 0, 0, 170));
@@ -21,13 +17,12 @@ public sealed record StickerMessage(Node Screen, Node Panel, Label Title, Label 
         panel.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(1100f, 820f));
         Label title = UiFactory.Label(panel.Node, "Title", "", 76f);
         title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(1000f, 110f), new Vector2(0f, -80f));
-        Sprite? rays = SpriteManager.LoadResourceSprite(RAYS_PICTURE);
-        Image rotating = UiFactory.Image(panel.Node, "RotatingLight", rays != null ? Color.White : new Color(255, 220, 120, 90), rays, rays == null ? 40f : 0f);
+        // Rays and glow are stand-ins until the result screen puts the pictures of its sheet on them.
+        Image rotating = UiFactory.Image(panel.Node, "RotatingLight", new Color(255, 220, 120, 90), cornerRadius: 40f);
         rotating.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(560f, 560f), new Vector2(0f, 20f));
         rotating.PreserveAspect = true;
         rotating.RaycastTarget = false;
-        Sprite? glow = SpriteManager.LoadResourceSprite(GLOW_PICTURE);
-        Image light = UiFactory.Image(panel.Node, "BgLight", glow != null ? Color.White : new Color(255, 240, 190, 160), glow, glow == null ? 1000f : 0f);
+        Image light = UiFactory.Image(panel.Node, "BgLight", new Color(255, 240, 190, 160), cornerRadius: 1000f);
         light.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(440f, 440f), new Vector2(0f, 20f));
         light.PreserveAspect = true;
         light.RaycastTarget = false;
