@@ -1,5 +1,6 @@
 using Wobblings.Core.Localisation;
 using Wobblings.Menus;
+using Wobblings.Play;
 using Wobblings.Tools;
 
 namespace Wobblings;
@@ -15,6 +16,7 @@ public static class CommandLine
         Commands:
           (none)            play the game in a window
           gallery           show the engine's pieces side by side (developer screen)
+        """ + "\n" + PlayCommand.Help + "\n" + """
           save-dump [FILE]  print a save file (default: the current one) as JSON; takes --data-dir
           check-levels [--rounds N] [--level ID] [--single] [--seed S]
                             generate every level N times (100) and check the content rules;
@@ -96,6 +98,8 @@ public static class CommandLine
                     Gallery.Register(host);
                     host.Scenes.Load(Gallery.PageScene(options.Page));
                 }, output, error);
+            case PlayCommand.NAME:
+                return PlayCommand.Run(options, rest.Skip(1).ToList(), output, error);
             default:
                 error.WriteLine($"Unknown argument \"{string.Join(' ', rest)}\". See --help.");
                 return 2;

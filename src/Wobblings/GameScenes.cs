@@ -1,5 +1,6 @@
 using Wobblings.Engine.Host;
 using Wobblings.Menus;
+using Wobblings.Play;
 using Wobblings.Players;
 using Wobblings.Progress;
 
@@ -20,14 +21,18 @@ public static class GameScenes
         host.Scenes.Register(MenuKit.LANGUAGES, LangaugesController.Build);
         host.Scenes.Register(MenuKit.HELP, HelpController.Build);
         host.Scenes.Register(MenuKit.ABOUT, AboutController.Build);
+        host.Scenes.Register(MenuKit.GAME_VIEW, scene =>
+        {
+            GameViewScene.Build(scene);
+            IngameMenu.Attach(scene, scene.Root.GetComponentInChildren<ScaleLevelManager>()!);
+        });
         host.Scenes.Register(PlayerScenes.PLAYERS_LIST, PlayerScenes.BuildPlayersList);
         host.Scenes.Register(PlayerScenes.CREATE_PLAYER_STEP1, PlayerScenes.BuildStep1);
         host.Scenes.Register(PlayerScenes.CREATE_PLAYER_STEP2, PlayerScenes.BuildStep2);
-        host.Scenes.Register(ResultManager.RESULT_SCENE, ResultScenes.Build);
-        host.Scenes.Register(ResultManager.BADGES_SCENE, ProgressScenes.BuildBadges);
+        host.Scenes.Register(MenuKit.RESULT, ResultScenes.Build);
+        host.Scenes.Register(MenuKit.BADGES, ProgressScenes.BuildBadges);
         host.Scenes.Register(BalancedCharactersController.SCENE, ProgressScenes.BuildBalancedCharacters);
-        host.Scenes.Register(ResultManager.GAME_COMPLETED_SCENE, ProgressScenes.BuildGameCompleted);
-        // Still to come, one line each: "GameView" (play: the level screen, with IngameMenu.Attach on its scene),
-        // "DebugScene" (developer builds).
+        host.Scenes.Register(MenuKit.GAME_COMPLETED, ProgressScenes.BuildGameCompleted);
+        // Still to come, one line: "DebugScene" (developer builds).
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Wobblings.Core.Localisation;
 
 namespace Wobblings;
 
@@ -14,6 +15,10 @@ public sealed record LaunchOptions
     public int BenchFrames { get; init; }
     public string? DataDir { get; init; }
     public string? Language { get; init; }
+
+    /// <summary>The layout-testing pseudo-language; the start-up hands it to <see cref="Localizer.PseudoLanguage"/>.</summary>
+    public PseudoLanguage LanguageTest { get; init; }
+
     public int Page { get; init; } = 1;
     public string? Scene { get; init; }
 
@@ -29,6 +34,8 @@ public sealed record LaunchOptions
           --data-dir DIR         keep the save file and settings in DIR (also WOBBLINGS_DATA_DIR)
           --lang LANGUAGE        play in this language (Danish, German, English, Spanish, Dutch, Norwegian,
                                  Finnish, Swedish) without changing the stored choice
+          --lang-test MODE       layout test: "long" doubles every text with accented letters, "keys" shows
+                                 every text as its key
           --page N               (gallery) open on page N
           --scene NAME           (game) open this screen first, e.g. LevelsMenu or Settings (developer)
         """;
@@ -56,6 +63,7 @@ public sealed record LaunchOptions
                 "--bench" => options with { BenchFrames = Number() },
                 "--data-dir" => options with { DataDir = Value() },
                 "--lang" => options with { Language = Value() },
+                "--lang-test" => options with { LanguageTest = LanguageTestMode(arg, Value()) },
                 "--page" => options with { Page = Number() },
                 "--scene" => options with { Scene = Value() },
                 _ => Keep(options, rest, arg),
@@ -63,6 +71,13 @@ public sealed record LaunchOptions
         }
         return options;
     }
+
+    private static PseudoLanguage LanguageTestMode(string arg, string mode) => mode.ToLowerInvariant() switch
+    {
+        "long" => PseudoLanguage.Long,
+        "keys" => PseudoLanguage.Keys,
+        _ => throw new ArgumentException($"{arg} needs \"long\" or \"keys\"."),
+    };
 
     private static LaunchOptions Keep(LaunchOptions options, List<string> rest, string arg)
     {

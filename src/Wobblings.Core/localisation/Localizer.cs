@@ -16,9 +16,24 @@ public static class Localizer
     private static List<string>? _supportedLanguagesLocalized;
     private static Dictionary<string, string>? _strings;
     private static CultureInfo? _systemCultureInfo;
+    private static PseudoLanguage _pseudoLanguage;
 
     /// <summary>Reports the device language's English name; tests replace it.</summary>
     public static Func<string> DeviceLanguageName { get; set; } = DeviceLanguage.FromEnvironment;
+
+    /// <summary>
+    /// A layout-testing stand-in for the current language's texts (the game's --lang-test option); not one of
+    /// the supported languages and never stored. Setting it reloads the table on the next lookup.
+    /// </summary>
+    public static PseudoLanguage PseudoLanguage
+    {
+        get => _pseudoLanguage;
+        set
+        {
+            _pseudoLanguage = value;
+            _strings = null;
+        }
+    }
 
     public static List<string> SupportedLanguages => _supportedLanguages ??=
         ["Danish", "German", "English", "Spanish", "Dutch", "Norwegian", "Finnish", "Swedish"];
@@ -52,6 +67,7 @@ public static class Localizer
                 {
                     ParseTable(text, _strings);
                 }
+                ApplyPseudoLanguage(_strings);
             }
             return _strings;
         }
@@ -81,6 +97,18 @@ public static class Localizer
     }
 
     private static string TrimEntry(string part) => part.Trim().Trim(';', '"');
+
+    private static void ApplyPseudoLanguage(Dictionary<string, string> table)
+    {
+        if (_pseudoLanguage == PseudoLanguage.None)
+        {
+            return;
+        }
+        foreach (string key in table.Keys.ToList())
+        {
+            table[key] = _pseudoLanguage == PseudoLanguage.Keys ? key : PseudoText.Lengthen(table[key]);
+        }
+    }
 
     public static CultureInfo SystemCultureInfo()
     {
@@ -134,10 +162,11 @@ public static class Localizer
     /// <summary>The culture-independent form used inside format strings: "0.5", "1.234568E+07".</summary>
     public static string InvariantFloat(float f) => f.ToString("G7", NumberFormatForMarkup);
 
-    /// <summary>Forgets the number culture too, so tests can switch device languages.</summary>
+    /// <summary>Forgets the number culture and any pseudo-language too, so tests can switch device languages.</summary>
     public static void ResetForTests()
     {
         _strings = null;
         _systemCultureInfo = null;
+        _pseudoLanguage = PseudoLanguage.None;
     }
 }

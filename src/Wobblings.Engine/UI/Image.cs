@@ -20,7 +20,10 @@ public class Image : Graphic, ILayoutContent
     /// <summary>Fits the picture inside the rectangle with its own proportions, centred.</summary>
     public bool PreserveAspect { get; set; }
 
-    /// <summary>For <see cref="ImageType.Sliced"/>: the sprite's fixed edges, in sprite pixels.</summary>
+    /// <summary>
+    /// For <see cref="ImageType.Sliced"/>: the sprite's fixed edges in canvas units of its native size, so the same
+    /// border holds whatever density the picture was rasterised at.
+    /// </summary>
     public Padding Border { get; set; }
 
     /// <summary>Corner radius in canvas units of a plain rectangle (no sprite).</summary>
@@ -140,17 +143,17 @@ public class Image : Graphic, ILayoutContent
     {
         Padding border = Border;
         Rect source = sprite.Rect;
-        float unitsPerSpritePixel = CanvasUnitsPerWorldUnit / sprite.PixelsPerUnit * pixelsPerCanvasUnit;
-        float left = border.Left * unitsPerSpritePixel, right = border.Right * unitsPerSpritePixel;
-        float top = border.Top * unitsPerSpritePixel, bottom = border.Bottom * unitsPerSpritePixel;
+        float spritePixelsPerUnit = sprite.PixelsPerUnit / CanvasUnitsPerWorldUnit;
+        float left = border.Left * pixelsPerCanvasUnit, right = border.Right * pixelsPerCanvasUnit;
+        float top = border.Top * pixelsPerCanvasUnit, bottom = border.Bottom * pixelsPerCanvasUnit;
         float shrinkX = left + right > target.Width ? target.Width / (left + right) : 1f;
         float shrinkY = top + bottom > target.Height ? target.Height / (top + bottom) : 1f;
         left *= shrinkX;
         right *= shrinkX;
         top *= shrinkY;
         bottom *= shrinkY;
-        float[] sourceX = [source.X, source.X + border.Left, source.Right - border.Right, source.Right];
-        float[] sourceY = [source.Y, source.Y + border.Top, source.Bottom - border.Bottom, source.Bottom];
+        float[] sourceX = [source.X, source.X + border.Left * spritePixelsPerUnit, source.Right - border.Right * spritePixelsPerUnit, source.Right];
+        float[] sourceY = [source.Y, source.Y + border.Top * spritePixelsPerUnit, source.Bottom - border.Bottom * spritePixelsPerUnit, source.Bottom];
         float[] targetX = [target.X, target.X + left, target.Right - right, target.Right];
         float[] targetY = [target.Y, target.Y + top, target.Bottom - bottom, target.Bottom];
         for (int row = 0; row < 3; row++)

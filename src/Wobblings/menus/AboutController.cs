@@ -34,7 +34,8 @@ public sealed class AboutController : Component
         rect.SizeDelta = new Vector2(MenuKit.TABLE_WIDTH, -(180f + 30f));
         rect.AnchoredPosition = new Vector2(0f, -(180f - 30f) / 2f);
         Label text = UiFactory.Label(scroll.Content!.Node, "AboutText", "", 50f, MenuKit.DarkText);
-        text.Node.AddComponent(new LayoutElement());
+        // The list sizes the text to its lines, so a long credit scrolls instead of spilling over the title.
+        scroll.Content.Node.GetComponent<VerticalLayoutGroup>()!.ChildControlHeight = true;
         LoadingScreen.Create(canvas);
         scene.Root.AddComponent(new AboutController { tileText = title, aboutText = text });
     }

@@ -75,7 +75,7 @@ public sealed class CategoryMenuManager : Component
 
         BuildPlayerButton(player);
 
-        Button settings = SettingsButton(canvas.Node);
+        Button settings = MenuKit.MenuButton(canvas.Node, "SettingsButton", 150f);
         settings.RectTransform.Place(Vector2.One, new Vector2(150f, 150f), new Vector2(-30f, -25f));
         settings.Node.AddComponent(new LoadSceneButton { SceneToLoad = MenuKit.SETTINGS });
     }
@@ -103,19 +103,6 @@ public sealed class CategoryMenuManager : Component
         button.Clicked += () => SceneNavigator.Open(Host, MenuKit.PLAYERS_LIST);
     }
 
-    /// <summary>A round button with three bars, the usual sign for a menu of settings.</summary>
-    private static Button SettingsButton(Node parent)
-    {
-        Button button = MenuKit.RoundButton(parent, "SettingsButton", "", MenuKit.ButtonOrange, 150f);
-        for (int i = 0; i < 3; i++)
-        {
-            Image bar = UiFactory.Image(button.Node, "Bar" + i, Color.White, cornerRadius: 7f);
-            bar.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(74f, 14f), new Vector2(0f, 26f - 26f * i));
-            bar.RaycastTarget = false;
-        }
-        return button;
-    }
-
     protected override void Awake()
     {
         if (_player != null)
@@ -137,7 +124,7 @@ public sealed class CategoryMenuManager : Component
         SpriteManager.LoadSpriteSheet(CATEGORY_BUTTONS_SHEET);
         _sheetLoaded = true;
         SpriteManager.LoadSpritePermanently(AvatarName(player.avatarID), AVATAR_SHEET);
-        SpriteManager.LoadSpriteSheetPermanently(GamePictures.CHARACTER_SHEET);
+        SpriteManager.LoadSpriteSheetPermanently(GamePictures.CharacterSheet);
         SpriteManager.LoadSpriteSheetPermanently(BADGES_SHEET);
     }
 

@@ -75,11 +75,11 @@ public sealed class LevelButton : Component
     {
         Color metal = new(90, 86, 80);
         Image shackle = UiFactory.Image(parent, "Shackle", metal, cornerRadius: 22f);
-        shackle.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(44f, 60f), new Vector2(0f, 44f));
-        Image hole = UiFactory.Image(shackle.Node, "Hole", LockedGrey, cornerRadius: 12f);
-        hole.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(24f, 40f), new Vector2(0f, -10f));
-        Image body = UiFactory.Image(parent, "Body", metal, cornerRadius: 10f);
-        body.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(70f, 52f), new Vector2(0f, 20f));
+        shackle.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(36f, 46f), new Vector2(0f, 34f));
+        Image hole = UiFactory.Image(shackle.Node, "Hole", Color.White, cornerRadius: 10f);
+        hole.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(18f, 30f), new Vector2(0f, -8f));
+        Image body = UiFactory.Image(parent, "Body", metal, cornerRadius: 8f);
+        body.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(56f, 40f), new Vector2(0f, 12f));
         foreach (Image part in new[] { shackle, hole, body })
         {
             part.RaycastTarget = false;

@@ -16,6 +16,7 @@ public sealed class LevelMenuManager : Component
     public const float CAMERA_SIZE = 5.4f;
     public const float TOP_STRIP_HEIGHT = 1.43f;
     public const float GRID_SPACING = 44f;
+    public const int COLUMNS = 5;
 
     public Label titleText = null!;
     public Image titleBanner = null!;
@@ -144,12 +145,12 @@ public sealed class LevelMenuManager : Component
 
     public void ShowLoadingScreen() => loadingScreen.Show();
 
-    /// <summary>Five columns on a wide screen, fewer on a tall one; the grid shrinks when it would not fit between the banner and the bottom.</summary>
+    /// <summary>Five columns; the grid shrinks when it would not fit between the banner and the bottom.</summary>
     private void FitGrid()
     {
         Vector2 size = canvas.CanvasSize;
         int count = Math.Max(1, buttons.Count);
-        int columns = Math.Min(count, size.X < size.Y ? 3 : 5);
+        int columns = Math.Min(count, COLUMNS);
         int rows = (count + columns - 1) / columns;
         _grid.ConstraintCount = columns;
         var grid = new Vector2(columns * LevelButton.WIDTH + (columns - 1) * GRID_SPACING, rows * LevelButton.HEIGHT + (rows - 1) * GRID_SPACING);

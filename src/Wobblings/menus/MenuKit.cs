@@ -164,23 +164,15 @@ public static class MenuKit
         return button;
     }
 
-    /// <summary>A button whose face is a picture; while the picture is missing it is a plain rounded button with the caption.</summary>
-    public static Button PictureButton(Node parent, string name, string picture, string caption, Color standIn, float size)
+    /// <summary>A round button with three bars, the usual sign for a menu.</summary>
+    public static Button MenuButton(Node parent, string name, float size)
     {
-        Button button = RoundButton(parent, name, "", standIn, size);
-        Image face = button.Node.GetComponent<Image>()!;
-        Sprite? sprite = SpriteManager.LoadResourceSprite(picture);
-        Label label = button.Node.GetComponentInChildren<Label>()!;
-        if (sprite != null)
+        Button button = RoundButton(parent, name, "", ButtonOrange, size);
+        for (int i = 0; i < 3; i++)
         {
-            face.Sprite = sprite;
-            face.PreserveAspect = true;
-            face.Color = Color.White;
-            label.Text = "";
-        }
-        else
-        {
-            label.Text = caption;
+            Image bar = UiFactory.Image(button.Node, "Bar" + i, Color.White, cornerRadius: size * 0.05f);
+            bar.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(size * 0.5f, size * 0.095f), new Vector2(0f, size * (0.175f - 0.175f * i)));
+            bar.RaycastTarget = false;
         }
         return button;
     }

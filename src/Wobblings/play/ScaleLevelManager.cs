@@ -137,6 +137,18 @@ public sealed class ScaleLevelManager : Component
         }
     }
 
+    /// <summary>Plays these puzzles from the first instead of the level's own (developer screens and tests).</summary>
+    public void PlayPuzzles(List<Puzzle> list)
+    {
+        puzzles = list;
+        totalPuzzles = list.Count;
+        currentPuzzleNumber = 0;
+        numMoves = 0;
+        totalStars = 0;
+        puzzleCompleted = false;
+        SetupPuzzzle();
+    }
+
     /// <summary>The next puzzle, or the result screen after the last one.</summary>
     public void NextPushed()
     {
@@ -185,6 +197,18 @@ public sealed class ScaleLevelManager : Component
         if (currentPuzzle != null)
         {
             infoMessageManager?.PresentInfoMessage(currentPuzzle.InfoMsgId, false);
+        }
+    }
+
+    /// <summary>The start row moved with the screen's fit: every start-row character's place moves with it.</summary>
+    public void ShiftStartRow(Vector2 moved)
+    {
+        foreach (Node character in weights)
+        {
+            if (character.GetComponent<PlaceableObject>() is { } placeable)
+            {
+                placeable.startPos += new Vector3(moved, 0f);
+            }
         }
     }
 

@@ -51,6 +51,23 @@ public class ImageAndOrderTests
     }
 
     [Fact]
+    public void A_slice_border_holds_whatever_density_the_picture_was_rasterised_at()
+    {
+        (UiTestScene ui, _) = OneImage(image =>
+        {
+            Sprite dense = image.Sprite!;
+            image.Sprite = new Sprite("dense", dense.Texture, new Rect(0f, 0f, 120f, 120f), new Vector2(60f, 60f), 200f);
+            image.Type = ImageType.Sliced;
+            image.Border = Padding.All(20f);
+        });
+
+        List<DrawCall> parts = Textures(ui);
+        // Twice the pixels per unit: the corner takes twice the sprite pixels and keeps its size on screen.
+        Assert.Equal(new Rect(0f, 0f, 40f, 40f), parts[0].Source);
+        Assert.Equal(new Rect(760f, 490f, 20f, 20f), parts[0].Bounds);
+    }
+
+    [Fact]
     public void The_UI_draws_after_the_world_even_in_front_of_its_front_layer()
     {
         var ui = new UiTestScene(build: canvas =>

@@ -1,3 +1,4 @@
+using Wobblings.Engine.Pictures;
 using Wobblings.Presentation.Art;
 
 namespace Wobblings.Tests.Art;
@@ -7,11 +8,106 @@ public class PeopleArtTests
     /// <summary>Set WOBBLINGS_ART_SHEETS to a folder to get the contact sheets as PNG files to look at.</summary>
     private static readonly string? OutputFolder = Environment.GetEnvironmentVariable("WOBBLINGS_ART_SHEETS");
 
-    [Fact]
-    public void StickerSheetShowsEveryWorld()
+    private static readonly string[] Languages = ["Danish", "German", "English", "Spanish", "Dutch", "Norwegian", "Finnish", "Swedish"];
+
+    /// <summary>The names the player, reward and menu screens ask for.</summary>
+    public static TheoryData<string> RequiredNames() => new(
+        Enumerable.Range(1, 57).Select(id => $"avatar{id}")
+            .Concat(Enumerable.Range(1, 5).SelectMany(w => Enumerable.Range(1, 10).Select(l => $"badge{w}-{l}")))
+            .Concat(Enumerable.Range(1, 5).Select(w => $"Backgrounds/badges_background-{w}"))
+            .Concat(Languages.Select(language => $"logo/logo_no_shadow_{language}")));
+
+    [Theory]
+    [MemberData(nameof(RequiredNames))]
+    public void EveryRequiredNameIsRegisteredAndRasterisesToSomethingVisible(string name)
     {
-        ArtCanvasImage sheet = PeopleContactSheet.Stickers();
-        if (OutputFolder is not null) ContactSheet.Save(sheet, Path.Combine(OutputFolder, "stickers.png"));
-        Assert.True(sheet.Width > 0);
+        var library = new PictureLibrary(Path.Combine(Path.GetTempPath(), "wobblings-no-resources"), message => Assert.Fail(message));
+        GameArt.RegisterAll(library);
+
+        Assert.True(library.Contains(name), name);
+        RasterImage image = library.Rasterize(name, RasterSize.ByScale(0.5f));
+        int visible = Enumerable.Range(0, image.Width * image.Height).Count(i => image.Rgba[i * 4 + 3] > 32);
+        Assert.True(visible > image.Width * image.Height / 4, $"{name} shows only {visible} of {image.Width * image.Height} pixels");
+    }
+
+    [Fact]
+    public void AvatarsAndStickersAreEachUnlikeEveryOther()
+    {
+        foreach ((List<ArtPicture> set, float side) in new[] { (AvatarArt.Pictures().ToList(), 2 * AvatarArt.HalfSize), (StickerArt.Pictures().ToList(), 2 * StickerArt.HalfSize) })
+        {
+            List<byte[]> small = set.Select(picture =>
+            {
+                var canvas = new ArtCanvasImage(64, 64, [picture], (255, 255, 255));
+                canvas.Draw(picture.Name, 32, 32, 64f / side);
+                return canvas.Rgba;
+            }).ToList();
+            for (int a = 0; a < set.Count; a++)
+                for (int b = a + 1; b < set.Count; b++)
+                    Assert.True(DifferingShare(small[a], small[b]) > 0.08, $"{set[a].Name} and {set[b].Name} look alike");
+        }
+        if (OutputFolder is not null)
+        {
+            List<ArtPicture> avatars = AvatarArt.Pictures().ToList();
+            ContactSheet.Save(PeopleContactSheet.Grid(avatars, 10, 140, 1f, (255, 255, 255)), Path.Combine(OutputFolder, "avatars.png"));
+            ContactSheet.Save(PeopleContactSheet.Grid(avatars, 10, 96, 0.7f, (0xf4, 0xf0, 0xe6)), Path.Combine(OutputFolder, "avatars-small.png"));
+            ContactSheet.Save(PeopleContactSheet.Stickers(), Path.Combine(OutputFolder, "stickers.png"));
+            for (int world = 1; world <= StickerArt.WorldCount; world++)
+                ContactSheet.Save(PeopleContactSheet.Grid(StickerArt.WorldPictures(world).ToList(), 5, 240, 1.15f, (0xf4, 0xf0, 0xe6)),
+                    Path.Combine(OutputFolder, $"stickers-{world}.png"));
+        }
+    }
+
+    [Fact]
+    public void EachSheetOfPlayersAndStickersFitsOneTextureAtTwoPixelsPerUnit()
+    {
+        var library = new PictureLibrary(Path.Combine(Path.GetTempPath(), "wobblings-no-resources"), message => Assert.Fail(message));
+        GameArt.RegisterAll(library);
+        string[] sheets = [AvatarArt.SheetPath, StickerArt.SheetPath, .. new[] { "park", "harbour", "factory", "jungle", "space" }.Select(StickerArt.WorldSheetPath)];
+
+        foreach (string sheet in sheets)
+        {
+            Assert.True(GameArt.Sheets.ContainsKey(sheet), sheet);
+            List<string> names = GameArt.Sheets[sheet]().ToList();
+            Assert.Equal(sheet == AvatarArt.SheetPath ? 57 : sheet == StickerArt.SheetPath ? 50 : 10, names.Count);
+            List<SheetPicture> pictures = names.Select(n => new SheetPicture(n, library.Rasterize(n, RasterSize.ByScale(2f)), 0.5f, 0.5f)).ToList();
+            Assert.NotNull(SheetPacker.TryPack(pictures, 2f));
+        }
+    }
+
+    [Fact]
+    public void LogosSpellEachLanguagesOwnProductName()
+    {
+        Dictionary<string, string> tables = new()
+        {
+            ["Localizable/Localizable_German"] = "// German\n_OK=OK\n_WOBBLINGS=Die Wackelinge\n",
+            ["Localizable/Localizable_Swedish"] = "_WOBBLINGS=Wobblings\n",
+        };
+        string? Read(string path) => tables.GetValueOrDefault(path);
+
+        Assert.Equal("Die Wackelinge", LogoArt.ProductName("German", Read));
+        Assert.Equal("Wobblings", LogoArt.ProductName("Swedish", Read));
+        Assert.Equal("Wobblings", LogoArt.ProductName("Finnish", Read));
+        Assert.Equal("Wobblings", LogoArt.ProductName("English", _ => "_WOBBLINGS=Something else"));
+
+        float WidthOf(string productName) => SvgRasterizer.DesignSize(LogoArt.Logo("logo", () => productName).ComposeSvg()).Width;
+        Assert.True(WidthOf("Die Wackelinge") > WidthOf("Wobblings") * 1.3f);
+        Assert.True(WidthOf("Vippeløsninger Åä") > WidthOf("Vippelosninger"));
+
+        if (OutputFolder is not null)
+        {
+            List<ArtPicture> logos = new[] { "Wobblings", "Die Wackelinge", "Wåbblingar", "Los Bamboleos", "Wiebelingen", "Vippeløsninger", "Heiluriñé" }
+                .Select((n, i) => LogoArt.Logo("logo" + i, () => n)).ToList();
+            var canvas = new ArtCanvasImage(1100, logos.Count * 190, logos, (0x8f, 0xd0, 0xf5));
+            for (int i = 0; i < logos.Count; i++) canvas.Draw(logos[i].Name, 550, 95 + i * 190, 0.6f);
+            ContactSheet.Save(canvas, Path.Combine(OutputFolder, "logos.png"));
+        }
+    }
+
+    private static double DifferingShare(byte[] a, byte[] b)
+    {
+        int differing = 0;
+        for (int i = 0; i < a.Length; i += 4)
+            if (Math.Abs(a[i] - b[i]) + Math.Abs(a[i + 1] - b[i + 1]) + Math.Abs(a[i + 2] - b[i + 2]) > 60) differing++;
+        return differing / (a.Length / 4.0);
     }
 }

@@ -122,7 +122,7 @@ public class UiArtTests
     {
         foreach ((string name, ArtCanvasImage sheet) in new[]
                  {
-                     ("ui-menus", UiContactSheet.Menus()), ("ui-levelpages", UiContactSheet.LevelPages()),
+                     ("ui-menus", UiContactSheet.Menus()), ("ui-cards", UiContactSheet.Cards()), ("ui-decorations", UiContactSheet.Decorations()), ("ui-levelpages", UiContactSheet.LevelPages()),
                      ("ui-dialogs", UiContactSheet.Dialogs()), ("ui-rewards", UiContactSheet.Rewards()),
                  })
         {

@@ -15,7 +15,7 @@ internal static class UiContactSheet
     /// <summary>World cards, banners, level buttons, stars and the math symbols, also at 48 px.</summary>
     public static ArtCanvasImage Menus()
     {
-        var canvas = Canvas(1600, 1240, (0xee, 0xf4, 0xfb));
+        var canvas = Canvas(1600, 1260, (0xee, 0xf4, 0xfb));
         for (int w = 1; w <= 5; w++)
         {
             float x = 170 + (w - 1) * 315;
@@ -45,13 +45,38 @@ internal static class UiContactSheet
         for (int n = 1; n <= MathSymbolArt.Count; n++)
         {
             canvas.Draw(MathSymbolArt.SymbolName(n), 80 + (n - 1) * 150, 890, 1.1f);
-            canvas.Draw(MathSymbolArt.SymbolName(n), 60 + (n - 1) * 150, 1010, 0.48f);
-            canvas.Draw(MathSymbolArt.SymbolName(n), 110 + (n - 1) * 150, 1010, 0.32f);
+            Magnified(canvas, MathSymbolArt.SymbolName(n), 20 + (n - 1) * 150, 960, 48, 3);
         }
         for (int i = 0; i < MenuSymbolArt.SymbolNames.Count; i++)
+            Magnified(canvas, MenuSymbolArt.SymbolName(MenuSymbolArt.SymbolNames[i]), 20 + i * 150, 1100, 48, 3);
+        Magnified(canvas, LevelArt.StarName, 1230, 1100, 32, 3);
+        Magnified(canvas, LevelArt.EmptyStarName, 1340, 1100, 32, 3);
+        return canvas;
+    }
+
+    /// <summary>The world cards large enough to judge their scenes.</summary>
+    public static ArtCanvasImage Cards(float scale = 0.9f)
+    {
+        float cell = CategoryArt.CardWidth * scale;
+        var canvas = Canvas((int)(3 * cell), (int)(2 * CategoryArt.CardHeight * scale), (0xee, 0xf4, 0xfb));
+        for (int w = 1; w <= 5; w++)
+            canvas.Draw(CategoryArt.CardName(w), ((w - 1) % 3 + 0.5f) * cell, ((w - 1) / 3 + 0.5f) * CategoryArt.CardHeight * scale, scale);
+        return canvas;
+    }
+
+    /// <summary>Each world's level page decoration under its strip, on a ground wider than the picture.</summary>
+    public static ArtCanvasImage Decorations(float scale = 0.5f)
+    {
+        float rowHeight = (CategoryArt.DecorationHeight + CategoryArt.TileHeight + 30) * scale, width = 2200 * scale;
+        var canvas = Canvas((int)width, (int)(5 * rowHeight), (0, 0, 0));
+        foreach (UiWorld world in UiWorld.All)
         {
-            canvas.Draw(MenuSymbolArt.SymbolName(MenuSymbolArt.SymbolNames[i]), 60 + i * 110, 1150, 0.48f);
-            canvas.Draw(MenuSymbolArt.SymbolName(MenuSymbolArt.SymbolNames[i]), 110 + i * 110, 1150, 0.32f);
+            float top = (world.Number - 1) * rowHeight;
+            Fill(canvas, 0, top, width, rowHeight, world.SkyBottom.Mix(SvgColor.White, world.Name == "space" ? 0f : 0.3f));
+            int tile = (int)MathF.Round(CategoryArt.TileWidth * scale);
+            for (float x = tile / 2f; x < width + tile; x += tile)
+                canvas.Draw(CategoryArt.TileName(world.Number), x, top + CategoryArt.TileHeight * scale / 2, scale);
+            canvas.Draw(CategoryArt.DecorationName(world.Number), width / 2, top + rowHeight, scale);
         }
         return canvas;
     }
@@ -91,7 +116,7 @@ internal static class UiContactSheet
     /// <summary>A dialog with its four buttons, the wide buttons, a settings list of joined rows and the switches.</summary>
     public static ArtCanvasImage Dialogs()
     {
-        var canvas = Canvas(1500, 1150, (0xe9, 0xe4, 0xf0));
+        var canvas = Canvas(1500, 1240, (0xe9, 0xe4, 0xf0));
         DrawSliced(canvas, ButtonArt.PanelName, 40, 40, 560, 680, 0.8f);
         canvas.Text("Quit?", 300, 110, 40);
         canvas.Draw(ButtonArt.CloseName, 530, 100, 0.7f);
@@ -129,6 +154,9 @@ internal static class UiContactSheet
         canvas.Draw(MenuSymbolArt.ToggleBackgroundName, 200, 920, 0.9f);
         canvas.Draw(MenuSymbolArt.ToggleCheckmarkName, 200, 920, 0.9f);
         canvas.Draw(MenuSymbolArt.ToggleCheckmarkName, 300, 920, 0.6f);
+        DrawSliced(canvas, PlayerArt.SelectionName, 60, 1010, 150, 150, 0.8f);
+        DrawSliced(canvas, PlayerArt.SelectionName, 240, 1010, 200, 150, 0.8f);
+        canvas.Draw(PlayerArt.ArrowName, 500, 1085, 0.7f);
         return canvas;
     }
 
@@ -174,10 +202,12 @@ internal static class UiContactSheet
         System.Drawing.SizeF design = SvgRasterizer.DesignSize(svg);
         RasterImage image = SvgRasterizer.RasterizeToPixels(svg, (int)MathF.Round(design.Width * scale), (int)MathF.Round(design.Height * scale));
         (float l, float t, float r, float b) = UiArt.SliceBorders[name];
+        // A rectangle smaller than the borders shrinks them evenly, as the game's sliced image does.
+        float shrinkX = Math.Min(1f, width / ((l + r) * scale)), shrinkY = Math.Min(1f, height / ((t + b) * scale));
         int[] sx = [0, (int)(l * scale), image.Width - (int)(r * scale), image.Width];
         int[] sy = [0, (int)(t * scale), image.Height - (int)(b * scale), image.Height];
-        int[] tx = [(int)left, (int)left + sx[1], (int)(left + width) - (image.Width - sx[2]), (int)(left + width)];
-        int[] ty = [(int)top, (int)top + sy[1], (int)(top + height) - (image.Height - sy[2]), (int)(top + height)];
+        int[] tx = [(int)left, (int)(left + sx[1] * shrinkX), (int)(left + width - (image.Width - sx[2]) * shrinkX), (int)(left + width)];
+        int[] ty = [(int)top, (int)(top + sy[1] * shrinkY), (int)(top + height - (image.Height - sy[2]) * shrinkY), (int)(top + height)];
         for (int row = 0; row < 3; row++)
             for (int column = 0; column < 3; column++)
                 for (int y = ty[row]; y < ty[row + 1]; y++)
@@ -191,6 +221,22 @@ internal static class UiContactSheet
                         for (int c = 0; c < 3; c++)
                             canvas.Rgba[d + c] = (byte)Math.Clamp(MathF.Round(canvas.Rgba[d + c] + (image.Rgba[s + c] - canvas.Rgba[d + c]) * a), 0, 255);
                     }
+    }
+
+    /// <summary>A picture rasterised <paramref name="pixels"/> wide, then enlarged pixel by pixel, to judge it at that size.</summary>
+    private static void Magnified(ArtCanvasImage canvas, string name, int left, int top, int pixels, int zoom)
+    {
+        string svg = UiArt.All().Single(p => p.Name == name).ComposeSvg();
+        System.Drawing.SizeF design = SvgRasterizer.DesignSize(svg);
+        RasterImage image = SvgRasterizer.RasterizeToPixels(svg, pixels, (int)MathF.Round(pixels * design.Height / design.Width));
+        for (int y = 0; y < image.Height * zoom; y++)
+            for (int x = 0; x < image.Width * zoom; x++)
+            {
+                int s = (y / zoom * image.Width + x / zoom) * 4, d = ((top + y) * canvas.Width + left + x) * 4;
+                float a = image.Rgba[s + 3] / 255f;
+                for (int c = 0; c < 3; c++)
+                    canvas.Rgba[d + c] = (byte)Math.Clamp(MathF.Round(canvas.Rgba[d + c] + (image.Rgba[s + c] - canvas.Rgba[d + c]) * a), 0, 255);
+            }
     }
 
     private static void Fill(ArtCanvasImage canvas, float left, float top, float width, float height, SvgColor colour)

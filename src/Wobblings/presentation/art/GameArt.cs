@@ -39,6 +39,13 @@ public static class GameArt
             ["Img/Characters/characters"] = () => CharacterSheet().Select(p => p.Name),
             [UiArt.CategoryButtonsSheet] = UiArt.Sheets[UiArt.CategoryButtonsSheet],
             [UiArt.ResultSheet] = UiArt.Sheets[UiArt.ResultSheet],
+            [AvatarArt.SheetPath] = () => AvatarArt.Pictures().Select(p => p.Name),
+            [StickerArt.SheetPath] = () => StickerArt.Pictures().Select(p => p.Name),
+            [StickerArt.WorldSheetPath("park")] = () => StickerArt.WorldPictures(1).Select(p => p.Name),
+            [StickerArt.WorldSheetPath("harbour")] = () => StickerArt.WorldPictures(2).Select(p => p.Name),
+            [StickerArt.WorldSheetPath("factory")] = () => StickerArt.WorldPictures(3).Select(p => p.Name),
+            [StickerArt.WorldSheetPath("jungle")] = () => StickerArt.WorldPictures(4).Select(p => p.Name),
+            [StickerArt.WorldSheetPath("space")] = () => StickerArt.WorldPictures(5).Select(p => p.Name),
         };
 
     /// <summary>
@@ -70,5 +77,6 @@ public static class GameArt
         foreach (ArtPicture picture in All())
             library.Register(picture.Name, picture.ComposeSvg, picture.PivotX, picture.PivotY);
         UiArt.Register(library);
+        PeopleArt.RegisterAll(library);
     }
 }

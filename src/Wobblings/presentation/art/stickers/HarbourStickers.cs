@@ -15,6 +15,8 @@ internal static class HarbourStickers
 
     private static void Lighthouse(ArtPen p)
     {
+        p.Path("M 14 -62 L 72 -80 Q 78 -62 72 -44 Z", SvgStyle.Filled(C("#fff6a8")).WithStroke(C("#e8c040"), 2));
+        p.Path("M -14 -62 L -72 -80 Q -78 -62 -72 -44 Z", SvgStyle.Filled(C("#fff6a8")).WithStroke(C("#e8c040"), 2));
         p.Path("M -50 80 Q -44 56 -20 56 L 24 56 Q 48 56 54 80 Z", p.Soft(C("#9aa3ad")));
         p.Path("M -28 60 L -18 -40 L 18 -40 L 28 60 Z", p.Soft(C("#fffaf2")));
         p.Path("M -25 30 L 25 30 L 22 2 L -22 2 Z", p.Soft(C("#ff5a5a"), 0));
@@ -23,11 +25,6 @@ internal static class HarbourStickers
         p.Rect(-26, -48, 52, 10, p.Soft(C("#3d4a5c"), 2), 4);
         p.Rect(-16, -74, 32, 26, p.Soft(C("#ffe066")), 6);
         p.Path("M -24 -74 L 0 -94 L 24 -74 Z", p.Soft(C("#ff5a5a")));
-        p.Detail(d =>
-        {
-            d.Path("M 18 -66 L 84 -82 L 84 -46 Z", SvgStyle.Filled(C("#fff6a8").WithAlpha(0.7f)));
-            d.Path("M -18 -66 L -84 -82 L -84 -46 Z", SvgStyle.Filled(C("#fff6a8").WithAlpha(0.7f)));
-        });
         p.Rect(-8, 38, 16, 22, p.Soft(C("#3aa0e8"), 2), 8);
         CuteFace.Eyes(p, 0, -62, 4.5f, 14);
     }

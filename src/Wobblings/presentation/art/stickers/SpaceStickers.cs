@@ -9,11 +9,11 @@ internal static class SpaceStickers
 
     private static SvgColor C(string hex) => SvgColor.FromHex(hex);
 
-    private static void Twinkles(ArtPen p, params (float X, float Y, float R)[] stars) => p.Detail(d =>
+    private static void Twinkles(ArtPen p, params (float X, float Y, float R)[] stars)
     {
         foreach ((float x, float y, float r) in stars)
-            d.Path(ArtKit.RoundedPolygon(ArtKit.StarCorners(x, y, r, r * 0.4f, 4), 0.15f), SvgStyle.Filled(C("#fff6a8")));
-    });
+            p.Path(ArtKit.RoundedPolygon(ArtKit.StarCorners(x, y, r, r * 0.4f, 4), 0.15f), SvgStyle.Filled(C("#fff6a8")).WithStroke(C("#e8c040"), 1.5f));
+    }
 
     private static void Rocket(ArtPen p)
     {
@@ -75,7 +75,7 @@ internal static class SpaceStickers
 
     private static void Ufo(ArtPen p)
     {
-        p.Detail(d => d.Path("M -30 30 L -60 86 L 60 86 L 30 30 Z", SvgStyle.Filled(C("#fff6a8").WithAlpha(0.6f))));
+        p.Path("M -30 30 L -56 80 Q 0 90 56 80 L 30 30 Z", p.Fade(C("#fff6a8"), C("#fff0c0"), 0));
         p.Path("M -34 -10 C -34 -62 34 -62 34 -10 Z", SvgStyle.Filled(C("#bdefff").WithAlpha(0.9f)).WithStroke(C("#5aa0c8"), 3));
         p.Circle(0, -22, 18, p.Soft(C("#7ed957")));
         CuteFace.Eyes(p, 0, -24, 4.5f, 14);

@@ -57,8 +57,9 @@ public static class StickerArt
         {
             Action<ArtPen> motif = Motifs[world - 1][level - 1];
             (string light, string dark) = Patches[world - 1];
+            // Motifs reach a little past 90 units and their margin adds more, so they are drawn slightly smaller.
             yield return ArtPicture.Create(Name(world, level), ArtBox.Centred(HalfSize, HalfSize, HalfSize),
-                svg => Draw(new ArtPen(svg), motif, SvgColor.FromHex(light), SvgColor.FromHex(dark)));
+                svg => svg.Group(SvgTransform.Scale(0.88f), inner => Draw(new ArtPen(inner), motif, SvgColor.FromHex(light), SvgColor.FromHex(dark))));
         }
     }
 

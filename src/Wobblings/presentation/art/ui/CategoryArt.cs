@@ -95,7 +95,8 @@ internal static class CategoryArt
                 svg.Path($"M -2 {h - 70} Q 120 {h - 104} 260 {h - 76} Q 360 {h - 56} {w + 2} {h - 80} L {w + 2} {h + 2} L -2 {h + 2} Z",
                     UiKit.Vertical(svg, world.Ground.Lighter(0.15f), world.Ground.Darker(0.05f)).WithStroke(world.Ground.Darker(0.3f), 3.5f));
                 WorldMotifs.Friend(svg, 90, h - 66, 22, "#ff9a5c");
-                svg.Path($"M 330 {h - 30} l 14 -20 l 14 20 l 14 -20 l 14 20", ArtKit.Line(SvgColor.FromHex("#ff8a8a"), 5));
+                svg.Path(ArtKit.RoundedPolygon(ArtKit.StarCorners(360, h - 40, 22, 10), 0.25f), ArtKit.Painted(SvgColor.FromHex("#ff8a6b"), 3));
+                svg.Circle(360, h - 40, 3, SvgStyle.Filled(SvgColor.FromHex("#ffd0b8")));
                 svg.Circle(250, h - 36, 8, ArtKit.Painted(SvgColor.FromHex("#fffaf0"), 2.5f));
                 break;
             case "factory":
@@ -115,7 +116,6 @@ internal static class CategoryArt
                 WorldMotifs.HazardBand(svg, -2, w + 2, h - 20, 22);
                 break;
             case "jungle":
-                WorldMotifs.Sun(svg, 360, 62, 30);
                 WorldMotifs.Leaf(svg, -10, 260, 1.5f, 50, "#2f9e4f");
                 WorldMotifs.Leaf(svg, 460, 250, 1.5f, -50, "#2f9e4f");
                 WorldMotifs.Palm(svg, 300, 320, 1.3f);
@@ -240,8 +240,8 @@ internal static class CategoryArt
         switch (world.Name)
         {
             case "park":
-                WorldMotifs.Hill(svg, -200, 700, h, 110, SvgColor.FromHex("#a6df7c"));
-                WorldMotifs.Hill(svg, 1100, 2000, h, 120, SvgColor.FromHex("#a6df7c"));
+                WorldMotifs.Hill(svg, 20, 760, h, 110, SvgColor.FromHex("#a6df7c"));
+                WorldMotifs.Hill(svg, 1040, 1780, h, 120, SvgColor.FromHex("#a6df7c"));
                 WorldMotifs.Hill(svg, 400, 1400, h, 70, SvgColor.FromHex("#93d66a"));
                 WorldMotifs.Tree(svg, 150, h - 120, 1.5f);
                 WorldMotifs.Tree(svg, 1650, h - 130, 1.6f);
@@ -250,29 +250,39 @@ internal static class CategoryArt
                     WorldMotifs.Flower(svg, x, h - 30, 1.6f, c);
                 break;
             case "harbour":
-                WorldMotifs.Sea(svg, 0, w, h - 110, h);
+                UiKit.BeginClip(svg, "bay", 40, h - 110, w - 80, 240, 110);
+                WorldMotifs.Sea(svg, 40, w - 40, h - 110, h);
+                UiKit.EndClip(svg);
                 WorldMotifs.Lighthouse(svg, 1640, h - 70, 1.4f);
-                svg.Path($"M 1520 {h - 60} Q 1640 {h - 100} 1800 {h - 90} L 1800 {h} L 1520 {h} Z", ArtKit.Painted(SvgColor.FromHex("#9aa5b5"), 3.5f));
+                svg.Path($"M 1490 {h + 4} Q 1510 {h - 80} 1640 {h - 96} Q 1750 {h - 92} 1775 {h + 4} Z", ArtKit.Painted(SvgColor.FromHex("#9aa5b5"), 3.5f));
                 WorldMotifs.Sailboat(svg, 260, h - 80, 1.5f);
                 WorldMotifs.Gull(svg, 480, h - 300, 1.6f);
                 WorldMotifs.Gull(svg, 540, h - 260, 1.2f);
                 WorldMotifs.Gull(svg, 1300, h - 320, 1.4f);
                 break;
             case "factory":
-                WorldMotifs.Cog(svg, 140, h - 60, 140, "#c3ccd8");
+                WorldMotifs.Cog(svg, 170, h - 60, 140, "#c3ccd8");
                 WorldMotifs.Cog(svg, 330, h - 40, 80, "#ffc21f");
-                WorldMotifs.Cog(svg, 1680, h - 80, 150, "#c3ccd8");
+                WorldMotifs.Cog(svg, 1640, h - 80, 150, "#c3ccd8");
                 WorldMotifs.Cog(svg, 1480, h - 30, 70, "#ffc21f");
                 svg.Path($"M 420 {h} L 420 {h - 120} Q 420 {h - 150} 450 {h - 150} L 600 {h - 150}", ArtKit.Line(SvgColor.FromHex("#8e99a8"), 26));
                 svg.Path($"M 420 {h} L 420 {h - 120} Q 420 {h - 150} 450 {h - 150} L 600 {h - 150}", ArtKit.Line(SvgColor.FromHex("#c3ccd8"), 16));
-                WorldMotifs.Crate(svg, 1300, h, 90);
-                WorldMotifs.Crate(svg, 1380, h - 90, 70);
+                WorldMotifs.Smoke(svg, 604, h - 170, 1.4f);
+                // A conveyor along the floor carries crates and a friend across the page.
+                svg.Rect(640, h - 44, 620, 40, ArtKit.Painted(SvgColor.FromHex("#4f5a6b"), 4), 20);
+                for (float x = 664; x < 1250; x += 48)
+                    svg.Circle(x, h - 24, 11, SvgStyle.Filled(SvgColor.FromHex("#c3ccd8")).WithStroke(SvgColor.FromHex("#39414f"), 2.5f));
+                WorldMotifs.Crate(svg, 760, h - 44, 80);
+                WorldMotifs.Friend(svg, 930, h - 44, 40, "#7fc8ff");
+                WorldMotifs.Crate(svg, 1100, h - 44, 64);
+                WorldMotifs.Crate(svg, 1340, h, 90);
+                WorldMotifs.Crate(svg, 1340, h - 90, 70);
                 break;
             case "jungle":
-                WorldMotifs.Leaf(svg, 0, h + 20, 2.2f, 55, "#2f9e4f");
-                WorldMotifs.Leaf(svg, 120, h + 20, 1.8f, 20, "#3fae4a");
-                WorldMotifs.Leaf(svg, 1800, h + 20, 2.2f, -55, "#2f9e4f");
-                WorldMotifs.Leaf(svg, 1680, h + 20, 1.8f, -20, "#3fae4a");
+                WorldMotifs.Leaf(svg, 60, h + 20, 2.1f, 40, "#2f9e4f");
+                WorldMotifs.Leaf(svg, 160, h + 20, 1.8f, 12, "#3fae4a");
+                WorldMotifs.Leaf(svg, 1740, h + 20, 2.1f, -40, "#2f9e4f");
+                WorldMotifs.Leaf(svg, 1640, h + 20, 1.8f, -12, "#3fae4a");
                 WorldMotifs.Palm(svg, 1500, h, 1.7f);
                 WorldMotifs.Palm(svg, 330, h, 1.5f);
                 WorldMotifs.JungleFlower(svg, 560, h - 30, 1.4f);
@@ -284,7 +294,7 @@ internal static class CategoryArt
                 WorldMotifs.Planet(svg, 200, h - 220, 110, "#ff9fcb", ring: true);
                 WorldMotifs.Planet(svg, 1620, h - 280, 60, "#7fd8ff", ring: false);
                 WorldMotifs.Rocket(svg, 1450, h - 160, 1.8f, 30);
-                svg.Path($"M 0 {h} L 0 {h - 50} Q 900 {h - 120} 1800 {h - 50} L 1800 {h} Z", ArtKit.Painted(SvgColor.FromHex("#a59bd8"), 3.5f));
+                svg.Path($"M 20 {h + 4} Q 200 {h - 90} 900 {h - 100} Q 1600 {h - 90} 1780 {h + 4} Z", ArtKit.Painted(SvgColor.FromHex("#a59bd8"), 3.5f));
                 break;
         }
     }

@@ -26,9 +26,9 @@ internal static class Glyphs
     {
         float h = size / 2;
         var path = new StringBuilder();
-        path.Append($"M {ArtKit.N(cx - h * 0.95f)} {ArtKit.N(cy - h * 0.7f)} Q {ArtKit.N(cx - h * 0.45f)} {ArtKit.N(cy - h * 1.05f)} {ArtKit.N(cx - h * 0.2f)} {ArtKit.N(cy - h * 0.4f)} ");
-        path.Append($"L {ArtKit.N(cx + h * 0.2f)} {ArtKit.N(cy + h * 0.4f)} Q {ArtKit.N(cx + h * 0.45f)} {ArtKit.N(cy + h * 1.05f)} {ArtKit.N(cx + h * 0.95f)} {ArtKit.N(cy + h * 0.7f)} ");
-        path.Append($"M {ArtKit.N(cx + h * 0.75f)} {ArtKit.N(cy - h * 0.85f)} Q {ArtKit.N(cx)} {ArtKit.N(cy - h * 0.2f)} {ArtKit.N(cx - h * 0.75f)} {ArtKit.N(cy + h * 0.85f)}");
+        path.Append($"M {ArtKit.N(cx - h * 0.78f)} {ArtKit.N(cy - h * 0.6f)} Q {ArtKit.N(cx - h * 0.42f)} {ArtKit.N(cy - h * 0.92f)} {ArtKit.N(cx - h * 0.22f)} {ArtKit.N(cy - h * 0.45f)} ");
+        path.Append($"L {ArtKit.N(cx + h * 0.22f)} {ArtKit.N(cy + h * 0.45f)} Q {ArtKit.N(cx + h * 0.42f)} {ArtKit.N(cy + h * 0.92f)} {ArtKit.N(cx + h * 0.78f)} {ArtKit.N(cy + h * 0.6f)} ");
+        path.Append($"M {ArtKit.N(cx + h * 0.62f)} {ArtKit.N(cy - h * 0.8f)} L {ArtKit.N(cx - h * 0.62f)} {ArtKit.N(cy + h * 0.8f)}");
         return path.ToString();
     }
 

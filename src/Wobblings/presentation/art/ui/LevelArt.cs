@@ -42,7 +42,7 @@ internal static class LevelArt
                 WorldMotifs.Waves(svg, 56, 144, 158, 5, 44, SvgColor.FromHex("#bfe6ff"), 5);
                 break;
             case "factory":
-                WorldMotifs.Cog(svg, 154, 46, 18, "#ffd27a");
+                WorldMotifs.Cog(svg, 152, 48, 22, "#ffd27a");
                 break;
             case "jungle":
                 WorldMotifs.Leaf(svg, 52, 54, 0.22f, -40, "#7fd36b");

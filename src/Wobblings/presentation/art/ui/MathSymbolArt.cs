@@ -54,8 +54,8 @@ internal static class MathSymbolArt
                 UiKit.WhiteGlyph(svg, Glyphs.Digit('1', 26, 18, 20, 26) + " M 66 18 L 34 74 " + Glyphs.Digit('2', 54, 48, 22, 26), 7);
                 break;
             case 6:
-                UiKit.WhiteGlyph(svg, Glyphs.Digit('0', 20, 28, 22, 36) + " " + Glyphs.Digit('5', 56, 28, 24, 36), w);
-                UiKit.WhiteShape(svg, ArtKit.EllipsePath(48, 62, 5, 5), 3);
+                UiKit.WhiteGlyph(svg, Glyphs.Digit('0', 20, 30, 19, 32) + " " + Glyphs.Digit('5', 58, 30, 21, 32), 8);
+                UiKit.WhiteShape(svg, ArtKit.EllipsePath(49, 60, 5.5f, 5.5f), 3);
                 break;
             case 7:
                 UiKit.WhiteGlyph(svg, Glyphs.X(50, 46, 46), 10);

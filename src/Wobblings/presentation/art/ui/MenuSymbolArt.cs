@@ -64,10 +64,10 @@ internal static class MenuSymbolArt
                 svg.Circle(58, 62, 3.5f, SvgStyle.Filled(colour));
                 break;
             case "expressions":
-                // The teeter of the game, with the sides written under it.
-                UiKit.WhiteShape(svg, ArtKit.RoundedPolygon([(50, 40), (60, 56), (40, 56)], 0.15f), 3);
-                UiKit.WhiteGlyph(svg, "M 18 38 L 82 32", 7);
-                UiKit.WhiteGlyph(svg, "M 22 70 L 38 70 M 30 62 L 30 78 M 62 66 L 78 66 M 62 74 L 78 74", 5.5f);
+                // The game's teeter over an equals sign: the two sides written out.
+                UiKit.WhiteShape(svg, ArtKit.RoundedPolygon([(50, 24), (63, 47), (37, 47)], 0.15f), 3);
+                UiKit.WhiteGlyph(svg, "M 20 27 L 80 22", 7);
+                UiKit.WhiteGlyph(svg, "M 32 63 L 68 63 M 32 77 L 68 77", 7);
                 break;
             case "sum":
                 UiKit.WhiteGlyph(svg, "M 70 24 L 30 24 L 52 50 L 30 76 L 70 76", 9);

@@ -50,12 +50,16 @@ internal static class PartyArt
         UiKit.BeginClip(svg, "ball", cx - r, cy - r, 2 * r, 2 * r, r);
         var random = new Random(7);
         const float tile = 26;
+        // Rows of facets round the sphere: fewer, narrower ones towards the poles.
         for (float y = cy - r; y < cy + r; y += tile)
         {
-            float row = MathF.Sqrt(MathF.Max(0, 1 - MathF.Pow((y + tile / 2 - cy) / r, 2)));
-            float width = tile * MathF.Max(row, 0.35f);
-            for (float x = cx - r * row - width; x < cx + r * row + width; x += width)
+            float half = r * MathF.Sqrt(MathF.Max(0, 1 - MathF.Pow((y + tile / 2 - cy) / r, 2)));
+            int columns = Math.Max(3, (int)MathF.Round(2 * half / tile));
+            float width = 2 * half / columns;
+            float shift = (int)((y - cy) / tile) % 2 == 0 ? 0 : width / 2;
+            for (int i = -1; i <= columns; i++)
             {
+                float x = cx - half + i * width + shift;
                 double light = random.NextDouble();
                 SvgColor facet = light > 0.86 ? SvgColor.White : light > 0.7 ? SvgColor.FromHex(PartyColours[random.Next(PartyColours.Length)]).Lighter(0.3f)
                     : SvgColor.FromHex("#dcdaf0").Darker((float)light * 0.25f);

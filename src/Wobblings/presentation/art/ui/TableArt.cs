@@ -39,8 +39,6 @@ internal static class TableArt
         svg.Path(outline, UiKit.Vertical(svg, SvgColor.White, SvgColor.FromHex("#fdfcff")).WithStroke(Rim, 3));
         if (!roundBottom)
             svg.Line(30, Height - 1.5f, Width + 2, Height - 1.5f, ArtKit.Line(Separator, 2.5f));
-        if (roundTop)
-            svg.Line(left + Radius, top + 5, right - Radius, top + 5, ArtKit.Line(SvgColor.FromHex("#f4f1f9"), 3));
     }
 
     // Corners of radius 0 are square and may lie outside the picture, so flush edges show no outline.

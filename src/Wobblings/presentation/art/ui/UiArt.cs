@@ -24,6 +24,7 @@ public static class UiArt
             .Concat(MenuSymbolArt.Pictures())
             .Concat(MathSymbolArt.Pictures())
             .Concat(TableArt.Pictures())
+            .Concat(PlayerArt.Pictures())
             .Concat(PartyArt.Pictures());
 
     /// <summary>Everything registered, the sheet sprites included.</summary>
@@ -58,6 +59,7 @@ public static class UiArt
         borders[ButtonArt.BlackWideName] = ButtonArt.PillBorder;
         borders[ButtonArt.RedWideName] = ButtonArt.PillBorder;
         borders[ButtonArt.PanelName] = (70, 70, 70, 80);
+        borders[PlayerArt.SelectionName] = (56, 56, 56, 56);
         foreach (string place in TableArt.Places)
             borders[TableArt.CellName(place)] = (34, 34, 34, 34);
         return borders;

@@ -1,0 +1,258 @@
+using System.Numerics;
+using Wobblings.Core.Content;
+using Wobblings.Engine.Host;
+using Wobblings.Engine.Physics;
+using Wobblings.Engine.Rendering;
+using Wobblings.Engine.SceneGraph;
+using Wobblings.Engine.Sprites;
+using Wobblings.Engine.UI;
+using Wobblings.Presentation;
+using Wobblings.Presentation.Art;
+
+namespace Wobblings.Play;
+
+/// <summary>
+/// Builds the game screen ("GameView") in code: backdrop, teeter with its two sides, the start row in the
+/// interface strip, the expressions under the scale, the information panel along the top and the buttons.
+/// World units: the board is 20 long, creatures stand 1.5 tall in the start row and 0.55 of that on the board.
+/// </summary>
+public static class GameViewScene
+{
+    public const float BOARD_LENGTH = 20f;
+    public const float SIDE_WIDTH = 9.4f;
+    public const float SIDE_INNER_GAP = 0.4f;
+    public const float SEAT_WIDTH = 0.8f;
+    public const float SEAT_HEIGHT = 1.2f;
+    public const float BOARD_TOP = 0.2f;
+    public const float FIGURE_SCALE_ON_BOARD = 0.55f;
+    public const float SLOT_HEIGHT = 0.86f;
+    public const float WEIGHTS_DISTANCE = 2f;
+    public const float MAX_ANGLE = 6f;
+    public const float FLOOR_Y = -2.3f;
+    public const float EXPRESSIONS_Y = -3.35f;
+    public const float EXPRESSION_SIZE = 0.55f;
+
+    private static readonly Color Ink = new(52, 48, 70);
+
+    /// <summary>The figures shown on the screen; the stand-in until the animated figures are installed.</summary>
+    public static IFigureFactory FigureFactory { get; set; } = new StandInFigureFactory();
+
+    /// <summary>The tutorial messages; until they are installed a puzzle opens without one.</summary>
+    public static IInfoMessages? InfoMessages { get; set; }
+
+    public static void Register(GameHost host) => host.Scenes.Register(GameManager.GAME_VIEW_SCENE, Build);
+
+    public static void Build(Scene scene)
+    {
+        SpriteManager.LoadSpriteSheetPermanently(GamePictures.CharacterSheet);
+        Node controllerNode = scene.Add("GameController");
+        var screen = controllerNode.AddComponent<ScreenManager>();
+
+        Node cameraNode = scene.Add("Main Camera");
+        Camera camera = cameraNode.AddComponent(new Camera { Background = new Color(200, 230, 250) });
+        screen.cam = camera;
+
+        Node background = scene.Add("Background");
+        background.Layer = DrawingLayers.Background;
+        background.LocalPosition = new Vector3(0f, 0f, 5f);
+        var backgroundSR = background.AddComponent(new TiledSpriteRenderer { Size = new Vector2(24f, 20.48f) });
+        screen.widenToView.Add(backgroundSR);
+
+        Node bottomList = scene.Add("BottomList");
+        bottomList.LocalPosition = new Vector3(0f, 0f, -0.01f);
+        Node strip = bottomList.AddChild("InterfaceArea");
+        strip.Layer = DrawingLayers.Background;
+        strip.LocalPosition = new Vector3(-12f, -1.3f, 4f);
+        var stripSR = strip.AddComponent(new TiledSpriteRenderer { Size = new Vector2(24f, 2.6f), Pivot = Vector2.Zero });
+        screen.widenToView.Add(stripSR);
+        screen.bottomList = bottomList;
+
+        Node teeter = scene.Add("Teeter");
+        teeter.Layer = DrawingLayers.Default;
+        screen.teeter = teeter;
+        var scale = teeter.AddComponent(new TeeterScale { maxAngle = MAX_ANGLE });
+        Node stand = teeter.AddChild("Stand");
+        stand.LocalPosition = new Vector3(0f, -0.16f, 1f);
+        stand.LocalScale = new Vector2(1.2f, -FLOOR_Y / 2.06f);
+        var standSR = stand.AddComponent<SpriteRenderer>();
+        var bumpers = new SpriteRenderer[2];
+        for (int i = 0; i < 2; i++)
+        {
+            Node bumper = teeter.AddChild(i == 0 ? "LeftBumper" : "RightBumper");
+            bumper.LocalPosition = new Vector3((i == 0 ? -1 : 1) * (BOARD_LENGTH / 2f - 0.35f), FLOOR_Y, 1f);
+            bumper.LocalScale = new Vector2(1.2f, 1.75f);
+            bumpers[i] = bumper.AddComponent<SpriteRenderer>();
+        }
+        Node board = teeter.AddChild("Board");
+        Node boardPicture = board.AddChild("BoardPicture");
+        boardPicture.LocalPosition = new Vector3(0f, 0f, 0.5f);
+        boardPicture.LocalScale = new Vector2(BOARD_LENGTH / (ScaleArt.BoardLength / 100f), 1.2f);
+        var boardSR = boardPicture.AddComponent<SpriteRenderer>();
+        scale.board = board;
+        Node leftSide = AddSide(board, "LeftSide", -1);
+        Node rightSide = AddSide(board, "RightSide", 1);
+
+        Node expressions = teeter.AddChild("Expressions");
+        expressions.LocalPosition = new Vector3(0f, EXPRESSIONS_Y, -0.5f);
+        expressions.Layer = DrawingLayers.UI;
+        var opText = expressions.AddChild("Sign").AddComponent(new TextRenderer { Size = EXPRESSION_SIZE * 1.2f, Color = Ink });
+        Node left = expressions.AddChild("LeftExpression");
+        left.LocalPosition = new Vector3(-0.45f, 0f, 0f);
+        var leftExpression = left.AddComponent(new MathTextRenderer { Size = EXPRESSION_SIZE, Color = Color.White, Pivot = new Vector2(1f, 0.5f) });
+        Node right = expressions.AddChild("RightExpression");
+        right.LocalPosition = new Vector3(0.45f, 0f, 0f);
+        var rightExpression = right.AddComponent(new MathTextRenderer { Size = EXPRESSION_SIZE, Color = Color.White, Pivot = new Vector2(0f, 0.5f) });
+        leftExpression.Shadow = rightExpression.Shadow = new DropEffect(new Color(30, 30, 50, 220), new Vector2(0.045f, -0.045f));
+
+        Node topList = scene.Add("TopList");
+        topList.Layer = DrawingLayers.UI;
+        screen.topList = topList;
+        PuzzleInfoController info = BuildInfoPanel(controllerNode, topList);
+
+        Canvas canvas = UiFactory.Canvas(scene, referenceResolution: new Vector2(1920f, 1080f), matchWidthOrHeight: 1f);
+        Button menu = IconButton(canvas.Node, "MenuButton", PanelArt.MenuIconName, new Color(255, 163, 26));
+        menu.RectTransform.Place(new Vector2(0f, 1f), new Vector2(120f, 100f), new Vector2(24f, -14f));
+        menu.RectTransform.Pivot = new Vector2(0f, 1f);
+        Button infoButton = IconButton(canvas.Node, "InfoButton", PanelArt.InfoIconName, new Color(80, 160, 230));
+        infoButton.RectTransform.Place(new Vector2(0f, 1f), new Vector2(100f, 100f), new Vector2(160f, -14f));
+        infoButton.RectTransform.Pivot = new Vector2(0f, 1f);
+        Button next = IconButton(canvas.Node, "NextButton", PanelArt.NextIconName, new Color(76, 190, 90));
+        next.RectTransform.Place(new Vector2(1f, 0f), new Vector2(200f, 150f), new Vector2(-30f, 30f));
+        next.RectTransform.Pivot = new Vector2(1f, 0f);
+
+        var manager = controllerNode.AddComponent(new ScaleLevelManager
+        {
+            figureFactory = FigureFactory,
+            seatTemplates = [() => SeatTemplate(false), () => SeatTemplate(true)],
+            markerTemplate = MarkerTemplate,
+            leftSide = leftSide,
+            rightSide = rightSide,
+            bgTiledSR = backgroundSR,
+            interfaceAreaTiledSR = stripSR,
+            scaleStandSR = standSR,
+            scaleBoardSR = boardSR,
+            leftBouncerSR = bumpers[0],
+            rightBouncerSR = bumpers[1],
+            scale = scale,
+            weightsDistance = WEIGHTS_DISTANCE,
+            weightBaseY = 0f,
+            weightsStartContainer = bottomList,
+            nextButton = next,
+            menuButton = menu,
+            leftExprTEX = leftExpression,
+            rightExprTEX = rightExpression,
+            opText = opText,
+            infoMessageManager = InfoMessages,
+            puzzleInfo = info,
+            figureScaleOnBoard = FIGURE_SCALE_ON_BOARD,
+        });
+        infoButton.Clicked += manager.PresentInfoMessage;
+        screen.BottomListMoved += moved => manager.ShiftStartRow(moved);
+    }
+
+    private static Button IconButton(Node parent, string name, string icon, Color color)
+    {
+        Button button = UiFactory.Button(parent, name, "", color: color);
+        Image picture = UiFactory.Image(button.Node, "Icon", Color.White, SpriteManager.LoadResourceSprite(GamePictures.PicturePrefix + icon));
+        picture.RectTransform.Stretch(14f, 14f, 14f, 14f);
+        picture.PreserveAspect = true;
+        picture.RaycastTarget = false;
+        return button;
+    }
+
+    private static Node AddSide(Node board, string name, int direction)
+    {
+        Node side = board.AddChild(name);
+        side.LocalPosition = new Vector3(direction * (SIDE_INNER_GAP + SIDE_WIDTH / 2f), BOARD_TOP + SEAT_HEIGHT / 2f, 0f);
+        side.AddComponent(new BoxCollider2D { Size = new Vector2(SIDE_WIDTH, SEAT_HEIGHT) });
+        return side;
+    }
+
+    private static Node SeatTemplate(bool electrified)
+    {
+        var node = new Node(electrified ? "ElectrifiedSeat" : "Seat");
+        node.AddComponent(new BoxCollider2D { Size = new Vector2(SEAT_WIDTH, SEAT_HEIGHT) });
+        Node picture = node.AddChild("Picture");
+        picture.LocalPosition = new Vector3(0f, -SEAT_HEIGHT / 2f + 0.26f, 0.1f);
+        picture.LocalScale = new Vector2(0.75f);
+        picture.AddComponent(new SpriteRenderer
+        {
+            Sprite = SpriteManager.LoadResourceSprite(GamePictures.PicturePrefix + (electrified ? ScaleArt.ElectrifiedSeatName : ScaleArt.SeatName)),
+        });
+        if (electrified)
+        {
+            node.AddComponent<ElectricPlaceholder>();
+        }
+        else
+        {
+            float standingPoint = -SEAT_HEIGHT / 2f + 0.26f + 0.03f;
+            node.AddComponent(new FlexibleVerticalWeightPlaceHolder
+            {
+                startLocalY = standingPoint + StandInFigure.HALF_HEIGHT * FIGURE_SCALE_ON_BOARD,
+                weightHeight = SLOT_HEIGHT,
+            });
+        }
+        return node;
+    }
+
+    private static Node MarkerTemplate()
+    {
+        var node = new Node("DistanceMarker");
+        Node picture = node.AddChild("Picture");
+        picture.LocalPosition = new Vector3(0f, -0.55f, 0.05f);
+        picture.LocalScale = new Vector2(1.1f);
+        var seatSR = picture.AddComponent(new SpriteRenderer
+        {
+            Sprite = SpriteManager.LoadResourceSprite(GamePictures.PicturePrefix + ScaleArt.DistanceMarkerName),
+        });
+        Node label = node.AddChild("Label");
+        label.LocalPosition = new Vector3(0f, -0.55f, 0.04f);
+        var text = label.AddComponent(new TextRenderer { Size = 0.3f, Color = Ink });
+        node.AddComponent(new PositionSeat { distanceLabel = text, seatSR = seatSR });
+        return node;
+    }
+
+    private static PuzzleInfoController BuildInfoPanel(Node controllerNode, Node topList)
+    {
+        TextRenderer Text(string name, float x, float size, TextAlignment alignment)
+        {
+            Node node = topList.AddChild(name);
+            node.LocalPosition = new Vector3(x, 0f, 0f);
+            return node.AddComponent(new TextRenderer { Size = size, Color = Ink, Alignment = alignment, Shadow = new DropEffect(new Color(255, 255, 255, 170), new Vector2(0.02f, -0.02f)) });
+        }
+        Node Star(string name, float x, float scale)
+        {
+            Node node = topList.AddChild(name);
+            node.LocalPosition = new Vector3(x, 0f, 0f);
+            node.LocalScale = new Vector2(scale);
+            node.AddComponent(new SpriteRenderer { Sprite = SpriteManager.LoadResourceSprite(GamePictures.PicturePrefix + PanelArt.StarName) });
+            return node;
+        }
+
+        var info = controllerNode.AddComponent(new PuzzleInfoController
+        {
+            levelLabel = Text("LevelLabel", -8.1f, 0.55f, TextAlignment.Left),
+            puzzleLabel = Text("PuzzleLabel", -5.1f, 0.55f, TextAlignment.Left),
+            movesLabel = Text("MovesLabel", -0.05f, 0.5f, TextAlignment.Right),
+            movesNumberLabel = Text("MovesNumberLabel", 0.25f, 0.6f, TextAlignment.Left),
+            goalsLabel = Text("GoalsLabel", 3.6f, 0.45f, TextAlignment.Right),
+        });
+        info.stars = [Star("Star1", -3.2f, 0.6f), Star("Star2", -2.5f, 0.6f), Star("Star3", -1.8f, 0.6f)];
+        float x = 3.95f;
+        TextRenderer? Goal(int starCount)
+        {
+            for (int i = 0; i < starCount; i++)
+            {
+                Star($"Goal{starCount}Star{i}", x, 0.32f);
+                x += 0.3f;
+            }
+            TextRenderer label = Text($"Goal{starCount}", x - 0.1f, 0.42f, TextAlignment.Left);
+            x += 1.25f;
+            return label;
+        }
+        info.threeStarsLabel = Goal(3);
+        info.twoStarsLabel = Goal(2);
+        info.oneStarLabel = Goal(1);
+        return info;
+    }
+}

@@ -1,0 +1,110 @@
+using Wobblings.Core.Players;
+using Wobblings.Engine.Navigation;
+using Wobblings.Engine.SceneGraph;
+using Wobblings.Menus;
+
+namespace Wobblings.Tests.Menus;
+
+[Collection(GameStateCollection.Name)]
+public sealed class FirstStartFlowTests
+{
+    [Fact]
+    public void A_first_start_goes_through_the_intro_and_the_two_player_steps_to_the_category_menu()
+    {
+        using var rig = new MenuRig();
+        rig.StandIn(MenuKit.CREATE_PLAYER_STEP1, () => SceneHierarchyManager.PushScene(MenuKit.CREATE_PLAYER_STEP2));
+        rig.StandIn(MenuKit.CREATE_PLAYER_STEP2, () =>
+        {
+            GameData.CreatePlayer("Ann", 3);
+            SceneHierarchyManager.PushScene(MenuKit.CATEGORIES_MENU);
+        });
+
+        rig.Step(2);
+        Assert.Equal(MenuKit.FIRST_START, rig.Current);
+        var intro = rig.Controller<FirstStartController>();
+        Assert.Equal(1f, intro.darkView.Node.Alpha);
+
+        rig.Run(1.2f);
+        Assert.Equal(0f, intro.darkView.Node.Alpha, 3);
+        rig.Run(1.7f);
+        Assert.Equal(0f, intro.darkView.Node.Alpha, 3);
+        Assert.Equal(MenuKit.FIRST_START, rig.Current);
+
+        rig.Run(1.2f);
+        rig.Step(3);
+        Assert.Equal(MenuKit.CATEGORIES_MENU, rig.Current);
+        Assert.Equal([MenuKit.CATEGORIES_MENU, MenuKit.FIRST_START, MenuKit.CREATE_PLAYER_STEP1, MenuKit.CREATE_PLAYER_STEP2, MenuKit.CATEGORIES_MENU], rig.Stack);
+        Assert.Equal(5, rig.Controller<CategoryMenuManager>().buttons.Count);
+    }
+
+    [Fact]
+    public void Until_the_name_step_exists_the_intro_stays_and_says_so_in_the_developer_log()
+    {
+        using var rig = new MenuRig();
+        rig.Step(2);
+        rig.Run(4.2f);
+        Assert.Equal(MenuKit.FIRST_START, rig.Current);
+        Assert.Equal([MenuKit.CATEGORIES_MENU, MenuKit.FIRST_START], rig.Stack);
+        Assert.Contains(rig.Log, line => line.Contains("CreatePlayerStep1"));
+    }
+
+    [Fact]
+    public void The_start_up_writes_the_data_folder_to_the_developer_log()
+    {
+        using var rig = new MenuRig();
+        Assert.Contains(rig.Log, line => line.Contains(rig.DataFolder));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Players_without_a_current_one_lead_to_the_player_list_or_back_to_the_most_recent_player(bool playerListExists)
+    {
+        bool listOpened = false;
+        using var rig = new MenuRig(beforeStart: () =>
+        {
+            GameData.CreatePlayer("Ann", 3);
+            GameData.CreatePlayer("Ben", 5);
+            GameData.Data().currentPlayerId = 42;
+        });
+        if (playerListExists)
+        {
+            rig.StandIn(MenuKit.PLAYERS_LIST, () => listOpened = true);
+        }
+        rig.Step(4);
+
+        Assert.Equal(playerListExists, listOpened);
+        Assert.Equal(playerListExists ? MenuKit.PLAYERS_LIST : MenuKit.CATEGORIES_MENU, rig.Current);
+        if (!playerListExists)
+        {
+            Assert.Equal("Ben", GameData.CurrentPlayer().name);
+            Assert.Equal(5, rig.Controller<CategoryMenuManager>().buttons.Count);
+        }
+    }
+
+    [Theory]
+    [InlineData(MenuKit.LEVELS_MENU)]
+    [InlineData(MenuKit.SETTINGS)]
+    public void A_screen_opened_without_any_player_hands_over_to_the_category_menu_and_the_intro(string scene)
+    {
+        using var rig = new MenuRig(firstScene: MenuKit.CATEGORIES_MENU);
+        rig.Step();
+        rig.Step();
+        // A stack with the category menu under the screen, as after a player was removed elsewhere.
+        SceneHierarchyManager.PushScene(scene);
+        rig.Step(4);
+        Assert.Equal(MenuKit.FIRST_START, rig.Current);
+    }
+
+    [Fact]
+    public void A_button_to_a_screen_that_is_not_in_the_game_yet_keeps_the_screen_and_takes_the_overlay_away()
+    {
+        using var rig = new MenuRig(beforeStart: () => MenuRig.AddPlayer());
+        rig.Step(2);
+        rig.Controller<CategoryMenuManager>().canvas.Node.Find("PlayerButton")!.GetComponent<Wobblings.Engine.UI.Button>()!.Click();
+        rig.Step(2);
+        Assert.Equal(MenuKit.CATEGORIES_MENU, rig.Current);
+        Assert.False(rig.Controller<LoadingScreen>().IsShown);
+        Assert.Contains(rig.Log, line => line.Contains(MenuKit.PLAYERS_LIST));
+    }
+}

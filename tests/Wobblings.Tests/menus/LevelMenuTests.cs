@@ -1,0 +1,113 @@
+using Wobblings.Core.Content;
+using Wobblings.Core.Localisation;
+using Wobblings.Core.Players;
+using Wobblings.Engine.Navigation;
+using Wobblings.Menus;
+
+namespace Wobblings.Tests.Menus;
+
+[Collection(GameStateCollection.Name)]
+public sealed class LevelMenuTests
+{
+    private static MenuRig OpenLevels(int category, Action<PlayerPersistable>? progress = null)
+    {
+        var rig = new MenuRig(beforeStart: () =>
+        {
+            PlayerPersistable player = MenuRig.AddPlayer();
+            progress?.Invoke(player);
+        });
+        rig.Step(2);
+        GameManager.currentCategory = category;
+        GameManager.LoadCategory();
+        rig.Step(2);
+        return rig;
+    }
+
+    private static bool[] Unlocked(MenuRig rig) => rig.Controller<LevelMenuManager>().buttons.Select(b => b.unlockedGroup.Active).ToArray();
+
+    [Fact]
+    public void A_new_player_can_play_only_the_first_level_of_each_world()
+    {
+        using var rig = OpenLevels(2);
+        bool[] open = Unlocked(rig);
+        Assert.Equal(10, open.Length);
+        Assert.True(open[0]);
+        Assert.All(open.Skip(1), Assert.False);
+        Assert.All(rig.Controller<LevelMenuManager>().buttons.Skip(1), b => Assert.True(b.lockedGroup.Active));
+    }
+
+    [Fact]
+    public void Finishing_a_level_with_any_stars_opens_the_next_one_and_its_stars_are_lit()
+    {
+        using var rig = OpenLevels(1, player =>
+        {
+            player.categories[1].levels[0] = new LevelPersistable { bestStars = 3, lastStars = 3 };
+            player.categories[1].levels[1] = new LevelPersistable { bestStars = 9, lastStars = 9 };
+            player.categories[0].levels[5] = new LevelPersistable { bestStars = 9, lastStars = 9 };
+        });
+        bool[] open = Unlocked(rig);
+        Assert.Equal([true, true, true, false], open.Take(4));
+        Assert.All(open.Skip(3), Assert.False);
+
+        var buttons = rig.Controller<LevelMenuManager>().buttons;
+        Assert.Equal("11", buttons[0].numberLabel.Text);
+        Assert.Equal("13", buttons[2].numberLabel.Text);
+        Assert.Equal(3, buttons[0].stars.Count(star => star.Color != buttons[2].stars[0].Color));
+        Assert.Equal(9, buttons[1].stars.Count(star => star.Color != buttons[2].stars[0].Color));
+    }
+
+    [Fact]
+    public void The_developer_switch_opens_every_level()
+    {
+        using var rig = OpenLevels(0);
+        Settings.Store.SetInt(LevelButton.DEBUG_LEVELS_UNLOCKED, 1);
+        Assert.Equal(ProgressContext.DeveloperBuild, LevelButton.LevelIsUnLocked(GameData.CurrentPlayer(), 7));
+    }
+
+    [Fact]
+    public void A_locked_level_does_nothing_and_an_open_one_starts_the_level()
+    {
+        using var rig = OpenLevels(0);
+        rig.StandIn(MenuKit.GAME_VIEW);
+        var buttons = rig.Controller<LevelMenuManager>().buttons;
+
+        buttons[4].LevelButtonPushed();
+        rig.Step(2);
+        Assert.Equal(MenuKit.LEVELS_MENU, rig.Current);
+
+        buttons[0].LevelButtonPushed();
+        rig.Step(2);
+        Assert.Equal(MenuKit.GAME_VIEW, rig.Current);
+        Assert.Equal(0, GameManager.currentLevelNumber);
+        Assert.Equal([MenuKit.CATEGORIES_MENU, MenuKit.LEVELS_MENU, MenuKit.GAME_VIEW], rig.Stack);
+    }
+
+    [Fact]
+    public void Escape_goes_back_to_the_category_menu()
+    {
+        using var rig = OpenLevels(3);
+        rig.PressEscape();
+        rig.Step();
+        Assert.Equal(MenuKit.CATEGORIES_MENU, rig.Current);
+        Assert.Equal([MenuKit.CATEGORIES_MENU], rig.Stack);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2520, 1080)]
+    [InlineData(900, 1200)]
+    public void The_grid_fits_between_the_banner_and_the_bottom(int width, int height)
+    {
+        using var rig = new MenuRig(width: width, height: height, beforeStart: () => MenuRig.AddPlayer());
+        rig.Step(2);
+        GameManager.LoadCategory();
+        rig.Step(3);
+        var menu = rig.Controller<LevelMenuManager>();
+        var banner = menu.titleBanner.RectTransform.ScreenRect;
+        var rects = menu.buttons.Select(b => b.Node.GetComponent<Wobblings.Engine.UI.RectTransform>()!.ScreenRect).ToList();
+        Assert.True(rects.Min(r => r.Y) >= banner.Y + banner.Height, "the grid reaches under the banner");
+        Assert.True(rects.Max(r => r.Y + r.Height) <= height);
+        Assert.True(rects.Min(r => r.X) >= 0f && rects.Max(r => r.X + r.Width) <= width);
+    }
+}

@@ -1,0 +1,95 @@
+using Wobblings.Core.Content;
+using Wobblings.Core.Localisation;
+using Wobblings.Core.Players;
+using Wobblings.Core.Resources;
+using Wobblings.Engine.Backends;
+using Wobblings.Engine.Backends.Headless;
+using Wobblings.Engine.Host;
+using Wobblings.Engine.Navigation;
+using Wobblings.Engine.Sprites;
+using Wobblings.Menus;
+using Wobblings.Play;
+
+namespace Wobblings.Tests.Menus;
+
+/// <summary>
+/// The real game's start-up on a headless host with a data folder of its own, without sound and pictures. Screens
+/// other helpers build can be stood in for with <see cref="StandIn"/>.
+/// </summary>
+internal sealed class MenuRig : IDisposable
+{
+    private readonly TemporaryDataFolder _folder = new();
+    private readonly Action<string> _previousLog;
+    private readonly Func<string> _previousDevice = Localizer.DeviceLanguageName;
+
+    public MenuRig(string? firstScene = null, string? language = null, int width = 1280, int height = 720, Action? beforeStart = null)
+    {
+        _previousLog = DeveloperLog.SetSink(Log.Add);
+        Localizer.DeviceLanguageName = () => "English";
+        Localizer.ResetForTests();
+        GameManager.currentCategory = 0;
+        GameManager.currentLevelNumber = 0;
+        CategoryMenuManager.moveToNextCategoryAnimated = false;
+        InteractionManager.NO_INTERACTION = false;
+        Backend = new HeadlessBackend(width, height);
+        Host = new GameHost(Backend);
+        GameApp.Start(Host, _folder.Path, language, firstScene, withSound: false);
+        SpriteManager.Reset();
+        beforeStart?.Invoke();
+    }
+
+    public HeadlessBackend Backend { get; }
+
+    public GameHost Host { get; }
+
+    public List<string> Log { get; } = [];
+
+    public string DataFolder => _folder.Path;
+
+    public string? Current => Host.Scenes.CurrentName;
+
+    public List<string> Stack => SceneHierarchyManager.Scenes;
+
+    /// <summary>A plain screen in place of one another helper builds; <paramref name="onOpen"/> runs when it is built.</summary>
+    public void StandIn(string scene, Action? onOpen = null) => Host.Scenes.Register(scene, _ => onOpen?.Invoke());
+
+    public static PlayerPersistable AddPlayer(string name = "Ann", int avatar = 4)
+    {
+        GameData.CreatePlayer(name, avatar);
+        return GameData.CurrentPlayer();
+    }
+
+    public T Controller<T>() where T : class =>
+        Host.Scenes.Current!.Root.GetComponentInChildren<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} on {Current}.");
+
+    public void Step(int frames = 1) => Host.Step(frames);
+
+    public void Run(float seconds)
+    {
+        double end = Host.Time.NowExact + seconds - 1e-9;
+        while (Host.Time.NowExact < end)
+        {
+            Host.Step();
+        }
+    }
+
+    public void PressEscape()
+    {
+        Backend.Input.PressKey(Key.Escape);
+        Host.Step();
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        SpriteManager.Reset();
+        MenuMessages.PresentHorizontalQuestion = null;
+        MenuMessages.PresentInfoMessage = null;
+        GameManager.Navigator = null;
+        InteractionManager.NO_INTERACTION = false;
+        Localizer.DeviceLanguageName = _previousDevice;
+        Localizer.ResetForTests();
+        DeveloperLog.SetSink(_previousLog);
+        _folder.Dispose();
+    }
+}

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Wobblings.Core.Content;
+using Wobblings.Core.Players;
+using Wobblings.Core.Puzzles;
+using Wobblings.Engine.Backends.Headless;
+using Wobblings.Engine.Host;
+using Wobblings.Engine.Navigation;
+using Wobblings.Engine.Rendering;
+using Wobblings.Engine.SceneGraph;
+using Wobblings.Engine.Sprites;
+using Wobblings.Play;
+using Wobblings.Players;
+
+namespace Wobblings.Tests.Play;
+
+/// <summary>The game screen on a headless host with a player of its own, driven by scripted fingers.</summary>
+public sealed class PlayScreen : IDisposable
+{
+    private readonly TemporaryDataFolder _folder = new();
+
+    public PlayScreen(int category = 0, int level = 0)
+    {
+        SaveDataStartup.Install(_folder.Path);
+        PlayCommand.ConnectProgressToCatalogue();
+        GameData.CreatePlayer("Tester", 0);
+        GameManager.currentCategory = category;
+        GameManager.currentLevelNumber = level;
+        SpriteManager.Reset();
+        DragToMove.commonZPos = 0f;
+        Backend = new HeadlessBackend(1280, 720);
+        Host = new GameHost(Backend);
+        SceneHierarchyManager.Use(Host);
+        GameViewScene.Register(Host);
+        ResultStandInScene.RegisterIfMissing(Host);
+        Host.Scenes.Load(GameManager.GAME_VIEW_SCENE);
+        Host.Step(2);
+    }
+
+    public HeadlessBackend Backend { get; }
+    public GameHost Host { get; }
+
+    public ScaleLevelManager Manager => Host.Scenes.Current!.Find("GameController")!.GetComponent<ScaleLevelManager>()!;
+
+    public Scale Scale => Manager.scale!;
+
+    public Camera Camera => Host.MainCamera!;
+
+    public float Now => Host.Time.Now;
+
+    public List<WeightPlaceHolder> Left => Scale.leftPlaceHolders;
+
+    public List<WeightPlaceHolder> Right => Scale.rightPlaceHolders;
+
+    /// <summary>Starts the given puzzles on the screen in place of the level's.</summary>
+    public void Play(params Puzzle[] puzzles)
+    {
+        Manager.PlayPuzzles(puzzles.ToList());
+        Host.Step(2);
+    }
+
+    public Node Character(int index) => Manager.weights[index];
+
+    public Node CharacterWeighing(float value) =>
+        Manager.weights.First(w => w.GetComponent<IPlayFigure>()!.GetWeight() is RegularWeight r && r.GetWeightNumber().GetFloat() == value);
+
+    public Vector2 ScreenOf(Vector2 world) => Camera.WorldToScreen(world);
+
+    /// <summary>A point over the seat at the height of its slot <paramref name="slot"/>.</summary>
+    public Vector2 OverSlot(WeightPlaceHolder seat, int slot)
+    {
+        float y = seat is FlexibleVerticalWeightPlaceHolder stack ? stack.startLocalY + slot * stack.weightHeight : 0.4f;
+        return seat.Node.LocalToWorld(new Vector2(0f, y));
+    }
+
+    /// <summary>Presses on the character, drags it over a few frames to the world point and lets go.</summary>
+    public void Drag(Node character, Vector2 world, int finger = 0)
+    {
+        Vector3 from = character.Position;
+        Backend.Input.Press(finger, ScreenOf(new Vector2(from.X, from.Y)));
+        Host.Step();
+        for (int i = 1; i <= 4; i++)
+        {
+            Backend.Input.Move(finger, ScreenOf(Vector2.Lerp(new Vector2(from.X, from.Y), world, i / 4f)));
+            Host.Step();
+        }
+        Backend.Input.Release(finger);
+        Host.Step(2);
+    }
+
+    public void Drop(Node character, WeightPlaceHolder seat, int finger = 0) =>
+        Drag(character, OverSlot(seat, seat.GetNumWeights()), finger);
+
+    /// <summary>Steps until the condition holds (at most ten seconds of game time).</summary>
+    public void StepUntil(Func<bool> condition)
+    {
+        for (int i = 0; i < 600 && !condition(); i++)
+        {
+            Host.Step();
+        }
+        Assert.True(condition(), "the screen never reached the expected state");
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        SpriteManager.Reset();
+        _folder.Dispose();
+    }
+}
