@@ -43,7 +43,7 @@ public class PeopleArtTests
             }).ToList();
             for (int a = 0; a < set.Count; a++)
                 for (int b = a + 1; b < set.Count; b++)
-                    Assert.True(DifferingShare(small[a], small[b]) > 0.08, $"{set[a].Name} and {set[b].Name} look alike");
+                    Assert.True(MeanColourDistance(small[a], small[b]) > 0.03, $"{set[a].Name} and {set[b].Name} look alike");
         }
         if (OutputFolder is not null)
         {
@@ -54,6 +54,8 @@ public class PeopleArtTests
             for (int world = 1; world <= StickerArt.WorldCount; world++)
                 ContactSheet.Save(PeopleContactSheet.Grid(StickerArt.WorldPictures(world).ToList(), 5, 240, 1.15f, (0xf4, 0xf0, 0xe6)),
                     Path.Combine(OutputFolder, $"stickers-{world}.png"));
+            ContactSheet.Save(PeopleContactSheet.Grid(StickerArt.Pictures().ToList(), 10, 130, 0.6f, (0xf4, 0xf0, 0xe6), silhouettes: true),
+                Path.Combine(OutputFolder, "stickers-unearned.png"));
         }
     }
 
@@ -100,14 +102,18 @@ public class PeopleArtTests
             var canvas = new ArtCanvasImage(1100, logos.Count * 190, logos, (0x8f, 0xd0, 0xf5));
             for (int i = 0; i < logos.Count; i++) canvas.Draw(logos[i].Name, 550, 95 + i * 190, 0.6f);
             ContactSheet.Save(canvas, Path.Combine(OutputFolder, "logos.png"));
+            var english = new ArtCanvasImage(1200, 420, logos, (0x8f, 0xd0, 0xf5));
+            english.Draw(logos[0].Name, 600, 210, 1.3f);
+            ContactSheet.Save(english, Path.Combine(OutputFolder, "logo-english.png"));
         }
     }
 
-    private static double DifferingShare(byte[] a, byte[] b)
+    /// <summary>How far apart two pictures of one size are, 0 (the same) to 1 (black against white everywhere).</summary>
+    private static double MeanColourDistance(byte[] a, byte[] b)
     {
-        int differing = 0;
-        for (int i = 0; i < a.Length; i += 4)
-            if (Math.Abs(a[i] - b[i]) + Math.Abs(a[i + 1] - b[i + 1]) + Math.Abs(a[i + 2] - b[i + 2]) > 60) differing++;
-        return differing / (a.Length / 4.0);
+        long total = 0;
+        for (int i = 0; i < a.Length; i++)
+            if (i % 4 != 3) total += Math.Abs(a[i] - b[i]);
+        return total / (a.Length / 4 * 3 * 255.0);
     }
 }

@@ -5,16 +5,21 @@ namespace Wobblings.Tests.Art;
 /// <summary>Avatars, stickers and logos laid out in grids, for people to look at.</summary>
 internal static class PeopleContactSheet
 {
-    /// <summary>Pictures in rows of <paramref name="columns"/>, each in a square cell of <paramref name="cell"/> pixels.</summary>
+    /// <summary>
+    /// Pictures in rows of <paramref name="columns"/>, each in a square cell of <paramref name="cell"/> pixels; as
+    /// flat shadows when <paramref name="silhouettes"/> is set (tinting black multiplies every colour away).
+    /// </summary>
     public static ArtCanvasImage Grid(IReadOnlyList<ArtPicture> pictures, int columns, float cell, float pixelsPerUnit,
-        (byte R, byte G, byte B) background)
+        (byte R, byte G, byte B) background, bool silhouettes = false)
     {
         int rows = (pictures.Count + columns - 1) / columns;
         var canvas = new ArtCanvasImage((int)(columns * cell), (int)(rows * cell), pictures, background);
         for (int i = 0; i < pictures.Count; i++)
         {
             ArtPicture picture = pictures[i];
-            canvas.Draw(picture.Name, (i % columns + 0.5f) * cell, (i / columns + 0.5f) * cell, pixelsPerUnit);
+            float x = (i % columns + 0.5f) * cell, y = (i / columns + 0.5f) * cell;
+            if (silhouettes) canvas.Draw(picture.Name, x, y, pixelsPerUnit, "#000000", 0.35f);
+            else canvas.Draw(picture.Name, x, y, pixelsPerUnit);
         }
         return canvas;
     }

@@ -21,7 +21,7 @@ public static class LogoArt
     private const float WhiteEdge = 9f;
     private const float PlumEdge = 6f;
     private const float Margin = 34f;
-    private const float PeekHeight = 80f;
+    private const float PeekHeight = 96f;
 
     private const string BroadTopped = "ABDEFHKMNPRTUZ";
 
@@ -88,31 +88,40 @@ public static class LogoArt
         p.Group(letter.Transform, g => g.Path(letter.Shape.Strokes,
             paint is null ? ArtKit.Line(colour, width) : new SvgStyle(Fill: "none", Stroke: paint, StrokeWidth: width)));
 
-    /// <summary>A round creature behind the letter it peeks over (the first O, else the second letter), its hands over the top.</summary>
+    /// <summary>
+    /// A round creature behind the letter it peeks over (the first O, else a broad-topped letter), inside the same
+    /// white and plum edge as the letters, its hands holding on over the letter's top.
+    /// </summary>
     private static void Peeker(ArtPen p, Lettering lettering, bool behind)
     {
         PlacedLetter host = lettering.Peeked;
-        float cx = host.CentreX, top = host.TopY;
+        SvgTransform place = SvgTransform.Translate(host.CentreX, host.TopY).ThenRotate(host.Angle * 2).ThenScale(1.2f, 1.2f);
         SvgColor body = SvgColor.FromHex("#22b84a");
         if (behind)
         {
-            p.Group(SvgTransform.Translate(cx, top).ThenRotate(host.Angle), c =>
+            void Head(ArtPen c)
             {
-                c.Path("M -56 20 C -60 -84 60 -84 56 20 Z", c.Soft(body, 5));
-                c.Path("M -4 -62 Q 0 -90 18 -86", ArtKit.Line(body.Darker(0.45f), 5));
-                c.Circle(18, -86, 5, c.Soft(body, 3));
+                c.Path("M -54 24 C -58 -82 58 -82 54 24 Z", c.Soft(body, 5));
+                c.Path("M -4 -60 Q 0 -88 18 -84", ArtKit.Line(body.Darker(0.45f), 5));
+                c.Circle(18, -84, 6, c.Soft(SvgColor.FromHex("#ffd23f"), 3));
+            }
+            p.Group(place, c =>
+            {
+                Head(c.Cut(Plum, WhiteEdge + PlumEdge));
+                Head(c.Cut(SvgColor.White, WhiteEdge));
+                Head(c);
                 c.Ellipse(-26, -44, 13, 8, ArtKit.Gleam(0.6f));
-                CuteFace.Eyes(c, 0, -30, 13, 46, 0.3f, 0.5f);
-                CuteFace.Cheeks(c, 0, -8, 76, 9);
+                CuteFace.Eyes(c, 0, -28, 14, 46, 0.3f, 0.4f);
+                CuteFace.Cheeks(c, 0, -6, 78, 9);
             });
             return;
         }
-        p.Group(SvgTransform.Translate(cx, top).ThenRotate(host.Angle), c =>
+        p.Group(place, c =>
         {
             foreach (float side in new[] { -1f, 1f })
             {
-                c.Ellipse(side * 30, 4, 14, 11, c.Soft(body, 4));
-                c.Detail(d => d.Path($"M {side * 30 - 6} -2 L {side * 30 - 6} 8 M {side * 30 + 2} -3 L {side * 30 + 2} 8", ArtKit.Line(body.Darker(0.4f), 2.5f)));
+                c.Ellipse(side * 30, 6, 15, 12, c.Soft(body, 4));
+                c.Detail(d => d.Path($"M {side * 30 - 6} 0 L {side * 30 - 6} 10 M {side * 30 + 2} -1 L {side * 30 + 2} 10", ArtKit.Line(body.Darker(0.4f), 2.5f)));
             }
         });
     }

@@ -63,7 +63,7 @@ internal static class AvatarLooks
         L(AvatarKind.Dragon, "#a67cf0", "#ff8ac4", AvatarEyes.Happy, AvatarMouth.Smile, AvatarWear.Crown, "#4fc3f7", "#dff7d0"),
         L(AvatarKind.Ghost, "#e6f6ff", "#bfe6ff", AvatarEyes.Wink, AvatarMouth.Grin, AvatarWear.Pirate, "#e53935", "#ffe6a8"),
         L(AvatarKind.Frog, "#b4e86a", "#7ab83a", AvatarEyes.Round, AvatarMouth.Smile, AvatarWear.Crown, "#ff4d6a", "#ffd6e0"),
-        L(AvatarKind.Mouse, "#b08a6a", "#ffb3c1", AvatarEyes.Happy, AvatarMouth.Smile, AvatarWear.Chef, None, "#dff7d0"),
+        L(AvatarKind.Mouse, "#b08a6a", "#ffb3c1", AvatarEyes.Bead, AvatarMouth.Smile, AvatarWear.Chef, None, "#dff7d0"),
         L(AvatarKind.Octopus, "#9c6ade", "#ff8ac4", AvatarEyes.Round, AvatarMouth.Grin, AvatarWear.Sunglasses, "#ffd23f", "#fff1c2"),
         L(AvatarKind.Penguin, "#3d3346", "#fff3e0", AvatarEyes.Happy, AvatarMouth.None, AvatarWear.TopHat, "#3a7bd5", "#e8dcff"),
     ];

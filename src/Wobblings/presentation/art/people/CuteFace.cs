@@ -36,9 +36,9 @@ internal static class CuteFace
         pen.Detail(p => p.Path($"M {N(x - r)} {N(y + r * 0.3f)} Q {N(x)} {N(y - r * 0.9f)} {N(x + r)} {N(y + r * 0.3f)}",
             ArtKit.Line(ArtKit.Ink, MathF.Max(2f, r * 0.35f))));
 
-    public static void Smile(ArtPen pen, float x, float y, float width, float lineWidth = 0) =>
+    public static void Smile(ArtPen pen, float x, float y, float width) =>
         pen.Detail(p => p.Path($"M {N(x - width / 2)} {N(y)} Q {N(x)} {N(y + width * 0.55f)} {N(x + width / 2)} {N(y)}",
-            ArtKit.Line(ArtKit.Ink, lineWidth > 0 ? lineWidth : MathF.Max(2f, width * 0.14f))));
+            ArtKit.Line(ArtKit.Ink, MathF.Max(2f, width * 0.14f))));
 
     /// <summary>An open laughing mouth with a tongue.</summary>
     public static void Grin(ArtPen pen, float x, float y, float width) => pen.Detail(p =>

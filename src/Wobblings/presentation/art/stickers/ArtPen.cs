@@ -27,7 +27,7 @@ internal sealed class ArtPen
         _cutMargin = cutMargin;
     }
 
-    public bool Cutting => _cutMargin > 0;
+    private bool Cutting => _cutMargin > 0;
 
     /// <summary>The same document drawn as a flat margin of <paramref name="margin"/> design units.</summary>
     public ArtPen Cut(SvgColor colour, float margin) => new(_svg, _gradients, colour, margin);
@@ -73,12 +73,6 @@ internal sealed class ArtPen
     public ArtPen Rect(float x, float y, float width, float height, SvgStyle style, float cornerRadius = 0)
     {
         _svg.Rect(x, y, width, height, Paint(style), cornerRadius);
-        return this;
-    }
-
-    public ArtPen Polygon(IEnumerable<(float X, float Y)> points, SvgStyle style)
-    {
-        _svg.Polygon(points, Paint(style));
         return this;
     }
 

@@ -114,10 +114,9 @@ internal static class HarbourStickers
                 d.Group(SvgTransform.Rotate(angle), s => s.Path("M 36 -14 L 72 -24 Q 76 0 72 24 L 36 14 Q 38 0 36 -14 Z", SvgStyle.Filled(C("#ff4d4d"))));
             d.Circle(0, 0, 74, ArtKit.Line(C("#b0a89a"), 3));
             d.Circle(0, 0, 34, ArtKit.Line(C("#b0a89a"), 3));
-            d.Circle(0, 0, 54, ArtKit.Line(C("#8a6a4a").WithAlpha(0.6f), 3));
         });
-        CuteFace.Eyes(p, 0, -6, 7, 26);
-        CuteFace.Smile(p, 0, 12, 14);
+        CuteFace.Eyes(p, 0, -60, 5.5f, 20);
+        CuteFace.Smile(p, 0, -49, 12);
     }
 
     private static void Starfish(ArtPen p)

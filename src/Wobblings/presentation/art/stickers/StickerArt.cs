@@ -3,9 +3,9 @@ using Wobblings.Engine.Pictures;
 namespace Wobblings.Presentation.Art;
 
 /// <summary>
-/// The stickers "badge{world}-{level}" (world 1 … 5, level 1 … 10): a motif of its world on a round patch of the
-/// world's colour, die-cut with a white margin that follows the motif, so an unearned sticker's flat silhouette
-/// still shows what it will be. Also the album's page backgrounds. Pivots are the middle.
+/// The stickers "badge{world}-{level}" (world 1 … 5, level 1 … 10): a motif of its world, die-cut with a pale
+/// margin edged in the world's colour that follows the motif, so an unearned sticker's flat silhouette still
+/// shows what it will be. Also the album's page backgrounds. Pivots are the middle.
 /// </summary>
 public static class StickerArt
 {
@@ -21,14 +21,13 @@ public static class StickerArt
     /// <summary>Side of an album background tile, in design units.</summary>
     public const float BackgroundTile = 256f;
 
-    private const float PatchRadius = 66f;
-    private const float WhiteMargin = 9f;
+    private const float Margin = 9f;
     private const float EdgeWidth = 3f;
 
     private static readonly IReadOnlyList<Action<ArtPen>>[] Motifs =
         [ParkStickers.Motifs, HarbourStickers.Motifs, FactoryStickers.Motifs, JungleStickers.Motifs, SpaceStickers.Motifs];
 
-    private static readonly (string Light, string Dark)[] Patches =
+    private static readonly (string Light, string Dark)[] Margins =
     [
         ("#d9f5c4", "#9fdc7c"), ("#d4efff", "#8ccdf5"), ("#ffe9cf", "#f5c08a"), ("#cdeec0", "#6cc46a"), ("#5b4fb0", "#2c2870"),
     ];
@@ -56,7 +55,7 @@ public static class StickerArt
         for (int level = 1; level <= LevelsPerWorld; level++)
         {
             Action<ArtPen> motif = Motifs[world - 1][level - 1];
-            (string light, string dark) = Patches[world - 1];
+            (string light, string dark) = Margins[world - 1];
             // Motifs reach a little past 90 units and their margin adds more, so they are drawn slightly smaller.
             yield return ArtPicture.Create(Name(world, level), ArtBox.Centred(HalfSize, HalfSize, HalfSize),
                 svg => svg.Group(SvgTransform.Scale(0.88f), inner => Draw(new ArtPen(inner), motif, SvgColor.FromHex(light), SvgColor.FromHex(dark))));
@@ -65,15 +64,8 @@ public static class StickerArt
 
     private static void Draw(ArtPen pen, Action<ArtPen> motif, SvgColor light, SvgColor dark)
     {
-        void Shape(ArtPen p)
-        {
-            p.Circle(0, 4, PatchRadius, SvgStyle.Filled(light));
-            motif(p);
-        }
-        Shape(pen.Cut(SvgColor.FromHex("#b9c3d6"), WhiteMargin + EdgeWidth));
-        Shape(pen.Cut(SvgColor.White, WhiteMargin));
-        pen.Circle(0, 4, PatchRadius, pen.Fade(light, dark, 0));
-        pen.Ellipse(-24, -32, 30, 16, ArtKit.Gleam(0.35f));
+        motif(pen.Cut(dark, Margin + EdgeWidth));
+        motif(pen.Cut(light.Mix(SvgColor.White, 0.6f), Margin));
         motif(pen);
     }
 }
