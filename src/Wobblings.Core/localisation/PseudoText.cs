@@ -6,9 +6,9 @@ namespace Wobblings.Core.Localisation;
 /// <summary>The text of the long pseudo-language: accented letters, and the words said a second time.</summary>
 internal static partial class PseudoText
 {
-    // Every replacement is a letter the game's fonts carry (Latin-1 and Latin Extended-A).
-    private const string Plain = "acdefghijklnorstuwyzACDEGHIJKLNORSTUWYZ";
-    private const string Accented = "áçďéƒĝĥíĵķĺñôŕšţüŵýžÂÇĎÉĜĤÎĴĶĹÑÔŔŠŢÜŴÝŽ";
+    // Every replacement lies in Latin-1 or Latin Extended-A, the letters the game's fonts always load.
+    private const string Plain = "acdeghijklnorstuwyzACDEGHIJKLNORSTUWYZ";
+    private const string Accented = "áçďéĝĥíĵķĺñôŕšţüŵýžÂÇĎÉĜĤÎĴĶĹÑÔŔŠŢÜŴÝŽ";
 
     /// <summary>
     /// Rich-text tags, format items and literal braces: they must reach the text component and string.Format

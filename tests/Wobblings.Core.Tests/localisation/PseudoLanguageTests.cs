@@ -13,8 +13,8 @@ public sealed class PseudoLanguageTests : IDisposable
     [Theory]
     [InlineData("OK", "ÔĶ ÔĶ")]
     [InlineData("Level {0}", "Ĺéṽéĺ {0} Ĺéṽéĺ")]
-    [InlineData("{0} of {1} stickers", "{0} ôƒ {1} šţíçķéŕš ôƒ šţíçķéŕš")]
-    [InlineData("Eggs are <b>fractions</b>.", "Éĝĝš áŕé <b>ƒŕáçţíôñš</b>. Éĝĝš áŕé ƒŕáçţíôñš.")]
+    [InlineData("{0} of {1} stickers", "{0} ôf {1} šţíçķéŕš ôf šţíçķéŕš")]
+    [InlineData("Eggs are <b>fractions</b>.", "Éĝĝš áŕé <b>fŕáçţíôñš</b>. Éĝĝš áŕé fŕáçţíôñš.")]
     [InlineData("×", "× ×")]
     [InlineData("{0}", "{0}")]
     [InlineData("{{1 {0} 2}}", "{{1 {0} 2}} 1 2")]
@@ -34,6 +34,8 @@ public sealed class PseudoLanguageTests : IDisposable
                 Assert.True(ShippedTable.Words(lengthened).Length >= 2 * ShippedTable.Words(entry.Value).Length,
                     $"{language} {entry.Key} grew too little: \"{lengthened}\"");
                 Assert.DoesNotContain(lengthened, c => c is 'a' or 'e' or 'o' or 's' or 'A' or 'E' or 'O' or 'S');
+                // The fonts load Latin-1 and Latin Extended-A and the tables' own letters; anything else is a box.
+                Assert.All(lengthened.Where(c => c != ' ' && !entry.Value.Contains(c)), c => Assert.InRange(c, '\u00A1', '\u017F'));
                 string formatted = string.Format(CultureInfo.InvariantCulture, lengthened, "Ada", 10);
                 Assert.Equal(entry.Value.Contains("{0}"), formatted.Contains("Ada"));
             });
