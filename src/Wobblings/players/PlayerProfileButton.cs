@@ -41,19 +41,23 @@ public sealed class PlayerProfileButton : Component
         {
             if (i <= maxLength - 3)
             {
-                return name[..(i + 2)] + ".";
+                return Cut(name, i + 2) + ".";
             }
             if (i <= maxLength - 2)
             {
-                return name[..(i + 2)];
+                return Cut(name, i + 2);
             }
             if (i <= maxLength)
             {
                 return name[..i];
             }
         }
-        return name[..(maxLength - 1)] + "…";
+        return Cut(name, maxLength - 1) + "…";
     }
+
+    // A cut never splits a character written as a surrogate pair.
+    private static string Cut(string name, int length) =>
+        char.IsHighSurrogate(name[length - 1]) ? name[..(length - 1)] : name[..length];
 
     /// <summary>A player button laid out in <paramref name="parent"/>: avatar at the left, name above the stars.</summary>
     public static PlayerProfileButton Create(Node parent)

@@ -7,6 +7,7 @@ using Wobblings.Engine.Sprites;
 using Wobblings.Engine.UI;
 using Wobblings.Menus;
 using Wobblings.Players;
+using Wobblings.Presentation.Art;
 
 namespace Wobblings.Progress;
 
@@ -111,35 +112,40 @@ public static class ProgressScenes
         Label stars = UiFactory.Label(root, "StarsText", "", 64f, new Color(255, 220, 90));
         stars.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(600f, 90f), new Vector2(0f, 60f));
         Label credits = UiFactory.Label(root, "CreditsText", "", 44f, new Color(230, 220, 255));
-        credits.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(1200f, 130f), new Vector2(0f, -50f));
+        credits.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(900f, 130f), new Vector2(0f, 20f));
 
         var characters = new List<CharacterPicture>();
         for (int i = 0; i < 6; i++)
         {
             CharacterPicture character = CharacterPicture.Create(root, new Vector2(190f, 190f));
-            character.RectTransform().Place(new Vector2(0.5f, 0f), new Vector2(190f, 190f), new Vector2((i - 2.5f) * 240f, 330f));
+            character.RectTransform().Place(new Vector2(0.5f, 0f), new Vector2(190f, 190f), new Vector2((i - 2.5f) * 240f, 250f));
             characters.Add(character);
         }
         var robots = new List<Node>();
         var flames = new List<Node>();
+        // The robots are the character sheet's square robot with its two flames; plain boxes stand in without it.
+        SpriteManager.LoadSpriteSheetPermanently(GameCompletedController.CHARACTER_SHEET);
+        Sprite? robotSprite = SpriteManager.GetSprite(RobotArt.Square);
+        Sprite? flameSprite = SpriteManager.GetSprite(RobotArt.FlameName);
         foreach (float x in new[] { -800f, 800f })
         {
-            Image robot = UiFactory.Image(root, "Robot", new Color(170, 180, 200), cornerRadius: 30f);
-            robot.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(170f, 170f), new Vector2(x, 560f));
+            Image robot = UiFactory.Image(root, "Robot", robotSprite != null ? Color.White : new Color(170, 180, 200), robotSprite, 30f);
+            robot.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(190f, 190f), new Vector2(x, 560f));
+            robot.PreserveAspect = true;
             foreach (float fx in new[] { -45f, 45f })
             {
-                Image flame = UiFactory.Image(robot.Node, "Flame", new Color(255, 150, 40), cornerRadius: 20f);
-                flame.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(36f, 70f), new Vector2(fx, -30f));
+                Image flame = UiFactory.Image(robot.Node, "Flame", flameSprite != null ? Color.White : new Color(255, 150, 40), flameSprite, 20f);
+                flame.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(50f, 80f), new Vector2(fx, -60f));
+                flame.PreserveAspect = true;
+                flame.Node.SetSiblingIndex(0);
                 flame.Node.LocalScale = Vector2.Zero;
                 flames.Add(flame.Node);
             }
-            Label sign = UiFactory.Label(robot.Node, "Function", "x²", 70f, new Color(40, 40, 60));
-            sign.RectTransform.Stretch();
             robots.Add(robot.Node);
         }
         Button next = PlayerScenes.BottomButton(root, "NextButton", PlayerScenes.Green, 0f);
-        next.RectTransform.AnchorMin = next.RectTransform.AnchorMax = new Vector2(1f, 0f);
-        next.RectTransform.AnchoredPosition = new Vector2(-280f, 110f);
+        next.RectTransform.AnchorMin = next.RectTransform.AnchorMax = next.RectTransform.Pivot = new Vector2(1f, 0f);
+        next.RectTransform.AnchoredPosition = new Vector2(-60f, 40f);
         PlayerScenes.SetCaption(next, Localizer.localize("_NEXT"));
         scene.Add("GameCompletedController").AddComponent(new GameCompletedController
         {

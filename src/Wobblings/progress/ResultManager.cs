@@ -280,8 +280,6 @@ public sealed class ResultManager : Component
         star.Sprite = sprite ?? star.Sprite;
         star.Grey = 0f;
         star.Color = sprite != null || star.Sprite != null ? Color.White : ResultScenes.StandInStar;
-        star.Node.LocalScale = new Vector2(1.25f);
-        star.Node.ScaleTo(1f, 0.25f, Ease.OutBack);
     }
 
     private void ShowTotal(int total)

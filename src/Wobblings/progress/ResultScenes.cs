@@ -24,7 +24,7 @@ public static class ResultScenes
         // Narrower than on other screens, so the player button has the top right corner to itself.
         title.RectTransform.SizeDelta = new Vector2(960f, 140f);
         PlayerProfileButton profile = PlayerProfileButton.Create(root);
-        profile.Node.GetComponent<RectTransform>()!.Place(new Vector2(1f, 1f), new Vector2(440f, 150f), new Vector2(-250f, -100f));
+        profile.Node.GetComponent<RectTransform>()!.Place(new Vector2(1f, 1f), new Vector2(440f, 150f), new Vector2(-40f, -30f));
 
         Image panel = UiFactory.Image(root, "StarsPanel", new Color(255, 255, 255, 200), cornerRadius: 48f);
         panel.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(1500f, 480f), new Vector2(0f, 60f));
