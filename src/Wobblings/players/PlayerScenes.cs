@@ -61,7 +61,7 @@ public static class PlayerScenes
         Label title = Title(canvas.Node);
         ScreenCanvas.BackControl(canvas.Node);
         ScrollView scroll = UiFactory.ScrollView(canvas.Node, "Avatars", vertical: true, spacing: 0f);
-        CentredColumn(scroll.RectTransform, 1500f, bottom: 220f, top: 200f);
+        CentredColumn(scroll.RectTransform, 1500f, bottom: 220f, top: 250f);
         RectTransform grid = UiFactory.Rect(scroll.Content!.Node, "Grid");
         grid.Node.AddComponent(new GridLayoutGroup
         {

@@ -17,9 +17,9 @@ public sealed class BalancedCharacter : Component
         RectTransform rect = UiFactory.Rect(parent, "BalancedCharacter");
         rect.SizeDelta = EntrySize;
         CharacterPicture character = CharacterPicture.Create(rect.Node, new Vector2(150f, 150f));
-        character.RectTransform().Place(new Vector2(0.5f, 1f), new Vector2(150f, 150f), new Vector2(0f, -75f));
+        character.RectTransform().Place(new Vector2(0.5f, 1f), new Vector2(150f, 150f), Vector2.Zero);
         Label count = UiFactory.Label(rect.Node, "NumBalanced", "", 40f);
-        count.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(150f, 50f), new Vector2(0f, 25f));
+        count.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(150f, 50f), new Vector2(0f, 5f));
         count.RaycastTarget = false;
         return rect.Node.AddComponent(new BalancedCharacter { character = character, numBalanced = count });
     }

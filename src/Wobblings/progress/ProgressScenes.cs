@@ -62,7 +62,7 @@ public static class ProgressScenes
         Label title = PlayerScenes.Title(canvas.Node);
         ScreenCanvas.BackControl(canvas.Node);
         ScrollView scroll = UiFactory.ScrollView(canvas.Node, "Characters", vertical: true, spacing: 0f);
-        PlayerScenes.CentredColumn(scroll.RectTransform, 1700f, bottom: 40f, top: 200f);
+        PlayerScenes.CentredColumn(scroll.RectTransform, 1700f, bottom: 40f, top: 250f);
         RectTransform grid = UiFactory.Rect(scroll.Content!.Node, "Grid");
         grid.Node.AddComponent(new GridLayoutGroup
         {
@@ -112,7 +112,7 @@ public static class ProgressScenes
         Label stars = UiFactory.Label(root, "StarsText", "", 64f, new Color(255, 220, 90));
         stars.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(600f, 90f), new Vector2(0f, 60f));
         Label credits = UiFactory.Label(root, "CreditsText", "", 44f, new Color(230, 220, 255));
-        credits.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(900f, 130f), new Vector2(0f, 20f));
+        credits.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(800f, 130f), new Vector2(0f, 20f));
 
         var characters = new List<CharacterPicture>();
         for (int i = 0; i < 6; i++)
@@ -130,7 +130,7 @@ public static class ProgressScenes
         foreach (float x in new[] { -800f, 800f })
         {
             Image robot = UiFactory.Image(root, "Robot", robotSprite != null ? Color.White : new Color(170, 180, 200), robotSprite, 30f);
-            robot.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(190f, 190f), new Vector2(x, 560f));
+            robot.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(190f, 190f), new Vector2(x, 20f));
             robot.PreserveAspect = true;
             foreach (float fx in new[] { -45f, 45f })
             {
