@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wobblings.Core.Content;
+using Wobblings.Core.Localisation;
 using Wobblings.Core.Players;
 using Wobblings.Menus;
 
@@ -97,9 +98,9 @@ public sealed class CategoryMenuTests
 
         rig.PressEscape();
         var question = Assert.Single(asked);
-        Assert.Equal("_QUIT", question.Title);
-        Assert.Equal("_REALLY_QUIT", question.Header);
-        Assert.Equal(["_QUIT", "_CANCEL"], question.Buttons);
+        Assert.Equal(Localizer.localize("_QUIT"), question.Title);
+        Assert.Equal(Localizer.localize("_REALLY_QUIT"), question.Header);
+        Assert.Equal([Localizer.localize("_QUIT"), Localizer.localize("_CANCEL")], question.Buttons);
 
         question.Actions[1]();
         rig.Step();

@@ -33,7 +33,7 @@ public sealed class LanguageTests
     {
         using var rig = OpenLanguages();
         var controller = rig.Controller<LangaugesController>();
-        Assert.Equal("Park", Localizer.localize("_CATEGORY_PARK"));
+        Assert.Equal("New", Localizer.localize("_NEW"));
         LanguageCell german = controller.cells.Single(c => c.language == "German");
 
         controller.SelectLanguage(german);
@@ -42,8 +42,7 @@ public sealed class LanguageTests
         Assert.Equal([german], controller.cells.Where(c => c.checkmark.Node.Active));
         Assert.Equal(MenuKit.HighlightedLanguage, german.title.Color);
         Assert.Equal(MenuKit.UnselectedLanguage, controller.cells.Single(c => c.language == "English").title.Color);
-        // No German table is shipped yet, so the cleared texts now show their keys.
-        Assert.Equal("_CATEGORY_PARK", Localizer.localize("_CATEGORY_PARK"));
+        Assert.Equal("Neu", Localizer.localize("_NEW"));
 
         controller.SelectLanguage(german);
         Assert.True(german.checkmark.Node.Active);
