@@ -6,6 +6,7 @@ using Wobblings.Engine.Rendering;
 using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Sprites;
 using Wobblings.Engine.UI;
+using Wobblings.Menus;
 using Wobblings.Players;
 
 namespace Wobblings.Progress;
@@ -105,7 +106,7 @@ public sealed class BadgesController : Component
             {
                 Sprite? sprite = SpriteManager.GetSprite(sticker.Node.Name);
                 sticker.Sprite = sprite;
-                sticker.Color = sprite != null ? Color.White : ProgressScenes.WorldColor(badgesByCategory.IndexOf(stickers));
+                sticker.Color = sprite != null ? Color.White : MenuKit.WorldColor(badgesByCategory.IndexOf(stickers));
                 sticker.CornerRadius = sprite != null ? 0f : 1000f;
             }
         }

@@ -14,13 +14,6 @@ namespace Wobblings.Progress;
 /// <summary>The reward screens, built in code: result, sticker album, balanced characters and the game-completed party.</summary>
 public static class ProgressScenes
 {
-    private static readonly Color[] WorldColors =
-    [
-        new(126, 196, 96), new(86, 160, 214), new(214, 150, 80), new(60, 150, 100), new(110, 90, 190),
-    ];
-
-    public static Color WorldColor(int category) => WorldColors[Math.Abs(category) % WorldColors.Length];
-
     public static void BuildBadges(Scene scene)
     {
         scene.Add("Main Camera").AddComponent(new Camera { Size = BadgesController.BackgroundSize.Y / 2f, Background = new Color(236, 226, 206) });
