@@ -135,7 +135,12 @@ public sealed class ResultManager : Component
         }
     }
 
-    protected override void Awake() => SpriteManager.LoadSpriteSheet(RESULT_SHEET);
+    protected override void Awake()
+    {
+        SpriteManager.LoadSpriteSheet(RESULT_SHEET);
+        // The category menu keeps the stickers for the whole run; a result opened without it loads them here.
+        SpriteManager.LoadSpriteSheetPermanently(BadgesController.STICKER_SHEET);
+    }
 
     protected override void OnDestroy() => SpriteManager.FlushSpriteSheet(RESULT_SHEET);
 

@@ -55,7 +55,14 @@ public sealed class ResultScreenTests : IDisposable
 
         result.CloseMessage();
         Assert.False(result.badgeMessageScreen.Active);
-        _rig.Run(2.9f);
+        _rig.Run(1.0f);
+        Assert.Equal(0f, result.badgeImg.Node.LocalScale.X, 2);
+        System.Numerics.Vector3 landed = result.badgeImg.Node.Position, button = result.badgesButton.Node.Position;
+        Assert.True(System.Numerics.Vector2.Distance(new(landed.X, landed.Y), new(button.X, button.Y)) < 1f, $"the sticker stopped at {landed}, the button is at {button}");
+        Assert.True(result.badgesButton.Node.LocalScale.X > 1.05f);
+        _rig.Run(0.5f);
+        Assert.Equal(1f, result.badgesButton.Node.LocalScale.X, 2);
+        _rig.Run(1.4f);
         Assert.False(result.IsBouncing);
         _rig.Run(0.2f);
         Assert.True(result.IsBouncing);
