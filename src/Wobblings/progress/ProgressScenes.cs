@@ -27,11 +27,11 @@ public static class ProgressScenes
         {
             RectTransform page = UiFactory.Rect(canvas.Node, "Page" + (c + 1));
             page.Place(new Vector2(0.5f, 0.5f), new Vector2(1400f, 640f), new Vector2(0f, -50f));
-            page.Node.AddComponent(new GridLayoutGroup
+            GridLayoutGroup grid = page.Node.AddComponent(new GridLayoutGroup
             {
-                CellSize = new Vector2(250f, 250f), Spacing = new Vector2(36f, 60f), Constraint = GridConstraint.FixedColumnCount,
-                ConstraintCount = 5, ChildAlignment = TextAnchor.MiddleCenter,
+                Constraint = GridConstraint.FixedColumnCount, ChildAlignment = TextAnchor.MiddleCenter,
             });
+            page.Node.AddComponent(new AlbumPageFit { canvas = canvas, grid = grid });
             var list = new List<SilhouetteImage>();
             for (int l = 0; l < BadgesController.STICKERS_PER_PAGE; l++)
             {
