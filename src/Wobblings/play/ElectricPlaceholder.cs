@@ -26,15 +26,15 @@ public sealed class ElectricPlaceholder : WeightPlaceHolder
             figure.Electrify();
             if (figure.IsRobot)
             {
-                GameSounds.Current?.PlayElectrifiedRobot();
+                Sounds.Manager?.PlayElectrifiedRobot();
             }
             else if (figure.IsBird() || figure.IsEgg())
             {
-                GameSounds.Current?.PlayElectrifiedBird();
+                Sounds.Manager?.PlayElectrifiedBird();
             }
             else
             {
-                GameSounds.Current?.PlayElectrifiedCharacter();
+                Sounds.Manager?.PlayElectrifiedCharacter();
             }
         }
         StartRoutine(SendBack(obj));

@@ -84,7 +84,7 @@ public sealed class FlexibleVerticalWeightPlaceHolder : WeightPlaceHolder
         ManageFunctionObjects();
         ManageGrippingFeets();
         Events.Broadcast(ScaleEvent.WEIGHTS_CHANGED);
-        GameSounds.Current?.PlayCharacterDrop();
+        Sounds.Manager?.PlayCharacterDrop();
         OrderZPositions();
         if (obj.GetComponent<IPlayFigure>() is { IsRobot: false } character)
         {

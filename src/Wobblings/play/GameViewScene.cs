@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wobblings.Core.Content;
+using Wobblings.Engine.Audio;
 using Wobblings.Engine.Host;
 using Wobblings.Engine.Physics;
 using Wobblings.Engine.Rendering;
@@ -8,6 +9,7 @@ using Wobblings.Engine.Sprites;
 using Wobblings.Engine.UI;
 using Wobblings.Presentation;
 using Wobblings.Presentation.Art;
+using Wobblings.Sound;
 
 namespace Wobblings.Play;
 
@@ -24,27 +26,38 @@ public static class GameViewScene
     public const float SEAT_WIDTH = 0.8f;
     public const float SEAT_HEIGHT = 1.2f;
     public const float BOARD_TOP = 0.2f;
-    public const float FIGURE_SCALE_ON_BOARD = 0.55f;
-    public const float SLOT_HEIGHT = 0.86f;
+    public const float FIGURE_SCALE_ON_BOARD = 0.52f;
+    public const float SLOT_HEIGHT = 0.8f;
     public const float WEIGHTS_DISTANCE = 2f;
-    public const float MAX_ANGLE = 6f;
+
+    /// <summary>Four, not three: some one-seat puzzles of six characters balance only with four on one side.</summary>
+    public const int STACK_CAPACITY = 4;
+    public const float MAX_ANGLE = 5f;
     public const float FLOOR_Y = -2.3f;
     public const float EXPRESSIONS_Y = -3.35f;
     public const float EXPRESSION_SIZE = 0.55f;
 
     private static readonly Color Ink = new(52, 48, 70);
+    private static readonly Color PanelOutline = new(40, 36, 60);
 
-    /// <summary>The figures shown on the screen; the stand-in until the animated figures are installed.</summary>
-    public static IFigureFactory FigureFactory { get; set; } = new StandInFigureFactory();
+    /// <summary>The figures shown on the screen.</summary>
+    public static IFigureFactory FigureFactory { get; set; } = new Figures.FigureFactory();
 
     /// <summary>The tutorial messages; until they are installed a puzzle opens without one.</summary>
     public static IInfoMessages? InfoMessages { get; set; }
+
+    /// <summary>The run's sounds; the screen that opens first with them set creates the sound manager.</summary>
+    public static SoundLibrary? SoundLibrary { get; set; }
 
     public static void Register(GameHost host) => host.Scenes.Register(GameManager.GAME_VIEW_SCENE, Build);
 
     public static void Build(Scene scene)
     {
-        SpriteManager.LoadSpriteSheetPermanently(GamePictures.CharacterSheet);
+        SpriteManager.LoadSpriteSheetPermanently(GamePictures.CHARACTER_SHEET);
+        if (SoundLibrary != null)
+        {
+            SoundManager.Create(scene, SoundLibrary);
+        }
         Node controllerNode = scene.Add("GameController");
         var screen = controllerNode.AddComponent<ScreenManager>();
 
@@ -95,7 +108,10 @@ public static class GameViewScene
         Node expressions = teeter.AddChild("Expressions");
         expressions.LocalPosition = new Vector3(0f, EXPRESSIONS_Y, -0.5f);
         expressions.Layer = DrawingLayers.UI;
-        var opText = expressions.AddChild("Sign").AddComponent(new TextRenderer { Size = EXPRESSION_SIZE * 1.2f, Color = Ink });
+        var opText = expressions.AddChild("Sign").AddComponent(new TextRenderer
+        {
+            Size = EXPRESSION_SIZE * 1.2f, Color = Color.White, Shadow = new DropEffect(new Color(30, 30, 50, 220), new Vector2(0.045f, -0.045f)),
+        });
         Node left = expressions.AddChild("LeftExpression");
         left.LocalPosition = new Vector3(-0.45f, 0f, 0f);
         var leftExpression = left.AddComponent(new MathTextRenderer { Size = EXPRESSION_SIZE, Color = Color.White, Pivot = new Vector2(1f, 0.5f) });
@@ -153,7 +169,7 @@ public static class GameViewScene
     private static Button IconButton(Node parent, string name, string icon, Color color)
     {
         Button button = UiFactory.Button(parent, name, "", color: color);
-        Image picture = UiFactory.Image(button.Node, "Icon", Color.White, SpriteManager.LoadResourceSprite(GamePictures.PicturePrefix + icon));
+        Image picture = UiFactory.Image(button.Node, "Icon", Color.White, SpriteManager.LoadResourceSprite("Img/" + icon));
         picture.RectTransform.Stretch(14f, 14f, 14f, 14f);
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
@@ -177,7 +193,7 @@ public static class GameViewScene
         picture.LocalScale = new Vector2(0.75f);
         picture.AddComponent(new SpriteRenderer
         {
-            Sprite = SpriteManager.LoadResourceSprite(GamePictures.PicturePrefix + (electrified ? ScaleArt.ElectrifiedSeatName : ScaleArt.SeatName)),
+            Sprite = SpriteManager.LoadResourceSprite("Img/" + (electrified ? ScaleArt.ElectrifiedSeatName : ScaleArt.SeatName)),
         });
         if (electrified)
         {
@@ -188,8 +204,9 @@ public static class GameViewScene
             float standingPoint = -SEAT_HEIGHT / 2f + 0.26f + 0.03f;
             node.AddComponent(new FlexibleVerticalWeightPlaceHolder
             {
-                startLocalY = standingPoint + StandInFigure.HALF_HEIGHT * FIGURE_SCALE_ON_BOARD,
+                startLocalY = standingPoint + Figures.FigureFactory.FIGURE_HALF_HEIGHT * FIGURE_SCALE_ON_BOARD,
                 weightHeight = SLOT_HEIGHT,
+                maxNumWeights = STACK_CAPACITY,
             });
         }
         return node;
@@ -203,7 +220,7 @@ public static class GameViewScene
         picture.LocalScale = new Vector2(1.1f);
         var seatSR = picture.AddComponent(new SpriteRenderer
         {
-            Sprite = SpriteManager.LoadResourceSprite(GamePictures.PicturePrefix + ScaleArt.DistanceMarkerName),
+            Sprite = SpriteManager.LoadResourceSprite("Img/" + ScaleArt.DistanceMarkerName),
         });
         Node label = node.AddChild("Label");
         label.LocalPosition = new Vector3(0f, -0.55f, 0.04f);
@@ -218,27 +235,32 @@ public static class GameViewScene
         {
             Node node = topList.AddChild(name);
             node.LocalPosition = new Vector3(x, 0f, 0f);
-            return node.AddComponent(new TextRenderer { Size = size, Color = Ink, Alignment = alignment, Shadow = new DropEffect(new Color(255, 255, 255, 170), new Vector2(0.02f, -0.02f)) });
+            return node.AddComponent(new TextRenderer
+            {
+                Size = size, Color = Color.White, Alignment = alignment,
+                Outline = new DropEffect(PanelOutline, new Vector2(0.025f, 0.025f)),
+                Shadow = new DropEffect(PanelOutline, new Vector2(0.05f, -0.05f)),
+            });
         }
         Node Star(string name, float x, float scale)
         {
             Node node = topList.AddChild(name);
             node.LocalPosition = new Vector3(x, 0f, 0f);
             node.LocalScale = new Vector2(scale);
-            node.AddComponent(new SpriteRenderer { Sprite = SpriteManager.LoadResourceSprite(GamePictures.PicturePrefix + PanelArt.StarName) });
+            node.AddComponent(new SpriteRenderer { Sprite = SpriteManager.LoadResourceSprite("Img/" + PanelArt.StarName) });
             return node;
         }
 
         var info = controllerNode.AddComponent(new PuzzleInfoController
         {
-            levelLabel = Text("LevelLabel", -8.1f, 0.55f, TextAlignment.Left),
-            puzzleLabel = Text("PuzzleLabel", -5.1f, 0.55f, TextAlignment.Left),
-            movesLabel = Text("MovesLabel", -0.05f, 0.5f, TextAlignment.Right),
-            movesNumberLabel = Text("MovesNumberLabel", 0.25f, 0.6f, TextAlignment.Left),
-            goalsLabel = Text("GoalsLabel", 3.6f, 0.45f, TextAlignment.Right),
+            levelLabel = Text("LevelLabel", -6.9f, 0.55f, TextAlignment.Left),
+            puzzleLabel = Text("PuzzleLabel", -4.3f, 0.55f, TextAlignment.Left),
+            movesLabel = Text("MovesLabel", 0.55f, 0.5f, TextAlignment.Right),
+            movesNumberLabel = Text("MovesNumberLabel", 0.85f, 0.6f, TextAlignment.Left),
+            goalsLabel = Text("GoalsLabel", 3.3f, 0.45f, TextAlignment.Right),
         });
-        info.stars = [Star("Star1", -3.2f, 0.6f), Star("Star2", -2.5f, 0.6f), Star("Star3", -1.8f, 0.6f)];
-        float x = 3.95f;
+        info.stars = [Star("Star1", -2.9f, 0.6f), Star("Star2", -2.25f, 0.6f), Star("Star3", -1.6f, 0.6f)];
+        float x = 3.65f;
         TextRenderer? Goal(int starCount)
         {
             for (int i = 0; i < starCount; i++)

@@ -1,9 +1,16 @@
+using System.Diagnostics;
 using System.Globalization;
 using Wobblings.Core.Content;
 using Wobblings.Core.Players;
+using Wobblings.Core.Puzzles;
+using Wobblings.Engine.Audio;
+using Wobblings.Engine.Host;
 using Wobblings.Engine.Navigation;
+using Wobblings.Engine.SceneGraph;
+using Wobblings.Engine.Sprites;
 using Wobblings.Players;
 using Wobblings.Presentation;
+using Wobblings.Sound;
 
 namespace Wobblings.Play;
 
@@ -16,14 +23,15 @@ public static class PlayCommand
     public const string NAME = "play";
 
     public const string Help = """
-          play --world W --level L
+          play --world W --level L [--seats N]
                             open the game screen on level L of world W (both from 1); a temporary player
-                            in a temporary data folder unless --data-dir is given
+                            in a temporary data folder unless --data-dir is given; --seats gives every
+                            puzzle N seats a side (1 to 10), e.g. to bench the fullest board
         """;
 
     public static int Run(LaunchOptions options, IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
-        if (!TryReadLevel(args, error, out int world, out int level))
+        if (!TryReadLevel(args, error, out int world, out int level, out int seats))
         {
             return 2;
         }
@@ -45,19 +53,37 @@ public static class PlayCommand
             }
             GameManager.currentCategory = world - 1;
             GameManager.currentLevelNumber = level - 1;
-            return GameLauncher.Run(options, host =>
+            int fullCollections = 0;
+            int result = GameLauncher.Run(options, host =>
             {
-                var graphics = host.Backend.Graphics;
-                float size = ScreenManager.CameraSize(graphics.Width, graphics.Height);
-                if (host.ResourceRoot != null)
-                {
-                    GamePictures.Install(graphics, host.ResourceRoot, graphics.Height / (2f * size));
-                }
+                PanelArt.RegisterAll(GamePictures.Install(host).Library);
+                var sounds = new SoundLibrary(host.ResourceRoot ?? Path.Combine(AppContext.BaseDirectory, "Resources"));
+                _ = GameSounds.RegisterAll(sounds).PrepareInBackground();
+                GameViewScene.SoundLibrary = sounds;
                 SceneHierarchyManager.Use(host);
                 GameViewScene.Register(host);
                 ResultStandInScene.RegisterIfMissing(host);
-                host.Scenes.Load(GameManager.GAME_VIEW_SCENE);
+                // The menus load the creatures' sheet for the whole run before any level opens.
+                SpriteManager.LoadSpriteSheetPermanently(GamePictures.CHARACTER_SHEET);
+                double firstOpening = OpenGameView(host);
+                double reopening = OpenGameView(host);
+                if (seats > 0)
+                {
+                    ScaleLevelManager manager = Manager(host);
+                    manager.PlayPuzzles(manager.puzzles.Select(puzzle => WithSeats(puzzle, seats)).ToList());
+                }
+                if (options.IsScripted)
+                {
+                    output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                        $"game screen opened in {firstOpening:0} ms the first time in the run, {reopening:0} ms again"));
+                }
+                fullCollections = GC.CollectionCount(2);
             }, output, error);
+            if (options.BenchFrames > 0)
+            {
+                output.WriteLine($"full (generation 2) collections while benching: {GC.CollectionCount(2) - fullCollections}");
+            }
+            return result;
         }
         finally
         {
@@ -76,30 +102,64 @@ public static class PlayCommand
         ProgressContext.CurrentLevelNumber = () => GameManager.currentLevelNumber;
     }
 
-    private static bool TryReadLevel(IReadOnlyList<string> args, TextWriter error, out int world, out int level)
+    /// <summary>Loads the game screen and runs its first frame; the milliseconds that took.</summary>
+    private static double OpenGameView(GameHost host)
+    {
+        long started = Stopwatch.GetTimestamp();
+        Scene? before = host.Scenes.Current;
+        host.Scenes.Load(GameManager.GAME_VIEW_SCENE);
+        do
+        {
+            host.Step();
+        }
+        while (host.Scenes.Current == before || Manager(host).totalPuzzles == 0);
+        return Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+    }
+
+    private static ScaleLevelManager Manager(GameHost host) =>
+        host.Scenes.Current!.Find("GameController")!.GetComponent<ScaleLevelManager>()!;
+
+    /// <summary>The puzzle on <paramref name="seats"/> seats a side at distances 1 to that number, its weights unchanged.</summary>
+    private static Puzzle WithSeats(Puzzle puzzle, int seats)
+    {
+        List<int> distances = Enumerable.Range(1, seats).ToList();
+        return new Puzzle(puzzle.Type, distances, distances, puzzle.Weights)
+        {
+            numMovesGoal = puzzle.numMovesGoal,
+            InfoMsgId = puzzle.InfoMsgId,
+        };
+    }
+
+    private static bool TryReadLevel(IReadOnlyList<string> args, TextWriter error, out int world, out int level, out int seats)
     {
         world = 0;
         level = 0;
+        seats = 0;
         for (int i = 0; i < args.Count; i++)
         {
-            bool isWorld = args[i] == "--world";
-            if (!isWorld && args[i] != "--level")
+            string name = args[i];
+            if (name is not ("--world" or "--level" or "--seats"))
             {
                 error.WriteLine($"Unknown argument \"{args[i]}\" for {NAME}. See --help.");
                 return false;
             }
-            if (i + 1 >= args.Count || !int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out int value) || value < 1)
+            if (i + 1 >= args.Count || !int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out int value)
+                || value < 1 || (name == "--seats" && value > 10))
             {
-                error.WriteLine($"{args[i - (i < args.Count ? 1 : 0)]} needs a whole number from 1. See --help.");
+                error.WriteLine($"{name} needs a whole number from 1{(name == "--seats" ? " to 10" : "")}. See --help.");
                 return false;
             }
-            if (isWorld)
+            switch (name)
             {
-                world = value;
-            }
-            else
-            {
-                level = value;
+                case "--world":
+                    world = value;
+                    break;
+                case "--level":
+                    level = value;
+                    break;
+                default:
+                    seats = value;
+                    break;
             }
         }
         if (world == 0 || level == 0)

@@ -13,6 +13,7 @@ using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Sprites;
 using Wobblings.Engine.Tweens;
 using Wobblings.Engine.UI;
+using Wobblings.Sound;
 
 namespace Wobblings.Play;
 
@@ -55,8 +56,6 @@ public sealed class ScaleLevelManager : Component
     public IInfoMessages? infoMessageManager;
     public PuzzleInfoController? puzzleInfo;
 
-    /// <summary>Grab area of a figure in its own units: the body with the label on it.</summary>
-    public Vector2 figureColliderSize = new(1.3f, 1.6f);
     public float figureOverlapRadius = 0.3f;
     public float figureScaleOnBoard = 1f;
 
@@ -71,6 +70,7 @@ public sealed class ScaleLevelManager : Component
     public int numStars;
     public int totalStars;
     public bool puzzleCompleted;
+    public SoundManager? soundManager;
 
     private Vector2 _leftExpressionPosition;
     private Vector2 _rightExpressionPosition;
@@ -84,7 +84,8 @@ public sealed class ScaleLevelManager : Component
     protected override void Start()
     {
         InteractionManager.NO_INTERACTION = false;
-        GameSounds.Current?.StartLevelSounds(GameManager.currentCategory);
+        soundManager = Host.Scenes.Persistent.Find(SoundManager.OBJECT_NAME)?.GetComponent<SoundManager>();
+        soundManager?.StartLevelSounds(GameManager.currentCategory);
         puzzles = new PuzzleGenerator().GetPuzzles(GameManager.CurrentLevelData());
         totalPuzzles = puzzles.Count;
         LoadImages(GameManager.CurrentCategory().Background);
@@ -165,7 +166,7 @@ public sealed class ScaleLevelManager : Component
             RestoreExpressionLayout();
             return;
         }
-        GameSounds.Current?.StopBackgroundSounds();
+        soundManager?.StopBackgroundSounds();
         ResultManager.resultPresented = false;
         SceneHierarchyManager.PushScene(RESULT_SCENE, true);
     }
@@ -350,11 +351,10 @@ public sealed class ScaleLevelManager : Component
         }
     }
 
-    /// <summary>A figure from the factory with what dragging needs: grab area, placement, drag and layers, in that order.</summary>
+    /// <summary>A figure from the factory (which gives it its grab area) with what dragging needs: placement, then drag, then layers.</summary>
     private Node CreateFigure(AbstractWeight weight, string? ghostLabel)
     {
         Node figure = figureFactory!.Create(weight, ghostLabel);
-        figure.AddComponent(new BoxCollider2D { Size = figureColliderSize });
         figure.AddComponent(new PlaceableObject { overlapRadius = figureOverlapRadius, scaleWhileNotInBaseArea = figureScaleOnBoard });
         figure.AddComponent<DragToMove>();
         figure.AddComponent<LayerManager>();
@@ -372,7 +372,7 @@ public sealed class ScaleLevelManager : Component
         }
         puzzleCompleted = true;
         Events.Broadcast(ScaleEvent.GAME_COMPLETED);
-        GameSounds.Current?.PlaySuccess(0.95f);
+        soundManager?.PlaySuccess(0.95f);
         numStars = StarsFor(numMoves, currentPuzzle!.numMovesGoal);
         AddBalancedCharacters();
         if (puzzleInfo != null)

@@ -55,11 +55,11 @@ public sealed class TeeterScale : Scale
         }
         if (angle > 0f)
         {
-            GameSounds.Current?.PlayTeeterRotateLeft();
+            Sounds.Manager?.PlayTeeterRotateLeft();
         }
         else
         {
-            GameSounds.Current?.PlayTeeterRotateRight();
+            Sounds.Manager?.PlayTeeterRotateRight();
         }
     }
 }

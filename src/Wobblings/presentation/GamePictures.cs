@@ -1,95 +1,108 @@
 using System.Numerics;
 using Wobblings.Engine.Backends;
 using Wobblings.Engine.Diagnostics;
+using Wobblings.Engine.Host;
 using Wobblings.Engine.Pictures;
 using Wobblings.Engine.Rendering;
 using Wobblings.Engine.Sprites;
 using Wobblings.Presentation.Art;
-using Rect = Wobblings.Engine.Rendering.Rect;
 
 namespace Wobblings.Presentation;
 
 /// <summary>
-/// Turns the game's vector pictures into sprites: each sheet path is rasterised once per run, at a resolution that
-/// suits the window, packed into one texture and handed to <see cref="SpriteManager"/>; single pictures asked for
-/// by path ("Img/teeter_part1-park") become a sprite each. Pictures are drawn at 100 design units to the world unit.
+/// Turns the built-in art (and any override under Resources/Img) into sprites: a sheet path becomes one packed
+/// texture, a single picture path one texture. The art is drawn at 100 design units to a world unit and
+/// rasterised at a density that suits the window, so it stays crisp without wasting memory.
 /// </summary>
 public sealed class GamePictures
 {
-    public const string CharacterSheet = "Img/Characters/characters";
-    public const string PicturePrefix = "Img/";
-    private const float DesignUnitsPerWorldUnit = 100f;
+    public const string CHARACTER_SHEET = "Img/Characters/characters";
+    public const float DESIGN_UNITS_PER_WORLD_UNIT = 100f;
 
-    private readonly PictureLibrary _library;
+    private const string PICTURE_FOLDER = "Img/";
+
     private readonly IGraphics _graphics;
-    private readonly float _designScale;
-    private readonly Dictionary<string, IReadOnlyList<Sprite>> _sheets = new();
-    private readonly Dictionary<string, Sprite?> _pictures = new();
 
-    private GamePictures(PictureLibrary library, IGraphics graphics, float screenPixelsPerWorldUnit)
+    // A sheet or picture is rasterised once per density and kept, so opening a screen again costs nothing.
+    private readonly Dictionary<(string Path, float Density), IReadOnlyList<Sprite>> _sheets = new();
+    private readonly Dictionary<(string Path, float Density), Sprite?> _pictures = new();
+
+    public GamePictures(IGraphics graphics, string? resourceRoot)
     {
-        _library = library;
         _graphics = graphics;
-        _designScale = MathF.Max(0.2f, screenPixelsPerWorldUnit * graphics.PixelScale / DesignUnitsPerWorldUnit);
+        Library = new PictureLibrary(resourceRoot ?? Path.Combine(AppContext.BaseDirectory, "Resources"), EngineLog.Write);
+        GameArt.RegisterAll(Library);
     }
 
-    /// <summary>
-    /// Registers every picture and installs the sprite loaders. <paramref name="screenPixelsPerWorldUnit"/> is how
-    /// large a world unit is on screen, so the pictures are rasterised at about their drawn size.
-    /// </summary>
-    public static GamePictures Install(IGraphics graphics, string resourceRoot, float screenPixelsPerWorldUnit)
+    public PictureLibrary Library { get; }
+
+    /// <summary>Raster pixels per design unit: more on tall or high-DPI windows, within what a texture can hold.</summary>
+    public float PixelsPerDesignUnit => Math.Clamp(_graphics.Height * _graphics.PixelScale / 900f, 0.6f, 2f);
+
+    /// <summary>Installs the sprite loaders of <see cref="SpriteManager"/> for this host's back end.</summary>
+    public static GamePictures Install(GameHost host)
     {
-        var library = new PictureLibrary(resourceRoot, EngineLog.Write);
-        GameArt.RegisterAll(library);
-        PanelArt.RegisterAll(library);
-        var pictures = new GamePictures(library, graphics, screenPixelsPerWorldUnit);
+        var pictures = new GamePictures(host.Backend.Graphics, host.ResourceRoot);
         SpriteManager.SheetLoader = pictures.LoadSheet;
         SpriteManager.PictureLoader = pictures.LoadPicture;
         return pictures;
     }
 
-    private IReadOnlyList<Sprite> LoadSheet(string sheetPath)
+    public IReadOnlyList<Sprite> LoadSheet(string sheetPath)
     {
-        if (_sheets.TryGetValue(sheetPath, out IReadOnlyList<Sprite>? known))
+        float density = Quantised(PixelsPerDesignUnit);
+        if (_sheets.TryGetValue((sheetPath, density), out IReadOnlyList<Sprite>? known))
         {
             return known;
         }
         IReadOnlyList<Sprite> sprites = [];
         if (GameArt.Sheets.TryGetValue(sheetPath, out Func<IEnumerable<string>>? names))
         {
-            sprites = Build(names());
+            sprites = Pack(names(), density);
         }
         else
         {
             EngineLog.Write($"No sprite sheet \"{sheetPath}\"; its sprites stay empty.");
         }
-        _sheets[sheetPath] = sprites;
+        _sheets[(sheetPath, density)] = sprites;
         return sprites;
     }
 
-    private Sprite? LoadPicture(string path)
+    /// <summary>
+    /// One picture by its resource path ("Img/UI/Levels/star_levels") or name ("teeter_part1-park"), as a texture
+    /// of its own. Pictures are registered by their path under Img/, which is also where an override file goes.
+    /// </summary>
+    public Sprite? LoadPicture(string path)
     {
-        if (_pictures.TryGetValue(path, out Sprite? known))
+        float density = Quantised(PixelsPerDesignUnit);
+        if (_pictures.TryGetValue((path, density), out Sprite? known))
         {
             return known;
         }
-        string name = path.StartsWith(PicturePrefix, StringComparison.Ordinal) ? path[PicturePrefix.Length..] : path;
-        Sprite? sprite = _library.Contains(name) ? Build([name])[0] : null;
-        if (sprite == null)
+        string name = path.StartsWith(PICTURE_FOLDER, StringComparison.Ordinal) ? path[PICTURE_FOLDER.Length..] : path;
+        Sprite? sprite = null;
+        if (Library.Contains(name))
+        {
+            sprite = Pack([name], density)[0];
+        }
+        else
         {
             EngineLog.Write($"No picture \"{path}\"; nothing is drawn for it.");
         }
-        _pictures[path] = sprite;
+        _pictures[(path, density)] = sprite;
         return sprite;
     }
 
-    private List<Sprite> Build(IEnumerable<string> names)
+    private List<Sprite> Pack(IEnumerable<string> names, float density)
     {
-        PictureSheet sheet = _library.BuildSheet(names, _designScale);
+        PictureSheet sheet = Library.BuildSheet(names, density);
         ITexture texture = _graphics.CreateTexture(sheet.Image);
-        float pixelsPerWorldUnit = sheet.PixelsPerUnit * DesignUnitsPerWorldUnit;
+        float pixelsPerUnit = DESIGN_UNITS_PER_WORLD_UNIT * sheet.PixelsPerUnit;
         return sheet.Frames.Values.Select(frame => new Sprite(frame.Name, texture,
             new Rect(frame.X, frame.Y, frame.Width, frame.Height),
-            new Vector2(frame.PivotX * frame.Width, (1f - frame.PivotY) * frame.Height), pixelsPerWorldUnit)).ToList();
+            new Vector2(frame.PivotX * frame.Width, (1f - frame.PivotY) * frame.Height), pixelsPerUnit)).ToList();
     }
+
+    // Densities in steps of a tenth keep the picture cache from filling up while a window is resized.
+    private static float Quantised(float density) => MathF.Round(density * 10f) / 10f;
 }

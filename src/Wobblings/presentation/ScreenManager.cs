@@ -11,7 +11,7 @@ namespace Wobblings.Presentation;
 public sealed class ScreenManager : Component
 {
     /// <summary>Half the width every window must show: the ten-seat board with its bumpers and a margin.</summary>
-    public const float REQUIRED_HALF_WIDTH = 11.4f;
+    public const float REQUIRED_HALF_WIDTH = 11.35f;
 
     /// <summary>The smallest size that leaves room for full stacks above a tilted board (the 16:9 size).</summary>
     public const float MIN_SIZE = 6.4f;

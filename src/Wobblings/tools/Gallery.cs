@@ -100,7 +100,7 @@ public static class Gallery
         host.Scenes.Register(EASING_PAGE, BuildEasingPage);
         host.Scenes.Register(WIDGETS_PAGE, BuildWidgetsPage);
         host.Scenes.Register(SHEET_PAGE, BuildSheetPage);
-        GamePictures.Install(host.Backend.Graphics, host.ResourceRoot ?? "Resources", host.Backend.Graphics.Height / 10f);
+        GamePictures.Install(host);
     }
 
     private static Camera AddCamera(Scene scene)
@@ -158,8 +158,8 @@ public static class Gallery
     {
         Camera camera = AddCamera(scene);
         AddTitle(scene, camera, 5, "The character sheet");
-        SpriteManager.LoadSpriteSheet(GamePictures.CharacterSheet);
-        scene.Root.AddComponent<SheetFlusher>().SheetName = GamePictures.CharacterSheet;
+        SpriteManager.LoadSpriteSheet(GamePictures.CHARACTER_SHEET);
+        scene.Root.AddComponent<SheetFlusher>().SheetName = GamePictures.CHARACTER_SHEET;
         Sprite? any = SpriteManager.GetSprite("character1_base");
         if (any == null)
         {

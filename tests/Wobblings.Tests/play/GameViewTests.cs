@@ -100,23 +100,23 @@ public sealed class GameViewTests
         Assert.Equal(stars, ScaleLevelManager.StarsFor(moves, goal));
 
     [Fact]
-    public void A_full_stack_refuses_a_character_from_the_start_row()
+    public void A_full_stack_refuses_one_more_character_from_the_start_row()
     {
         using var screen = new PlayScreen();
-        screen.Play(new Puzzle(0, [1], [1], [1f, 1f, 1f, 1f, 4f]));
-        for (int i = 0; i < 3; i++)
+        screen.Play(new Puzzle(0, [1], [1], [1f, 1f, 1f, 1f, 1f, 5f]));
+        for (int i = 0; i < GameViewScene.STACK_CAPACITY; i++)
         {
             screen.Drop(screen.Character(i), screen.Left[0]);
         }
-        Node fourth = screen.Character(3);
-        Vector3 start = fourth.GetComponent<PlaceableObject>()!.startPos;
-        screen.Drag(fourth, screen.OverSlot(screen.Left[0], 2));
+        Node extra = screen.Character(GameViewScene.STACK_CAPACITY);
+        Vector3 start = extra.GetComponent<PlaceableObject>()!.startPos;
+        screen.Drag(extra, screen.OverSlot(screen.Left[0], GameViewScene.STACK_CAPACITY - 1));
         screen.Host.Step(20);
-        Assert.Equal(3, screen.Left[0].GetNumWeights());
-        Assert.Equal(3, screen.Manager.numMoves);
-        Assert.Null(fourth.GetComponent<PlaceableObject>()!.currentPlaceHolder);
-        Assert.Equal(start.X, fourth.Position.X, 3);
-        Assert.Equal(start.Y, fourth.Position.Y, 3);
+        Assert.Equal(GameViewScene.STACK_CAPACITY, screen.Left[0].GetNumWeights());
+        Assert.Equal(GameViewScene.STACK_CAPACITY, screen.Manager.numMoves);
+        Assert.Null(extra.GetComponent<PlaceableObject>()!.currentPlaceHolder);
+        Assert.Equal(start.X, extra.Position.X, 3);
+        Assert.Equal(start.Y, extra.Position.Y, 3);
     }
 
     [Fact]

@@ -1,8 +1,9 @@
 using Wobblings.Core.Puzzles;
+using Wobblings.Play;
 
 namespace Wobblings.Tests.Play;
 
-/// <summary>A balancing placement of a puzzle's weights found with the puzzle's own solver, at most three to a seat.</summary>
+/// <summary>A balancing placement of a puzzle's weights found with the puzzle's own solver, at most as many to a seat as a stack holds.</summary>
 public static class SolverPlacement
 {
     /// <summary>For each weight, its seat as a signed distance: positive on the left arm, negative on the right.</summary>
@@ -23,7 +24,7 @@ public static class SolverPlacement
         }
         foreach (float position in positions)
         {
-            if (chosen.Count(p => p == position) >= 3)
+            if (chosen.Count(p => p == position) >= GameViewScene.STACK_CAPACITY)
             {
                 continue;
             }

@@ -1,0 +1,111 @@
+using System.Numerics;
+using Wobblings.Core.Content;
+using Wobblings.Core.Numbers;
+using Wobblings.Core.Players;
+using Wobblings.Engine.Backends.Raylib;
+using Wobblings.Engine.Host;
+using Wobblings.Engine.Navigation;
+using Wobblings.Engine.SceneGraph;
+using Wobblings.Engine.Pictures;
+using Wobblings.Engine.Sprites;
+using Wobblings.Play;
+using Wobblings.Play.Figures;
+using Wobblings.Players;
+using Wobblings.Presentation;
+using Wobblings.Tests.Play;
+
+namespace Wobblings.Tests.Play.Figures;
+
+/// <summary>The game screen of a world with the animated figures in its start row, in a real window.</summary>
+[Collection(GameStateCollection.Name)]
+public sealed class FiguresOnGameScreenWindowTests
+{
+    [SkippableTheory]
+    [InlineData(1, 4)]
+    [InlineData(3, 6)]
+    [InlineData(5, 5)]
+    public void The_start_row_of_a_level_shows_the_figures(int world, int level)
+    {
+        Skip.IfNot(DisplayProbe.CanOpenWindow(), "No display to open a window on.");
+        string path = Path.Combine(Path.GetTempPath(), $"wobblings-figures-world{world}.png");
+        File.Delete(path);
+        IFigureFactory before = GameViewScene.FigureFactory;
+        GameViewScene.FigureFactory = new FigureFactory();
+        // Sprites kept for the run belong to the window that made them.
+        SpriteManager.Reset();
+        try
+        {
+            int status = CommandLine.Run(
+                ["play", "--world", $"{world}", "--level", $"{level}", "--screenshot", path, "--frames", "30"],
+                new StringWriter(), new StringWriter());
+            Assert.Equal(0, status);
+        }
+        finally
+        {
+            GameViewScene.FigureFactory = before;
+            SpriteManager.Reset();
+        }
+        RasterImage shot = PngCodec.Decode(File.ReadAllBytes(path));
+        Assert.True(shot.Width > 0);
+    }
+
+    [SkippableTheory]
+    [InlineData(0, 5)]
+    [InlineData(3, 7)]
+    public void A_level_half_placed_and_then_solved_shows_stacks_and_dances(int category, int level)
+    {
+        Skip.IfNot(DisplayProbe.CanOpenWindow(), "No display to open a window on.");
+        string mid = Path.Combine(Path.GetTempPath(), $"wobblings-figures-mid-{category}-{level}.png");
+        string solved = Path.Combine(Path.GetTempPath(), $"wobblings-figures-solved-{category}-{level}.png");
+        IFigureFactory before = GameViewScene.FigureFactory;
+        GameViewScene.FigureFactory = new FigureFactory();
+        using var folder = new TemporaryDataFolder();
+        SaveDataStartup.Install(folder.Path);
+        PlayCommand.ConnectProgressToCatalogue();
+        GameData.CreatePlayer("Tester", 0);
+        GameManager.currentCategory = category;
+        GameManager.currentLevelNumber = level;
+        Rnd.Seed(category * 100 + level);
+        SpriteManager.Reset();
+        try
+        {
+            using var host = new GameHost(new RaylibBackend(new RaylibBackendOptions { Width = 1280, Height = 720, VSync = false }));
+            GamePictures.Install(host);
+            SceneHierarchyManager.Use(host);
+            GameViewScene.Register(host);
+            ResultStandInScene.RegisterIfMissing(host);
+            host.Scenes.Load(GameManager.GAME_VIEW_SCENE);
+            host.Step(2);
+            ScaleLevelManager manager = host.Scenes.Current!.Find("GameController")!.GetComponent<ScaleLevelManager>()!;
+            List<float> placement = SolverPlacement.Find(manager.currentPuzzle!);
+            List<Node> row = manager.weights.ToList();
+            for (int i = 0; i < row.Count; i++)
+            {
+                if (i == row.Count / 2 + 1)
+                {
+                    host.RunBench(5, mid);
+                }
+                List<WeightPlaceHolder> side = placement[i] > 0 ? manager.scale!.leftPlaceHolders : manager.scale!.rightPlaceHolders;
+                var seat = (FlexibleVerticalWeightPlaceHolder)side.First(s => s is FlexibleVerticalWeightPlaceHolder && s.GetDistance() == MathF.Abs(placement[i]));
+                row[i].Position = seat.Node.LocalToWorld(new Vector2(0f, seat.startLocalY + seat.GetNumWeights() * seat.weightHeight)) is var at
+                    ? new Vector3(at, row[i].Position.Z) : row[i].Position;
+                Assert.Null(seat.PlaceObject(row[i]));
+                row[i].GetComponent<PlaceableObject>()!.currentPlaceHolder = seat;
+                host.Step(20);
+            }
+            double until = host.Time.NowExact + 3.2;
+            while (host.Time.NowExact < until)
+            {
+                host.Step();
+            }
+            Assert.True(manager.puzzleCompleted);
+            host.RunBench(1, solved);
+        }
+        finally
+        {
+            GameViewScene.FigureFactory = before;
+            SpriteManager.Reset();
+        }
+        Assert.True(File.Exists(mid) && File.Exists(solved));
+    }
+}
