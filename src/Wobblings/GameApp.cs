@@ -39,9 +39,7 @@ public static class GameApp
         ProgressContext.CurrentCategory = () => GameManager.currentCategory;
         ProgressContext.CurrentLevelNumber = () => GameManager.currentLevelNumber;
 
-        // Menu pictures are laid out at about one design unit to a canvas unit, a tenth of the screen height to the world unit.
-        GamePictures.Install(host.Backend.Graphics, host.ResourceRoot ?? Path.Combine(AppContext.BaseDirectory, "Resources"),
-            host.Backend.Graphics.Height / 10f);
+        GamePictures.Install(host);
         SceneHierarchyManager.Use(host);
         GameManager.Navigator = new SceneNavigator(host);
         LoadingScreen.TextSource = () => Localizer.localize("_LOADING");
@@ -49,32 +47,10 @@ public static class GameApp
         {
             var library = new SoundLibrary(host.ResourceRoot ?? AppContext.BaseDirectory, log: DeveloperLog.Write);
             Sound.GameSounds.RegisterAll(library);
-            Play.GameSounds.Current = new LevelSounds(SoundManager.Create(host.Scenes.Persistent, library));
+            SoundManager.Create(host.Scenes.Persistent, library);
         }
         ScaleLevelManager.OpenInGameMenu = IngameMenu.ToggleFor;
         GameScenes.RegisterAll(host);
         host.Scenes.Load(firstScene != null && host.Scenes.IsRegistered(firstScene) ? firstScene : MenuKit.CATEGORIES_MENU);
-    }
-
-    /// <summary>The level screen's sounds, played by the sound manager.</summary>
-    private sealed class LevelSounds(SoundManager sounds) : IGameSounds
-    {
-        public void StartLevelSounds(int category) => sounds.StartLevelSounds(category);
-
-        public void StopBackgroundSounds() => sounds.StopBackgroundSounds();
-
-        public void PlayTeeterRotateLeft() => sounds.PlayTeeterRotateLeft();
-
-        public void PlayTeeterRotateRight() => sounds.PlayTeeterRotateRight();
-
-        public void PlayCharacterDrop() => sounds.PlayCharacterDrop();
-
-        public void PlayElectrifiedCharacter() => sounds.PlayElectrifiedCharacter();
-
-        public void PlayElectrifiedBird() => sounds.PlayElectrifiedBird();
-
-        public void PlayElectrifiedRobot() => sounds.PlayElectrifiedRobot();
-
-        public void PlaySuccess(float delay) => sounds.PlaySuccess(delay);
     }
 }

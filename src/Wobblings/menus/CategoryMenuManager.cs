@@ -124,7 +124,7 @@ public sealed class CategoryMenuManager : Component
         SpriteManager.LoadSpriteSheet(CATEGORY_BUTTONS_SHEET);
         _sheetLoaded = true;
         SpriteManager.LoadSpritePermanently(AvatarName(player.avatarID), AVATAR_SHEET);
-        SpriteManager.LoadSpriteSheetPermanently(GamePictures.CharacterSheet);
+        SpriteManager.LoadSpriteSheetPermanently(GamePictures.CHARACTER_SHEET);
         SpriteManager.LoadSpriteSheetPermanently(BADGES_SHEET);
     }
 
