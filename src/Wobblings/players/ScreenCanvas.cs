@@ -20,11 +20,18 @@ public sealed class ScreenCanvas : Component
     /// <summary>A canvas filled with <paramref name="background"/> and a loading overlay that comes to the front when shown.</summary>
     public static Canvas Create(Scene scene, Color background)
     {
-        Canvas canvas = UiFactory.Canvas(scene, referenceResolution: Reference, matchWidthOrHeight: 1f);
-        canvas.Node.AddComponent(new ScreenCanvas { canvas = canvas });
+        Canvas canvas = Fitted(scene, "Canvas");
         Image fill = UiFactory.Image(canvas.Node, "Background", background);
         fill.RectTransform.Stretch();
         LoadingScreen.Create(canvas);
+        return canvas;
+    }
+
+    /// <summary>A bare canvas that fits the window like the others.</summary>
+    public static Canvas Fitted(Scene scene, string name, int sortingOrder = 0)
+    {
+        Canvas canvas = UiFactory.Canvas(scene, name, Reference, matchWidthOrHeight: 1f, sortingOrder: sortingOrder);
+        canvas.Node.AddComponent(new ScreenCanvas { canvas = canvas });
         return canvas;
     }
 

@@ -5,12 +5,15 @@ using Wobblings.Core.Content;
 using Wobblings.Core.Localisation;
 using Wobblings.Core.Numbers;
 using Wobblings.Core.Players;
+using Wobblings.Core.Puzzles;
 using Wobblings.Engine.Navigation;
+using Wobblings.Engine.Rendering;
 using Wobblings.Engine.Routines;
 using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Sprites;
 using Wobblings.Engine.Tweens;
 using Wobblings.Engine.UI;
+using Wobblings.Play.Figures;
 using Wobblings.Players;
 using Wobblings.Sound;
 
@@ -28,12 +31,14 @@ public sealed class GameCompletedController : Component
     public const string STAR_PICTURE = "Img/GameCompleted/game_completed_star";
     public const string COPYRIGHT = "© 2026 Wobblings";
     private const float BEAT = 0.2f;
+    private const float FIGURE_SPACING = 2.1f;
 
     public Image discoBall = null!;
     public List<Image> shineFX = [];
-    public List<CharacterPicture> characters = [];
-    public List<Node> robots = [];
-    public List<Node> robotFlames = [];
+    public Camera camera = null!;
+    public Canvas lightsCanvas = null!;
+    public List<Character> characters = [];
+    public List<FunctionObject> robots = [];
     public Node[] spotlights = [];
     public List<Image> lightEffects = [];
     public Node rotationDisc1 = null!;
@@ -84,6 +89,8 @@ public sealed class GameCompletedController : Component
     protected override void Start()
     {
         soundManager = SoundManager.instance;
+        // A canvas draws on the UI layer, over the world; this one belongs behind the dancers.
+        lightsCanvas.Node.Layer = DrawingLayers.Background;
         nextButton.Clicked += NextPushed;
         if (CurrentPlayerGuard.CurrentPlayerOrNull() is not { } player)
         {
@@ -124,21 +131,23 @@ public sealed class GameCompletedController : Component
             StartRoutine(Shine());
         }
         soundManager?.PlayPartyMusic();
-        // The dances and the floating start from where the layout puts the figures.
-        Canvas.Of(completedText.Node)?.UpdateLayout();
-        foreach (CharacterPicture character in characters)
+        LayOutFigures();
+        foreach (Character character in characters)
         {
-            character.SetWeight(RandomPartyWeight(Host.Random));
-            Dance(character.Node, Host.Random.Next(0, 100) / 100f);
+            MyNumber number = RandomPartyWeight(Host.Random);
+            character.SetWeight(new RegularWeight(number));
+            CharacterAnimation? animation = character.Node.GetComponent<CharacterAnimation>();
+            if (number.IsNegative())
+            {
+                animation?.StartFlapping();
+            }
+            animation?.PartyDance();
         }
-        foreach (Node robot in robots)
+        foreach (FunctionObject robot in robots)
         {
-            Vector3 home = robot.LocalPosition;
-            robot.MoveTo(home + new Vector3(0f, 30f, 0f), 1.2f, Ease.InOutSine).SetLoops(-1, LoopType.PingPong);
-        }
-        foreach (Node flame in robotFlames)
-        {
-            flame.LocalScale = Vector2.One;
+            robot.StartFloating();
+            robot.leftFlame.Node.LocalScale = Vector2.One;
+            robot.rightFlame.Node.LocalScale = Vector2.One;
         }
         if (spotlights.Length >= 2)
         {
@@ -149,13 +158,24 @@ public sealed class GameCompletedController : Component
         rotationDisc2.RotateTo(-360f, 6f).SetLoops(-1, LoopType.Loop);
     }
 
-    // A hop and a sway, each character on its own beat.
-    private static void Dance(Node character, float offset)
+    // The dancers share the floor below the texts, the robots float at the sides; narrow windows get smaller figures.
+    private void LayOutFigures()
     {
-        Vector3 home = character.LocalPosition;
-        character.MoveTo(home + new Vector3(0f, 40f, 0f), 0.4f, Ease.OutQuad).SetDelay(offset).SetLoops(-1, LoopType.PingPong);
-        character.LocalRotation = -8f;
-        character.RotateTo(8f, 0.8f, Ease.InOutSine).SetDelay(offset).SetLoops(-1, LoopType.PingPong);
+        float halfWidth = camera.HalfWidth;
+        float scale = MathF.Min(1f, (2f * halfWidth - 1f) / (characters.Count * FIGURE_SPACING));
+        float floor = -camera.Size + 1.3f * scale;
+        for (int i = 0; i < characters.Count; i++)
+        {
+            float x = (i - (characters.Count - 1) / 2f) * FIGURE_SPACING * scale;
+            characters[i].Node.LocalPosition = new Vector3(x, floor, 0f);
+            characters[i].Node.LocalScale = new Vector2(scale);
+        }
+        for (int i = 0; i < robots.Count; i++)
+        {
+            float side = i % 2 == 0 ? -1f : 1f;
+            robots[i].Node.LocalPosition = new Vector3(side * (halfWidth - 1.1f * scale), 0.3f, 0f);
+            robots[i].Node.LocalScale = new Vector2(scale);
+        }
     }
 
     private IEnumerator DiscoBall()

@@ -5,9 +5,10 @@ using Wobblings.Engine.Rendering;
 using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Sprites;
 using Wobblings.Engine.UI;
+using Wobblings.Core.Puzzles;
 using Wobblings.Menus;
+using Wobblings.Play.Figures;
 using Wobblings.Players;
-using Wobblings.Presentation.Art;
 
 namespace Wobblings.Progress;
 
@@ -67,8 +68,21 @@ public static class ProgressScenes
 
     public static void BuildGameCompleted(Scene scene)
     {
-        Canvas canvas = ScreenCanvas.Create(scene, new Color(34, 22, 60));
-        Node root = canvas.Node;
+        // The figures dance in the world between two canvases: the lights behind them, the texts in front.
+        // Their parts take their pictures when they are made, so the sheet comes first.
+        SpriteManager.LoadSpriteSheetPermanently(GameCompletedController.CHARACTER_SHEET);
+        Camera camera = scene.Add("Main Camera").AddComponent(new Camera { Size = 5.4f, Background = new Color(34, 22, 60) });
+        Node stage = scene.Add("Stage");
+        var characters = new List<Character>();
+        for (int i = 0; i < 6; i++)
+        {
+            characters.Add(FigureFactory.CreateCharacter(stage));
+        }
+        List<FunctionObject> robots = [FigureFactory.CreateSpaceRobot(stage), FigureFactory.CreateSpaceRobot(stage)];
+        robots[0].SetWeight(new SquareFunctionWeight());
+        robots[1].SetWeight(new PowerOfTwoFunctionWeight());
+        Canvas lightsCanvas = ScreenCanvas.Fitted(scene, "LightsCanvas");
+        Node root = lightsCanvas.Node;
         Node disc1 = Disc(root, "RotationDisc1", "Img/GameCompleted/rotation_disc1", 1500f, new Color(90, 60, 160, 90));
         Node disc2 = Disc(root, "RotationDisc2", "Img/GameCompleted/rotation_disc2", 1000f, new Color(140, 70, 170, 90));
         Node[] spotlights = [Spotlight(root, "Spotlight1", 0.18f, -20f, new Color(255, 240, 150, 70)), Spotlight(root, "Spotlight2", 0.82f, 20f, new Color(150, 230, 255, 70))];
@@ -96,6 +110,8 @@ public static class ProgressScenes
             shine.RaycastTarget = false;
             shines.Add(shine);
         }
+        Canvas canvas = ScreenCanvas.Create(scene, Color.Transparent);
+        root = canvas.Node;
         Label completed = UiFactory.Label(root, "CompletedText", "", 96f, Color.White);
         completed.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(1300f, 140f), new Vector2(0f, 170f));
         completed.BestFit = true;
@@ -105,44 +121,16 @@ public static class ProgressScenes
         Label stars = UiFactory.Label(root, "StarsText", "", 64f, new Color(255, 220, 90));
         stars.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(600f, 90f), new Vector2(0f, 60f));
         Label credits = UiFactory.Label(root, "CreditsText", "", 44f, new Color(230, 220, 255));
-        credits.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(800f, 130f), new Vector2(0f, 20f));
+        credits.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(1000f, 130f), new Vector2(0f, -60f));
 
-        var characters = new List<CharacterPicture>();
-        for (int i = 0; i < 6; i++)
-        {
-            CharacterPicture character = CharacterPicture.Create(root, new Vector2(190f, 190f));
-            character.RectTransform().Place(new Vector2(0.5f, 0f), new Vector2(190f, 190f), new Vector2((i - 2.5f) * 240f, 250f));
-            characters.Add(character);
-        }
-        var robots = new List<Node>();
-        var flames = new List<Node>();
-        // The robots are the character sheet's square robot with its two flames; plain boxes stand in without it.
-        SpriteManager.LoadSpriteSheetPermanently(GameCompletedController.CHARACTER_SHEET);
-        Sprite? robotSprite = SpriteManager.GetSprite(RobotArt.Square);
-        Sprite? flameSprite = SpriteManager.GetSprite(RobotArt.FlameName);
-        foreach (float x in new[] { -800f, 800f })
-        {
-            Image robot = UiFactory.Image(root, "Robot", robotSprite != null ? Color.White : new Color(170, 180, 200), robotSprite, 30f);
-            robot.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(190f, 190f), new Vector2(x, 20f));
-            robot.PreserveAspect = true;
-            foreach (float fx in new[] { -45f, 45f })
-            {
-                Image flame = UiFactory.Image(robot.Node, "Flame", flameSprite != null ? Color.White : new Color(255, 150, 40), flameSprite, 20f);
-                flame.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(50f, 80f), new Vector2(fx, -60f));
-                flame.PreserveAspect = true;
-                flame.Node.SetSiblingIndex(0);
-                flame.Node.LocalScale = Vector2.Zero;
-                flames.Add(flame.Node);
-            }
-            robots.Add(robot.Node);
-        }
         Button next = PlayerScenes.BottomButton(root, "NextButton", PlayerScenes.Green, 0f);
-        next.RectTransform.AnchorMin = next.RectTransform.AnchorMax = next.RectTransform.Pivot = new Vector2(1f, 0f);
-        next.RectTransform.AnchoredPosition = new Vector2(-60f, 40f);
+        // Top right, so the dancers have the whole floor.
+        next.RectTransform.AnchorMin = next.RectTransform.AnchorMax = next.RectTransform.Pivot = new Vector2(1f, 1f);
+        next.RectTransform.AnchoredPosition = new Vector2(-40f, -40f);
         PlayerScenes.SetCaption(next, Localizer.localize("_NEXT"));
         scene.Add("GameCompletedController").AddComponent(new GameCompletedController
         {
-            discoBall = ball, shineFX = shines, characters = characters, robots = robots, robotFlames = flames, spotlights = spotlights,
+            camera = camera, lightsCanvas = lightsCanvas, discoBall = ball, shineFX = shines, characters = characters, robots = robots, spotlights = spotlights,
             lightEffects = lights, rotationDisc1 = disc1, rotationDisc2 = disc2, completedText = completed, starsText = stars,
             creditsText = credits, nextButton = next,
         });
