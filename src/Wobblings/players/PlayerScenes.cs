@@ -45,7 +45,7 @@ public static class PlayerScenes
         TextInput input = UiFactory.TextInput(canvas.Node, "NameInputField", "", PlayerName.MaxLength, 60f);
         input.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(1000f, 130f), new Vector2(0f, 40f));
         Button next = BottomButton(canvas.Node, "NextButton", Green, 0f);
-        next.RectTransform.AnchoredPosition = new Vector2(0f, -170f);
+        next.RectTransform.AnchoredPosition = new Vector2(0f, -240f);
         next.RectTransform.AnchorMin = next.RectTransform.AnchorMax = new Vector2(0.5f, 0.5f);
         SetCaption(next, Localizer.localize("_NEXT"));
         scene.Add("CreatePlayerStep1").AddComponent(new CreatePlayerStep1
