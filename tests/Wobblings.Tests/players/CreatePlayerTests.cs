@@ -98,4 +98,28 @@ public sealed class CreatePlayerTests : IDisposable
         Assert.Equal(-1, CreatePlayerStep1.editPlayerId);
         Assert.Equal(Core.Localisation.Localizer.localize("_NEW_PLAYER"), _rig.Controller<CreatePlayerStep1>().title.Text);
     }
+
+    [Fact]
+    public void First_start_goes_from_the_intro_through_name_and_avatar_to_the_category_menu()
+    {
+        _rig.Open(PlayerScenes.CATEGORIES_MENU);
+        _rig.Run(4.5f);
+        Assert.Equal(PlayerScenes.CREATE_PLAYER_STEP1, _rig.Scene);
+
+        CreatePlayerStep1 step1 = _rig.Controller<CreatePlayerStep1>();
+        Assert.True(step1.nameInputField.IsFocused);
+        step1.nameInputField.Text = "Mia";
+        step1.NameChanged();
+        step1.nextButton.Click();
+        _rig.Run(0.1f);
+        CreatePlayerStep2 step2 = _rig.Controller<CreatePlayerStep2>();
+        step2.avatarButtons[56].Button.Click();
+        step2.doneButton.Click();
+        _rig.Run(0.2f);
+
+        Assert.Equal(new[] { "CategoriesMenu", "FirstStart", "CreatePlayerStep1", "CreatePlayerStep2", "CategoriesMenu" }, _rig.Stack);
+        Assert.Equal(PlayerScenes.CATEGORIES_MENU, _rig.Scene);
+        Assert.Equal(("Mia", 57), (GameData.CurrentPlayer().name, GameData.CurrentPlayer().avatarID));
+        Assert.True(File.Exists(GameData.SavePath));
+    }
 }
