@@ -46,7 +46,7 @@ public static class GameApp
         if (withSound)
         {
             var library = new SoundLibrary(host.ResourceRoot ?? AppContext.BaseDirectory, log: DeveloperLog.Write);
-            Sound.GameSounds.RegisterAll(library);
+            Sound.GameSounds.RegisterAll(library).PrepareInBackground();
             SoundManager.Create(host.Scenes.Persistent, library);
         }
         ScaleLevelManager.OpenInGameMenu = IngameMenu.ToggleFor;

@@ -47,6 +47,13 @@ public sealed class PictureLibrary
     /// <summary>Whether the name has a built-in picture or a replacement file.</summary>
     public bool Contains(string name) => Resolve(name).Kind != SourceKind.Missing;
 
+    /// <summary>The picture's pivot, 0..1 from the left and from the top.</summary>
+    public (float X, float Y) PivotOf(string name)
+    {
+        ResolvedPicture picture = Resolve(name);
+        return (picture.PivotX, picture.PivotY);
+    }
+
     /// <summary>The picture's size in design units, or null for a missing picture.</summary>
     public SizeF? DesignSize(string name)
     {

@@ -11,8 +11,10 @@ namespace Wobblings.Menus;
 /// <summary>One world on the category strip: its picture, name, math areas and the player's stars there.</summary>
 public sealed class CategoryButton : Component
 {
-    public const float WIDTH = 560f;
+    public const float WIDTH = 520f;
     public const float HEIGHT = 640f;
+    public const float PLATE_TOP = 430f;
+    public const float PLATE_INSET = 56f;
     public const string STAR_PICTURE = "Img/UI/Levels/star_levels";
 
     public int categoryNumber;
@@ -30,41 +32,23 @@ public sealed class CategoryButton : Component
         face.Node.AddComponent(new LayoutElement { PreferredWidth = WIDTH, PreferredHeight = HEIGHT });
         Button button = face.Node.AddComponent<Button>();
 
-        Label name = UiFactory.Label(face.Node, "Name", "", 72f, Color.White);
-        name.RectTransform.AnchorMin = new Vector2(0f, 1f);
-        name.RectTransform.AnchorMax = Vector2.One;
-        name.RectTransform.Pivot = new Vector2(0.5f, 1f);
-        name.RectTransform.SizeDelta = new Vector2(-60f, 110f);
-        name.RectTransform.AnchoredPosition = new Vector2(0f, -30f);
-        name.BestFit = true;
-        name.MinFontSize = 36f;
-        name.MaxFontSize = 72f;
+        // The card's picture has a window with the world's scene at the top and a plate for the texts below it.
+        Label name = CardText(face.Node, "Name", 58f, PLATE_TOP + 8f, 64f);
         name.Wrap = false;
-        name.Shadow = new DropEffect(new Color(0, 0, 0, 110), new Vector2(3f, -4f));
+        Label areas = CardText(face.Node, "Description", 30f, PLATE_TOP + 74f, 76f);
 
-        Label areas = UiFactory.Label(face.Node, "Description", "", 40f, Color.White);
-        areas.RectTransform.AnchorMin = new Vector2(0f, 1f);
-        areas.RectTransform.AnchorMax = Vector2.One;
-        areas.RectTransform.Pivot = new Vector2(0.5f, 1f);
-        areas.RectTransform.SizeDelta = new Vector2(-80f, 130f);
-        areas.RectTransform.AnchoredPosition = new Vector2(0f, -140f);
-        areas.BestFit = true;
-        areas.MinFontSize = 24f;
-        areas.MaxFontSize = 40f;
-        areas.Shadow = new DropEffect(new Color(0, 0, 0, 90), new Vector2(2f, -3f));
-
-        Image starBack = UiFactory.Image(face.Node, "Stars", new Color(0, 0, 0, 70), cornerRadius: 40f);
-        starBack.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(330f, 96f), new Vector2(0f, 34f));
+        Image starBack = UiFactory.Image(face.Node, "Stars", new Color(0, 0, 0, 90), cornerRadius: 34f);
+        starBack.RectTransform.Place(new Vector2(0f, 1f), new Vector2(250f, 72f), new Vector2(58f, -56f));
         starBack.RaycastTarget = false;
-        Image star = UiFactory.Image(starBack.Node, "Star", new Color(255, 205, 40), cornerRadius: 30f);
-        star.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(76f, 76f), new Vector2(14f, 0f));
+        Image star = UiFactory.Image(starBack.Node, "Star", new Color(255, 205, 40), cornerRadius: 28f);
+        star.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(60f, 60f), new Vector2(8f, 0f));
         star.RaycastTarget = false;
-        Label stars = UiFactory.Label(starBack.Node, "StarLabel", "", 52f, Color.White, TextAnchor.MiddleLeft);
-        stars.RectTransform.Stretch(110f, 0f, 16f, 0f);
+        Label stars = UiFactory.Label(starBack.Node, "StarLabel", "", 44f, Color.White, TextAnchor.MiddleLeft);
+        stars.RectTransform.Stretch(80f, 0f, 14f, 0f);
         stars.Wrap = false;
         stars.BestFit = true;
-        stars.MinFontSize = 28f;
-        stars.MaxFontSize = 52f;
+        stars.MinFontSize = 24f;
+        stars.MaxFontSize = 44f;
 
         CategoryButton categoryButton = face.Node.AddComponent(new CategoryButton
         {
@@ -72,6 +56,21 @@ public sealed class CategoryButton : Component
         });
         button.Clicked += categoryButton.CategoryButtonPushed;
         return categoryButton;
+    }
+
+    private static Label CardText(Node card, string name, float size, float top, float height)
+    {
+        Label label = UiFactory.Label(card, name, "", size, MenuKit.DarkText);
+        label.RectTransform.AnchorMin = new Vector2(0f, 1f);
+        label.RectTransform.AnchorMax = Vector2.One;
+        label.RectTransform.Pivot = new Vector2(0.5f, 1f);
+        label.RectTransform.SizeDelta = new Vector2(-2f * PLATE_INSET, height);
+        label.RectTransform.AnchoredPosition = new Vector2(0f, -top);
+        label.BestFit = true;
+        label.MinFontSize = size * 0.5f;
+        label.MaxFontSize = size;
+        label.RaycastTarget = false;
+        return label;
     }
 
     public void SetUpButton(int categoryNo, CategoryData categoryData, PlayerPersistable player)

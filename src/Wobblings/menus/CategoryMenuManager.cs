@@ -27,6 +27,9 @@ public sealed class CategoryMenuManager : Component
     public const float SPACING = 70f;
     public const float GLIDE_SECONDS = 1f;
     public const float HIGHLIGHT_SCALE = 1.15f;
+    public const float LOGO_WIDTH = 720f;
+    public const float LOGO_HEIGHT = 210f;
+    public const float LOGO_SIDE_ROOM = 400f;
 
     private static readonly Color Sky = new(150, 212, 240);
 
@@ -61,7 +64,7 @@ public sealed class CategoryMenuManager : Component
     private void BuildLayout(PlayerPersistable player)
     {
         logo = UiFactory.Image(canvas.Node, "Logo", Color.Transparent);
-        logo.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(720f, 210f), new Vector2(0f, -12f));
+        logo.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(LOGO_WIDTH, LOGO_HEIGHT), new Vector2(0f, -12f));
         logo.RaycastTarget = false;
 
         ScrollView strip = UiFactory.ScrollView(canvas.Node, "Strip", vertical: false, spacing: SPACING);
@@ -148,6 +151,9 @@ public sealed class CategoryMenuManager : Component
             moveToNextCategoryAnimated = false;
         }
         FirstStartController.ShowLogo(logo);
+        // Between the player and settings buttons, however narrow the window.
+        float logoWidth = Math.Clamp(canvas.CanvasSize.X - 2f * LOGO_SIDE_ROOM, 360f, LOGO_WIDTH);
+        logo.RectTransform.SizeDelta = new Vector2(logoWidth, LOGO_HEIGHT * logoWidth / LOGO_WIDTH);
         if (playerAvatar != null && SpriteManager.GetSprite(AvatarName(_player.avatarID)) is { } avatar)
         {
             playerAvatar.Sprite = avatar;

@@ -17,12 +17,7 @@ public sealed class HelpController : Component
 
     public static void Build(Scene scene)
     {
-        Canvas canvas = MenuKit.Canvas(scene);
-        MenuKit.Background(canvas, MenuKit.Paper);
-        Label title = MenuKit.Title(canvas, "");
-        MenuKit.BackControl(canvas);
-        Table table = MenuKit.TablePage(canvas);
-        LoadingScreen.Create(canvas);
+        Table table = MenuKit.TableScreen(scene, out Canvas canvas, out Label title);
         scene.Root.AddComponent(new HelpController { tileText = title, table = table, canvas = canvas });
     }
 

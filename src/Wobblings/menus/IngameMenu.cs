@@ -32,6 +32,8 @@ public sealed class IngameMenu : Component
     public Toggle soundToggle = null!, expressionsToggle = null!, resultsToggle = null!;
     public ToggleCell resultsRow = null!;
     public PlayerPersistable? Player;
+    public Button menuButton = null!;
+    public bool closedButtonHidden;
 
     /// <summary>What the entries do on the level: quit, restart after a delay, show the puzzle's message, and follow the switches.</summary>
     public Action quit = () => { };
@@ -49,6 +51,8 @@ public sealed class IngameMenu : Component
         menu.help = level.PresentInfoMessage;
         menu.expressionsSwitched = level.ToggleExpressions;
         menu.resultsSwitched = level.UpdateTexts;
+        // The level has its own menu button: the menu's own one is only needed to close the open menu.
+        menu.closedButtonHidden = level.menuButton != null;
         return menu;
     }
 
@@ -84,6 +88,7 @@ public sealed class IngameMenu : Component
 
         var menu = canvas.Node.AddComponent(new IngameMenu { canvas = canvas, menu = panel, darkView = dark.Node });
         toggle.Clicked += menu.ToggleMenu;
+        menu.menuButton = toggle;
         menu.menuQuitText = menu.ActionRow(card.Node, "_QUIT", () => menu.quit());
         menu.menuRestartText = menu.ActionRow(card.Node, "_RESTART", menu.Restart);
         menu.menuHelpText = menu.ActionRow(card.Node, "_HELP", menu.Help);
@@ -113,7 +118,7 @@ public sealed class IngameMenu : Component
     {
         ToggleCell row = ToggleCell.Create(MenuKit.L(key), SettingsController.SYMBOLS + symbol, false);
         row.CellImage!.Color = Color.Transparent;
-        row.title.RectTransform.SizeDelta = new Vector2(CARD_WIDTH - 420f, 90f);
+        row.title.RectTransform.SizeDelta = new Vector2(CARD_WIDTH - 350f, 90f);
         card.AddChild(row.Node);
         return row;
     }
@@ -131,6 +136,7 @@ public sealed class IngameMenu : Component
         resultsToggle.Changed += ToggleResults;
         darkView.Alpha = 0f;
         darkView.Active = false;
+        menuButton.Node.Active = !closedButtonHidden;
     }
 
     protected override void Update()
@@ -155,12 +161,17 @@ public sealed class IngameMenu : Component
         if (menuIsShown)
         {
             darkView.FadeTo(0f, SLIDE_SECONDS);
-            After(SLIDE_SECONDS, () => darkView.Active = menuIsShown);
+            After(SLIDE_SECONDS, () =>
+            {
+                darkView.Active = menuIsShown;
+                menuButton.Node.Active = menuIsShown || !closedButtonHidden;
+            });
         }
         else
         {
             darkView.Active = true;
             darkView.FadeTo(1f, SLIDE_SECONDS);
+            menuButton.Node.Active = true;
         }
         menuIsShown = !menuIsShown;
         InteractionManager.NO_INTERACTION = menuIsShown;

@@ -5,6 +5,7 @@ using Wobblings.Core.Players;
 using Wobblings.Engine.Navigation;
 using Wobblings.Engine.Rendering;
 using Wobblings.Engine.SceneGraph;
+using Wobblings.Engine.Sprites;
 using Wobblings.Engine.UI;
 
 namespace Wobblings.Menus;
@@ -14,12 +15,15 @@ public sealed class LevelButton : Component
 {
     public const string DEBUG_LEVELS_UNLOCKED = "DebugLevelsUnlocked";
     public const string STAR_PICTURE = "Img/UI/Levels/star_levels";
+    public const string EMPTY_STAR_PICTURE = "Img/UI/Levels/star_levels_empty";
+    public const string LOCKED_PICTURE = "Img/UI/Levels/button_levels_locked";
     public const float WIDTH = 210f;
     public const float HEIGHT = 240f;
 
     private static readonly Color UnlitStar = new(215, 210, 200);
     private static readonly Color LitStar = new(255, 200, 30);
     private static readonly Color LockedGrey = new(170, 168, 162);
+    private static readonly Color LockedNumber = new(150, 146, 140);
 
     public int levelNumber;
     public Label numberLabel = null!;
@@ -50,7 +54,16 @@ public sealed class LevelButton : Component
         number.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(150f, 150f), new Vector2(0f, -18f));
         number.Wrap = false;
         number.Shadow = new DropEffect(new Color(0, 0, 0, 90), new Vector2(2f, -3f));
-        Padlock(locked.Node);
+        if (SpriteManager.LoadResourceSprite(LOCKED_PICTURE) is { } lockedPicture)
+        {
+            lockedCentre.Sprite = lockedPicture;
+            lockedCentre.Color = Color.White;
+            lockedCentre.PreserveAspect = true;
+        }
+        else
+        {
+            Padlock(locked.Node);
+        }
 
         var levelButton = face.Node.AddComponent(new LevelButton
         {
@@ -60,9 +73,10 @@ public sealed class LevelButton : Component
         // Nine slots in three groups of three, one group per puzzle.
         for (int i = 0; i < GameRules.PUZZLES_PER_LEVEL * 3; i++)
         {
-            Image star = UiFactory.Image(unlocked.Node, "Star" + i, UnlitStar, cornerRadius: 9f);
-            float x = -84f + i * 19f + (i / 3) * 6f;
-            star.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(18f, 18f), new Vector2(x + 9f, 26f));
+            Image star = UiFactory.Image(unlocked.Node, "Star" + i, UnlitStar, cornerRadius: 10f);
+            MenuKit.ShowPicture(star, EMPTY_STAR_PICTURE, UnlitStar);
+            float x = -90f + i * 20f + (i / 3) * 6f;
+            star.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(22f, 22f), new Vector2(x + 10f, 24f));
             star.RaycastTarget = false;
             levelButton.stars.Add(star);
         }
@@ -95,6 +109,11 @@ public sealed class LevelButton : Component
         unlockedGroup.Active = open;
         if (!open)
         {
+            // The lock covers the centre, so the number of a locked level sits below it, quieter.
+            numberLabel.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(150f, 56f), new Vector2(0f, 14f));
+            numberLabel.FontSize = 44f;
+            numberLabel.Color = LockedNumber;
+            numberLabel.Shadow = null;
             return;
         }
         MenuKit.ShowPicture(centerImg, "Img/UI/Levels/button_levels" + (GameManager.currentCategory + 1), MenuKit.WorldColor(GameManager.currentCategory));

@@ -113,11 +113,7 @@ public sealed class LevelMenuManager : Component
         SoundManager.instance?.ResumeMainTheme();
         _player.lastSelectedCategory = c;
         titleText.Text = MenuKit.L(GameManager.CurrentCategory().Name);
-        if (SpriteManager.LoadResourceSprite("Img/category_banner-" + n) is { } banner)
-        {
-            titleBanner.Sprite = banner;
-            titleBanner.Color = Color.White;
-        }
+        MenuKit.ShowStretchedPicture(titleBanner, "Img/category_banner-" + n);
         topGraphics.Sprite = SpriteManager.LoadResourceSprite("Img/Backgrounds/levelpage_attributes_" + n + "-tile");
         MenuKit.ShowPicture(backgroundAttribute, "Img/Backgrounds/levelpage_attributes_" + n, Color.Transparent);
         for (int i = 0; i < DataManager.NumberOfLevels(c); i++)

@@ -9,6 +9,7 @@ using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Sprites;
 using Wobblings.Engine.UI;
 using Wobblings.Engine.UI.Tables;
+using Wobblings.Presentation.Art;
 
 namespace Wobblings.Menus;
 
@@ -103,6 +104,18 @@ public static class MenuKit
         return label;
     }
 
+    /// <summary>A screen of settings style: paper, the title, the back control and a table; the loading overlay on top.</summary>
+    public static Table TableScreen(Scene scene, out Canvas canvas, out Label title)
+    {
+        canvas = Canvas(scene);
+        Background(canvas, Paper);
+        title = Title(canvas, "");
+        BackControl(canvas);
+        Table table = TablePage(canvas);
+        LoadingScreen.Create(canvas);
+        return table;
+    }
+
     /// <summary>A scrolling table in the middle of the screen, under the title.</summary>
     public static Table TablePage(Canvas canvas)
     {
@@ -117,6 +130,27 @@ public static class MenuKit
     }
 
     public const float TABLE_WIDTH = 1100f;
+
+    /// <summary>
+    /// A picture from the resources, nine-sliced when the art says where its fixed edges are; while it is missing the
+    /// image keeps its plain look. Returns whether the picture was found.
+    /// </summary>
+    public static bool ShowStretchedPicture(Image image, string path)
+    {
+        if (SpriteManager.LoadResourceSprite(path) is not { } sprite)
+        {
+            return false;
+        }
+        image.Sprite = sprite;
+        image.Color = Color.White;
+        string name = path.StartsWith("Img/", StringComparison.Ordinal) ? path["Img/".Length..] : path;
+        if (UiArt.SliceBorders.TryGetValue(name, out var border))
+        {
+            image.Type = ImageType.Sliced;
+            image.Border = new Padding(border.Left, border.Right, border.Top, border.Bottom);
+        }
+        return true;
+    }
 
     /// <summary>A full-screen background of one colour.</summary>
     public static Image Background(Canvas canvas, Color color)

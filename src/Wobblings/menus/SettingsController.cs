@@ -22,12 +22,7 @@ public sealed class SettingsController : Component
 
     public static void Build(Scene scene)
     {
-        Canvas canvas = MenuKit.Canvas(scene);
-        MenuKit.Background(canvas, MenuKit.Paper);
-        Label title = MenuKit.Title(canvas, "");
-        MenuKit.BackControl(canvas);
-        Table table = MenuKit.TablePage(canvas);
-        LoadingScreen.Create(canvas);
+        Table table = MenuKit.TableScreen(scene, out Canvas canvas, out Label title);
         scene.Root.AddComponent(new SettingsController { titleText = title, table = table, canvas = canvas });
     }
 
@@ -79,7 +74,7 @@ public sealed class SettingsController : Component
     private Node[] RowContents(string text, string symbol)
     {
         Image picture = MenuKit.Symbol(canvas.Node, SYMBOLS + symbol);
-        Label label = MenuKit.RowLabel(canvas.Node, text, ToggleCell.LABEL_WIDTH + 134f);
+        Label label = MenuKit.RowLabel(canvas.Node, text, ToggleCell.LABEL_WIDTH + 108f);
         return [picture.Node, label.Node];
     }
 

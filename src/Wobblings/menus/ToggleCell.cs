@@ -1,3 +1,4 @@
+using System.Numerics;
 using Wobblings.Engine.Rendering;
 using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.UI;
@@ -8,7 +9,13 @@ namespace Wobblings.Menus;
 /// <summary>A table row with a symbol, a label and an on/off switch; the switch, not the row, takes the tap.</summary>
 public sealed class ToggleCell : TableCell
 {
-    public const float LABEL_WIDTH = 720f;
+    public const float LABEL_WIDTH = 800f;
+    public const float BOX_SIZE = 84f;
+    public const string BOX_PICTURE = "Img/UI/Menu/toggle_background";
+    public const string CHECKMARK_PICTURE = "Img/UI/Menu/toggle_checkmark";
+
+    private static readonly Color BoxStandIn = new(215, 212, 205);
+    private static readonly Color CheckStandIn = new(76, 190, 110);
 
     public Label title = null!;
     public Image symbol = null!;
@@ -22,11 +29,23 @@ public sealed class ToggleCell : TableCell
         Node node = MenuKit.RowNode("ToggleCell", tappable: false, out Image background);
         Image symbol = MenuKit.Symbol(node, symbolPicture);
         Label label = MenuKit.RowLabel(node, text, LABEL_WIDTH);
-        Toggle toggle = UiFactory.Toggle(node, "Toggle", isOn);
+        // The switch is a tick box: a box with a check mark in it while on.
+        Image box = UiFactory.Image(node, "Toggle", BoxStandIn, cornerRadius: 18f);
+        box.RectTransform.SizeDelta = new Vector2(BOX_SIZE, BOX_SIZE);
+        MenuKit.ShowPicture(box, BOX_PICTURE, BoxStandIn);
+        Image check = UiFactory.Image(box.Node, "Checkmark", CheckStandIn, cornerRadius: 14f);
+        check.RectTransform.Stretch(14f, 14f, 14f, 14f);
+        if (MenuKit.ShowStretchedPicture(check, CHECKMARK_PICTURE))
+        {
+            check.RectTransform.Stretch();
+            check.PreserveAspect = true;
+        }
+        check.RaycastTarget = false;
+        Toggle toggle = box.Node.AddComponent(new Toggle { OnLook = check.Node });
+        toggle.SetIsOnWithoutNotify(isOn);
         return node.AddComponent(new ToggleCell
         {
-            CellImage = background, title = label, symbol = symbol, toggle = toggle,
-            toggleBackground = toggle.Node.GetComponent<Image>()!, toggleCheckmark = toggle.OnLook!.GetComponent<Image>()!,
+            CellImage = background, title = label, symbol = symbol, toggle = toggle, toggleBackground = box, toggleCheckmark = check,
         });
     }
 
@@ -39,7 +58,7 @@ public sealed class ToggleCell : TableCell
         float alpha = active ? 1f : 0.5f;
         title.Color = MenuKit.DarkText.WithAlpha(alpha);
         symbol.Color = symbol.Sprite != null ? Color.White.WithAlpha(alpha) : MenuKit.SymbolStandIn.WithAlpha(alpha);
-        toggleBackground.Color = new Color(200, 200, 200).WithAlpha(alpha);
+        toggleBackground.Color = (toggleBackground.Sprite != null ? Color.White : BoxStandIn).WithAlpha(alpha);
         toggle.Interactable = active;
         // The check mark is the switch's on look.
         toggle.SetIsOnWithoutNotify(active && isOn);

@@ -35,7 +35,7 @@ public static class GameViewScene
     public const float MAX_ANGLE = 5f;
     public const float FLOOR_Y = -2.3f;
     public const float EXPRESSIONS_Y = -3.35f;
-    public const float EXPRESSION_SIZE = 0.55f;
+    public const float EXPRESSION_SIZE = 0.62f;
 
     private static readonly Color Ink = new(52, 48, 70);
     private static readonly Color PanelOutline = new(40, 36, 60);

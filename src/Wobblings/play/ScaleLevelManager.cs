@@ -523,13 +523,14 @@ public sealed class ScaleLevelManager : Component
 
     private static void SetSprite(Renderer? renderer, string path)
     {
+        Sprite? picture = SpriteManager.LoadResourceSprite(path);
         switch (renderer)
         {
             case TiledSpriteRenderer tiled:
-                tiled.Sprite = SpriteManager.LoadResourceSprite(path);
+                tiled.Sprite = picture;
                 break;
             case SpriteRenderer sprite:
-                sprite.Sprite = SpriteManager.LoadResourceSprite(path);
+                sprite.Sprite = picture;
                 break;
         }
     }

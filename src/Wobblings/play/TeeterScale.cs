@@ -40,18 +40,18 @@ public sealed class TeeterScale : Scale
             return;
         }
         scaleState = newState;
-        if (board != null)
+        _turn?.Kill();
+        if (NextBalanceNotAnimated)
         {
-            _turn?.Kill();
-            if (NextBalanceNotAnimated)
+            NextBalanceNotAnimated = false;
+            if (board != null)
             {
                 board.LocalRotation = angle;
-                NextBalanceNotAnimated = false;
             }
-            else
-            {
-                _turn = board.RotateTo(angle, duration, angle != 0f ? easeTypeNotEquilibrium : easeTypeEquilibrium);
-            }
+        }
+        else if (board != null)
+        {
+            _turn = board.RotateTo(angle, duration, angle != 0f ? easeTypeNotEquilibrium : easeTypeEquilibrium);
         }
         if (angle > 0f)
         {

@@ -43,6 +43,8 @@ public sealed class GamePictures
     public static GamePictures Install(GameHost host)
     {
         var pictures = new GamePictures(host.Backend.Graphics, host.ResourceRoot);
+        // Sprites of an earlier host point at textures of a window that is gone.
+        SpriteManager.Reset();
         SpriteManager.SheetLoader = pictures.LoadSheet;
         SpriteManager.PictureLoader = pictures.LoadPicture;
         return pictures;

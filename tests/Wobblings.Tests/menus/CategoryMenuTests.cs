@@ -1,6 +1,5 @@
 using System.Numerics;
 using Wobblings.Core.Content;
-using Wobblings.Core.Localisation;
 using Wobblings.Core.Players;
 using Wobblings.Menus;
 
@@ -98,9 +97,9 @@ public sealed class CategoryMenuTests
 
         rig.PressEscape();
         var question = Assert.Single(asked);
-        Assert.Equal(Localizer.localize("_QUIT"), question.Title);
-        Assert.Equal(Localizer.localize("_REALLY_QUIT"), question.Header);
-        Assert.Equal([Localizer.localize("_QUIT"), Localizer.localize("_CANCEL")], question.Buttons);
+        Assert.Equal("Quit", question.Title);
+        Assert.Equal("Do you really want to quit?", question.Header);
+        Assert.Equal(["Quit", "Cancel"], question.Buttons);
 
         question.Actions[1]();
         rig.Step();

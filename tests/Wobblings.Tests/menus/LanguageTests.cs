@@ -33,7 +33,7 @@ public sealed class LanguageTests
     {
         using var rig = OpenLanguages();
         var controller = rig.Controller<LangaugesController>();
-        Assert.Equal("New", Localizer.localize("_NEW"));
+        Assert.Equal("Loading…", Localizer.localize("_LOADING"));
         LanguageCell german = controller.cells.Single(c => c.language == "German");
 
         controller.SelectLanguage(german);
@@ -42,7 +42,8 @@ public sealed class LanguageTests
         Assert.Equal([german], controller.cells.Where(c => c.checkmark.Node.Active));
         Assert.Equal(MenuKit.HighlightedLanguage, german.title.Color);
         Assert.Equal(MenuKit.UnselectedLanguage, controller.cells.Single(c => c.language == "English").title.Color);
-        Assert.Equal("Neu", Localizer.localize("_NEW"));
+        Assert.StartsWith("Lädt", Localizer.localize("_LOADING"));
+        Assert.Equal(Localizer.localize("_LANGUAGE"), controller.title.Text);
 
         controller.SelectLanguage(german);
         Assert.True(german.checkmark.Node.Active);

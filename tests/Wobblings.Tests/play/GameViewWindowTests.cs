@@ -11,33 +11,32 @@ using Wobblings.Engine.Sprites;
 using Wobblings.Play;
 using Wobblings.Players;
 using Wobblings.Presentation;
+using Xunit.Abstractions;
 
 namespace Wobblings.Tests.Play;
 
 /// <summary>
 /// Plays a level of each world in a real window with scripted fingers and writes what it looks like at the start,
-/// in the middle of a move with a gap open and when solved with its stars (PNG files in the temporary folder).
+/// in the middle of a move with a gap open and when solved with its stars (PNG files in a folder of the run's own
+/// under the temporary folder, named in the test's output).
 /// </summary>
 [Collection(GameStateCollection.Name)]
-public sealed class GameViewWindowTests
+public sealed class GameViewWindowTests(ITestOutputHelper output)
 {
-    [SkippableTheory]
-    [InlineData(1, 9)]
-    [InlineData(2, 7)]
-    [InlineData(3, 2)]
-    [InlineData(4, 8)]
-    [InlineData(5, 2)]
-    public void A_level_of_each_world_plays_in_a_window(int world, int level)
+    private readonly string _shots = Path.Combine(Path.GetTempPath(), $"wobblings-gameview-{Environment.ProcessId}");
+
+    private static readonly (int World, int Level)[] Levels = [(1, 9), (2, 7), (3, 2), (4, 8), (5, 2)];
+
+    [SkippableFact]
+    public void A_level_of_each_world_plays_in_one_window()
     {
         Skip.IfNot(DisplayProbe.CanOpenWindow(), "No display to open a window on.");
         using var folder = new TemporaryDataFolder();
         SaveDataStartup.Install(folder.Path);
         PlayCommand.ConnectProgressToCatalogue();
         GameData.CreatePlayer("Tester", 0);
-        GameManager.currentCategory = world - 1;
-        GameManager.currentLevelNumber = level - 1;
         SpriteManager.Reset();
-        var backend = new ScriptedWindowBackend(1280, 720);
+        var backend = new ScriptedWindowBackend(960, 540);
         using var host = new GameHost(backend);
         try
         {
@@ -45,47 +44,59 @@ public sealed class GameViewWindowTests
             SceneHierarchyManager.Use(host);
             GameViewScene.Register(host);
             ResultStandInScene.RegisterIfMissing(host);
-            host.Scenes.Load(GameManager.GAME_VIEW_SCENE);
-            host.Step(2);
-            ScaleLevelManager manager = host.Scenes.Current!.Find("GameController")!.GetComponent<ScaleLevelManager>()!;
-            if (world == 5)
+            Directory.CreateDirectory(_shots);
+            output.WriteLine($"Pictures in {_shots}");
+            foreach ((int world, int level) in Levels)
             {
-                manager.PlayPuzzles([new Puzzle(0, [1, 2, 3], [1, 2, 3], [new SquareFunctionWeight(), new RegularWeight(3f), new RegularWeight(9f), new RegularWeight(6f), new RegularWeight(3f)]) { numMovesGoal = 5 }]);
-            }
-            host.Step(30);
-            Shoot(host, world, "start");
-
-            List<(Node Character, WeightPlaceHolder Seat)> moves = Placement(manager);
-            var stack = (FlexibleVerticalWeightPlaceHolder)moves[0].Seat;
-            Drag(host, backend, moves[0].Character, OverSlot(stack, 0), release: true);
-            Node hovering = moves[1].Character;
-            Drag(host, backend, hovering, OverSlot(stack, 0), release: false);
-            host.Step(20);
-            Assert.True(stack.gapExists);
-            Shoot(host, world, "gap");
-            backend.Lift(0);
-            host.Step(15);
-            foreach ((Node character, WeightPlaceHolder seat) in moves.Skip(1))
-            {
-                if (character.GetComponent<PlaceableObject>()!.currentPlaceHolder != seat)
-                {
-                    Drag(host, backend, character, OverSlot(seat, seat.GetNumWeights()), release: true);
-                }
-            }
-            for (int i = 0; i < 600 && !manager.puzzleCompleted; i++)
-            {
-                host.Step();
-            }
-            if (manager.puzzleCompleted)
-            {
-                host.Step(60 * 4);
-                Shoot(host, world, "solved");
+                PlayLevel(host, backend, world, level);
             }
         }
         finally
         {
             SpriteManager.Reset();
         }
+    }
+
+    private void PlayLevel(GameHost host, ScriptedWindowBackend backend, int world, int level)
+    {
+        GameManager.currentCategory = world - 1;
+        GameManager.currentLevelNumber = level - 1;
+        host.Scenes.Load(GameManager.GAME_VIEW_SCENE);
+        host.Step(3);
+        ScaleLevelManager manager = host.Scenes.Current!.Find("GameController")!.GetComponent<ScaleLevelManager>()!;
+        if (world == 5)
+        {
+            manager.PlayPuzzles([new Puzzle(0, [1, 2, 3], [1, 2, 3], [new SquareFunctionWeight(), new RegularWeight(3f), new RegularWeight(9f), new RegularWeight(6f), new RegularWeight(3f)]) { numMovesGoal = 5 }]);
+        }
+        host.Step(30);
+        Shoot(host, world, "start");
+
+        List<(Node Character, WeightPlaceHolder Seat)> moves = Placement(manager);
+        var stack = (FlexibleVerticalWeightPlaceHolder)moves[0].Seat;
+        Drag(host, backend, moves[0].Character, OverSlot(stack, 0), release: true);
+        Drag(host, backend, moves[1].Character, OverSlot(stack, 0), release: false);
+        host.Step(20);
+        Assert.True(stack.gapExists);
+        Shoot(host, world, "gap");
+        Vector3 home = moves[1].Character.GetComponent<PlaceableObject>()!.startPos;
+        backend.Put(0, host.MainCamera!.WorldToScreen(new Vector2(home.X, home.Y)));
+        host.Step(2);
+        backend.Lift(0);
+        host.Step(15);
+        foreach ((Node character, WeightPlaceHolder seat) in moves.Skip(1))
+        {
+            if (character.GetComponent<PlaceableObject>()!.currentPlaceHolder != seat)
+            {
+                Drag(host, backend, character, OverSlot(seat, seat.GetNumWeights()), release: true);
+            }
+        }
+        for (int i = 0; i < 600 && !manager.puzzleCompleted; i++)
+        {
+            host.Step();
+        }
+        Assert.True(manager.puzzleCompleted);
+        host.Step(60 * 3 + 45);
+        Shoot(host, world, "solved");
     }
 
     private static List<(Node, WeightPlaceHolder)> Placement(ScaleLevelManager manager)
@@ -131,9 +142,9 @@ public sealed class GameViewWindowTests
         }
     }
 
-    private static void Shoot(GameHost host, int world, string stage)
+    private void Shoot(GameHost host, int world, string stage)
     {
-        string path = Path.Combine(Path.GetTempPath(), $"wobblings-gameview-world{world}-{stage}.png");
+        string path = Path.Combine(_shots, $"world{world}-{stage}.png");
         File.Delete(path);
         host.Backend.Graphics.RequestScreenshot(path);
         host.Step();

@@ -27,6 +27,7 @@ public sealed class PlayScreen : IDisposable
         GameManager.currentLevelNumber = level;
         SpriteManager.Reset();
         DragToMove.commonZPos = 0f;
+        GameViewScene.SoundLibrary = null;
         Backend = new HeadlessBackend(1280, 720);
         Host = new GameHost(Backend);
         SceneHierarchyManager.Use(Host);

@@ -21,51 +21,58 @@ namespace Wobblings.Tests.Play.Figures;
 public sealed class FigureRowWindowTests
 {
 
-    [SkippableTheory]
-    [InlineData("row")]
-    [InlineData("close")]
-    [InlineData("stacks")]
-    public void Every_kind_of_figure_is_drawn_in_a_window(string view)
+    private static readonly string[] Views = ["row", "close", "stacks"];
+
+    /// <summary>One window for all three views (opening many windows in one run makes the display flaky).</summary>
+    [SkippableFact]
+    public void Every_kind_of_figure_is_drawn_in_a_window()
     {
         Skip.IfNot(DisplayProbe.CanOpenWindow(), "No display to open a window on.");
-        string path = Path.Combine(Path.GetTempPath(), $"wobblings-figures-{view}.png");
-        File.Delete(path);
         const int width = 1600, height = 900;
-        float cameraSize = view == "row" ? 5.2f : 3.1f;
         SpriteManager.Reset();
         try
         {
             using var host = new GameHost(new RaylibBackend(new RaylibBackendOptions { Width = width, Height = height, VSync = false }));
             GamePictures.Install(host);
-            host.Scenes.Register("Figures", scene =>
+            SpriteManager.LoadSpriteSheetPermanently(GamePictures.CHARACTER_SHEET);
+            foreach (string view in Views)
             {
-                SpriteManager.LoadSpriteSheet(GamePictures.CHARACTER_SHEET);
-                scene.Add("Main Camera").AddComponent(new Camera { Size = cameraSize, Background = new Color(200, 230, 250) });
-                Action<Scene> build = view switch
+                host.Scenes.Register(view, scene =>
                 {
-                    "row" => BuildRow,
-                    "close" => BuildCloseUp,
-                    _ => BuildStacks,
-                };
-                build(scene);
-            });
-            host.Scenes.Load("Figures");
-            host.RunBench(view == "row" ? 10 : 40, path);
+                    scene.Add("Main Camera").AddComponent(new Camera { Size = view == "row" ? 5.2f : 3.1f, Background = new Color(200, 230, 250) });
+                    Action<Scene> build = view switch
+                    {
+                        "row" => BuildRow,
+                        "close" => BuildCloseUp,
+                        _ => BuildStacks,
+                    };
+                    build(scene);
+                });
+                string path = ShotPath(view);
+                File.Delete(path);
+                host.Scenes.Load(view);
+                host.RunBench(view == "row" ? 10 : 40, path);
+            }
         }
         finally
         {
             SpriteManager.Reset();
         }
 
-        RasterImage shot = PngCodec.Decode(File.ReadAllBytes(path));
-        Assert.Equal((width, height), (shot.Width, shot.Height));
-        var colours = new HashSet<int>();
-        for (int i = 0; i < shot.Rgba.Length; i += 4 * 17)
+        foreach (string view in Views)
         {
-            colours.Add(BitConverter.ToInt32(shot.Rgba, i));
+            RasterImage shot = PngCodec.Decode(File.ReadAllBytes(ShotPath(view)));
+            Assert.Equal((width, height), (shot.Width, shot.Height));
+            var colours = new HashSet<int>();
+            for (int i = 0; i < shot.Rgba.Length; i += 4 * 17)
+            {
+                colours.Add(BitConverter.ToInt32(shot.Rgba, i));
+            }
+            Assert.True(colours.Count > 200, $"only {colours.Count} colours in {view}: the figures are missing");
         }
-        Assert.True(colours.Count > 200, $"only {colours.Count} colours: the figures are missing");
     }
+
+    private static string ShotPath(string view) => Path.Combine(Path.GetTempPath(), $"wobblings-figures-{view}.png");
 
     private static void BuildRow(Scene scene)
     {

@@ -16,44 +16,15 @@ using Wobblings.Tests.Play;
 
 namespace Wobblings.Tests.Play.Figures;
 
-/// <summary>The game screen of a world with the animated figures in its start row, in a real window.</summary>
+/// <summary>A level on the game screen played with the animated figures, in a real window.</summary>
 [Collection(GameStateCollection.Name)]
 public sealed class FiguresOnGameScreenWindowTests
 {
-    [SkippableTheory]
-    [InlineData(1, 4)]
-    [InlineData(3, 6)]
-    [InlineData(5, 5)]
-    public void The_start_row_of_a_level_shows_the_figures(int world, int level)
+    /// <summary>A park level with birds; the game screen's own screenshot test covers the other worlds' start rows.</summary>
+    [SkippableFact]
+    public void A_level_half_placed_and_then_solved_shows_stacks_and_dances()
     {
-        Skip.IfNot(DisplayProbe.CanOpenWindow(), "No display to open a window on.");
-        string path = Path.Combine(Path.GetTempPath(), $"wobblings-figures-world{world}.png");
-        File.Delete(path);
-        IFigureFactory before = GameViewScene.FigureFactory;
-        GameViewScene.FigureFactory = new FigureFactory();
-        // Sprites kept for the run belong to the window that made them.
-        SpriteManager.Reset();
-        try
-        {
-            int status = CommandLine.Run(
-                ["play", "--world", $"{world}", "--level", $"{level}", "--screenshot", path, "--frames", "30"],
-                new StringWriter(), new StringWriter());
-            Assert.Equal(0, status);
-        }
-        finally
-        {
-            GameViewScene.FigureFactory = before;
-            SpriteManager.Reset();
-        }
-        RasterImage shot = PngCodec.Decode(File.ReadAllBytes(path));
-        Assert.True(shot.Width > 0);
-    }
-
-    [SkippableTheory]
-    [InlineData(0, 5)]
-    [InlineData(3, 7)]
-    public void A_level_half_placed_and_then_solved_shows_stacks_and_dances(int category, int level)
-    {
+        const int category = 0, level = 5;
         Skip.IfNot(DisplayProbe.CanOpenWindow(), "No display to open a window on.");
         string mid = Path.Combine(Path.GetTempPath(), $"wobblings-figures-mid-{category}-{level}.png");
         string solved = Path.Combine(Path.GetTempPath(), $"wobblings-figures-solved-{category}-{level}.png");

@@ -1,0 +1,10 @@
+using System.Globalization;
+using Wobblings.Presentation.Art;
+
+namespace Wobblings.Messages;
+
+/// <summary>The division robot of the factory on a canvas: it shares what it carries by its divisor.</summary>
+public sealed class FactoryRobotUI : RobotUI
+{
+    public void SetDivision(int divisor) => Dress(RobotArt.Division, "\u00F7" + divisor.ToString(CultureInfo.InvariantCulture));
+}
