@@ -4,6 +4,7 @@ using Wobblings.Engine.Rendering;
 using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.UI;
 using Wobblings.Engine.UI.Tables;
+using Wobblings.Messages;
 
 namespace Wobblings.Players;
 
@@ -28,7 +29,7 @@ public static class PlayerScenes
         Table table = scroll.Content!.Node.AddComponent(new Table { TableContent = scroll.Content });
         Button newButton = BottomButton(canvas.Node, "NewButton", Green, -280f);
         Button deleteButton = BottomButton(canvas.Node, "DeleteButton", new Color(222, 74, 74), 280f);
-        DeleteConfirmationPanel question = DeleteConfirmationPanel.Create(canvas);
+        MessageManager question = MessageManager.Create(scene);
         scene.Add("PlayersListManager").AddComponent(new PlayersListManager
         {
             titleText = title, table = table, newButton = newButton, deleteButton = deleteButton, messageManager = question,

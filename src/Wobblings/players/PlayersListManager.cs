@@ -6,6 +6,7 @@ using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Sprites;
 using Wobblings.Engine.UI;
 using Wobblings.Engine.UI.Tables;
+using Wobblings.Messages;
 
 namespace Wobblings.Players;
 
@@ -25,7 +26,7 @@ public sealed class PlayersListManager : Component
     public Func<PlayerCell> cellTemplate = PlayerCell.Create;
     public Button newButton = null!;
     public Button deleteButton = null!;
-    public IDeleteConfirmation messageManager = null!;
+    public MessageManager messageManager = null!;
     public bool deleteMode;
 
     private TableSection? _section;
@@ -68,11 +69,14 @@ public sealed class PlayersListManager : Component
         {
             return;
         }
-        messageManager.Ask(
+        messageManager.PresentMessageHorizontalButtons(
             Localizer.localize("_DELETE_PLAYER"),
             string.Format(Localizer.localize("_DELETE_ALERT_MSG"), player.name),
-            Localizer.localize("_DELETE"), () => ConfirmDelete(playerId),
-            Localizer.localize("_CANCEL"), messageManager.Close);
+            null,
+            [Localizer.localize("_DELETE"), Localizer.localize("_CANCEL")],
+            [Message.ButtonColor.red, Message.ButtonColor.black],
+            [() => ConfirmDelete(playerId), messageManager.CloseMessage],
+            showCloseButton: false, animated: false);
     }
 
     public void FormatPlayerCell(PlayerCell cell, int playerId)
@@ -159,7 +163,7 @@ public sealed class PlayersListManager : Component
         }
         _section?.RefreshCells();
         DeletePushed();
-        messageManager.Close();
+        messageManager.CloseMessage();
     }
 
     private static void SetCaption(Button button, string caption)

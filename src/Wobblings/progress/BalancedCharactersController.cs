@@ -2,9 +2,10 @@ using System.Globalization;
 using Wobblings.Core.Content;
 using Wobblings.Core.Localisation;
 using Wobblings.Core.Players;
+using Wobblings.Core.Puzzles;
 using Wobblings.Engine.SceneGraph;
-using Wobblings.Engine.Sprites;
 using Wobblings.Engine.UI;
+using Wobblings.Messages;
 using Wobblings.Players;
 
 namespace Wobblings.Progress;
@@ -26,13 +27,13 @@ public sealed class BalancedCharactersController : Component
             CurrentPlayerGuard.LeadToPlayers();
             return;
         }
-        SpriteManager.LoadSpriteSheetPermanently(GameCompletedController.CHARACTER_SHEET);
+        IllustrationFigures.EnsureSprites();
         title.Text = Localizer.localize("_BALANCED_WOBBLINGS")
             + string.Format(CultureInfo.InvariantCulture, " - {0}/{1}", player.NumBalancedUniqueCharacters(), CharacterManager.MAX_VALUE);
         for (int n = 1; n <= CharacterManager.MAX_VALUE; n++)
         {
             BalancedCharacter entry = template(scrollPanel.Node);
-            entry.character.SetWeight(n);
+            entry.character.SetWeight(new RegularWeight(n));
             int m = player.NumBalancedCharacters(n);
             if (m > 0)
             {

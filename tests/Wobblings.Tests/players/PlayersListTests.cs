@@ -1,4 +1,6 @@
+using Wobblings.Core.Localisation;
 using Wobblings.Core.Players;
+using Wobblings.Messages;
 using Wobblings.Players;
 using Wobblings.Tests.Progress;
 
@@ -45,8 +47,10 @@ public sealed class PlayersListTests : IDisposable
         Assert.Equal(PlayerScenes.PLAYERS_LIST, _rig.Scene);
 
         list.Cells.Single(cell => cell.playerId == 2).deleteButton.Click();
-        Assert.True(list.messageManager.IsOpen);
-        Assert.Contains("Cy", ((DeleteConfirmationPanel)list.messageManager).Node.GetComponentsInChildren<Engine.UI.Label>().Select(l => l.Text).First(t => t.Contains("Cy")));
+        Assert.True(list.messageManager.IsMessageOpen);
+        Message question = list.messageManager.currentMessage!;
+        Assert.Equal(Localizer.localize("_DELETE_PLAYER"), question.titleText.Text);
+        Assert.Contains(question.Node.GetComponentsInChildren<Engine.UI.Label>(), label => label.Text == string.Format(Localizer.localize("_DELETE_ALERT_MSG"), "Cy"));
         ConfirmDelete(list);
 
         Assert.False(GameData.Data().players.ContainsKey(2));
@@ -54,7 +58,7 @@ public sealed class PlayersListTests : IDisposable
         Assert.Equal(new[] { "Ann", "Bob" }, list.Cells.Select(cell => cell.playerName.Text));
         Assert.Equal(new[] { true, false }, list.Cells.Select(cell => cell.arrow.Node.Active));
         Assert.False(list.deleteMode);
-        Assert.False(list.messageManager.IsOpen);
+        Assert.False(list.messageManager.IsMessageOpen);
         Assert.False(SaveFileReader.Read(File.ReadAllBytes(GameData.SavePath)).Store.players.ContainsKey(2));
     }
 
@@ -67,9 +71,9 @@ public sealed class PlayersListTests : IDisposable
         list.DeletePushed();
 
         list.DeletePlayer(0);
-        PressPanelButton(list, "Cancel");
+        PressPanelButton(list, "_CANCEL");
         Assert.True(GameData.Data().players.ContainsKey(0));
-        Assert.False(list.messageManager.IsOpen);
+        Assert.False(list.messageManager.IsMessageOpen);
 
         list.DeletePlayer(0);
         ConfirmDelete(list);
@@ -101,8 +105,9 @@ public sealed class PlayersListTests : IDisposable
         Assert.Equal(PlayerScenes.CATEGORIES_MENU, _rig.Scene);
     }
 
-    private static void ConfirmDelete(PlayersListManager list) => PressPanelButton(list, "Delete");
+    private static void ConfirmDelete(PlayersListManager list) => PressPanelButton(list, "_DELETE");
 
-    private static void PressPanelButton(PlayersListManager list, string name) =>
-        ((DeleteConfirmationPanel)list.messageManager).Node.GetComponentsInChildren<Engine.UI.Button>().Single(b => b.Node.Name == name).Click();
+    private static void PressPanelButton(PlayersListManager list, string key) =>
+        list.messageManager.currentMessage!.Node.GetComponentsInChildren<MessageButton>()
+            .Single(b => b.buttonTitle.Text == Localizer.localize(key)).button.Click();
 }

@@ -58,7 +58,7 @@ public sealed class AlbumAndBalancedCharactersTests : IDisposable
         Assert.Equal(100, list.entries.Count);
         Assert.Equal("3", list.entries[1].numBalanced.Text);
         Assert.Equal("1", list.entries[6].numBalanced.Text);
-        Assert.Equal(new[] { 2, 7 }, list.entries.Where(e => !e.character.body.Silhouette).Select(e => list.entries.IndexOf(e) + 1));
-        Assert.All(list.entries.Where(e => e.character.body.Silhouette), e => Assert.False(e.numBalanced.Node.Active));
+        Assert.Equal(new[] { 2, 7 }, list.entries.Where(e => !e.IsShadow).Select(e => list.entries.IndexOf(e) + 1));
+        Assert.All(list.entries.Where(e => e.IsShadow), e => Assert.False(e.numBalanced.Node.Active));
     }
 }
