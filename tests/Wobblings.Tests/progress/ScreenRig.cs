@@ -27,6 +27,8 @@ internal sealed class ScreenRig : IDisposable
         GameManager.currentCategory = 0;
         GameManager.currentLevelNumber = 0;
         ResultManager.resultPresented = false;
+        // Loaders left by a window test would make textures for a window that is gone.
+        SpriteManager.Reset();
         Host = new GameHost(new HeadlessBackend(width, height));
         SceneHierarchyManager.Use(Host);
         GameManager.Navigator = new SceneNavigator(Host);
