@@ -1,3 +1,5 @@
+using Wobblings.Engine.UI;
+using Wobblings.Messages;
 using Wobblings.Core.Content;
 using Wobblings.Core.Localisation;
 using Wobblings.Core.Players;
@@ -50,7 +52,25 @@ public static class GameApp
             SoundManager.Create(host.Scenes.Persistent, library);
         }
         ScaleLevelManager.OpenInGameMenu = IngameMenu.ToggleFor;
+        InstallDialogs();
         GameScenes.RegisterAll(host);
         host.Scenes.Load(firstScene != null && host.Scenes.IsRegistered(firstScene) ? firstScene : MenuKit.CATEGORIES_MENU);
+    }
+
+    // One dialog manager per canvas: the level's tutorials, the quit question, the help list's messages.
+    private static void InstallDialogs()
+    {
+        static MessageManager DialogsOn(Canvas canvas) => canvas.Node.GetComponent<MessageManager>() ?? MessageManager.Create(canvas);
+        GameViewScene.InfoMessagesFor = scene => InfoMessageManager.Create(MessageManager.Create(scene));
+        MenuMessages.PresentHorizontalQuestion = (canvas, title, header, buttons, actions) =>
+        {
+            var colours = buttons.Select((_, i) => i == 0 ? Message.ButtonColor.orange : Message.ButtonColor.black).ToList();
+            DialogsOn(canvas).PresentMessageHorizontalButtons(title, header, null, buttons, colours, actions, showCloseButton: false, animated: true);
+        };
+        MenuMessages.PresentInfoMessage = (canvas, id) =>
+        {
+            MessageManager dialogs = DialogsOn(canvas);
+            (dialogs.Node.GetComponent<InfoMessageManager>() ?? InfoMessageManager.Create(dialogs)).PresentInfoMessage(id, checkIfPresented: false);
+        };
     }
 }

@@ -44,7 +44,7 @@ public static class GameViewScene
     public static IFigureFactory FigureFactory { get; set; } = new Figures.FigureFactory();
 
     /// <summary>The tutorial messages; until they are installed a puzzle opens without one.</summary>
-    public static IInfoMessages? InfoMessages { get; set; }
+    public static Func<Scene, IInfoMessages>? InfoMessagesFor { get; set; }
 
     /// <summary>The run's sounds; the screen that opens first with them set creates the sound manager.</summary>
     public static SoundLibrary? SoundLibrary { get; set; }
@@ -158,7 +158,7 @@ public static class GameViewScene
             leftExprTEX = leftExpression,
             rightExprTEX = rightExpression,
             opText = opText,
-            infoMessageManager = InfoMessages,
+            infoMessageManager = InfoMessagesFor?.Invoke(scene),
             puzzleInfo = info,
             figureScaleOnBoard = FIGURE_SCALE_ON_BOARD,
         });

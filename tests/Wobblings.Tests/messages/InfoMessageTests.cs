@@ -111,14 +111,24 @@ public sealed class InfoMessageTests : IDisposable
     [Fact]
     public void A_missing_text_shows_its_key()
     {
-        // The shipped tables have every message; take this one's texts out to see the fallback.
-        Localizer.Strings.Remove("_INFO_MSG_TITLE_12");
-        Localizer.Strings.Remove("_INFO_MSG_TEXT_12");
-        Assert.True(Present(12, checkIfPresented: false));
-        Message message = _scene.Dialogs.currentMessage!;
+        string shipped = Wobblings.Core.Resources.TextResources.Root;
+        string empty = Directory.CreateTempSubdirectory("wobblings-no-tables").FullName;
+        Wobblings.Core.Resources.TextResources.Root = empty;
+        Localizer.ClearStrings();
+        try
+        {
+            Assert.True(Present(12, checkIfPresented: false));
+            Message message = _scene.Dialogs.currentMessage!;
 
-        Assert.Equal("_INFO_MSG_TITLE_12", message.titleText.Text);
-        Assert.Equal("_INFO_MSG_TEXT_12", message.content.Node.Find("Text")!.GetComponent<Label>()!.Text);
+            Assert.Equal("_INFO_MSG_TITLE_12", message.titleText.Text);
+            Assert.Equal("_INFO_MSG_TEXT_12", message.content.Node.Find("Text")!.GetComponent<Label>()!.Text);
+        }
+        finally
+        {
+            Wobblings.Core.Resources.TextResources.Root = shipped;
+            Localizer.ClearStrings();
+            Directory.Delete(empty, recursive: true);
+        }
     }
 
     [Theory]

@@ -28,6 +28,9 @@ public sealed class PlayScreen : IDisposable
         SpriteManager.Reset();
         DragToMove.commonZPos = 0f;
         GameViewScene.SoundLibrary = null;
+        // Tutorials would open a dialog over the board and block the scripted drags.
+        GameViewScene.InfoMessagesFor = null;
+        InteractionManager.NO_INTERACTION = false;
         Backend = new HeadlessBackend(1280, 720);
         Host = new GameHost(Backend);
         SceneHierarchyManager.Use(Host);
