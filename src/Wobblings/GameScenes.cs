@@ -1,6 +1,8 @@
 using Wobblings.Engine.Host;
 using Wobblings.Menus;
 using Wobblings.Play;
+using Wobblings.Players;
+using Wobblings.Progress;
 
 namespace Wobblings;
 
@@ -24,7 +26,13 @@ public static class GameScenes
             GameViewScene.Build(scene);
             IngameMenu.Attach(scene, scene.Root.GetComponentInChildren<ScaleLevelManager>()!);
         });
-        // Still to come, one line each: "Result", "Badges", "GameCompleted", "PlayersList", "CreatePlayerStep1", "CreatePlayerStep2" (progress),
-        // "DebugScene" (developer builds).
+        host.Scenes.Register(PlayerScenes.PLAYERS_LIST, PlayerScenes.BuildPlayersList);
+        host.Scenes.Register(PlayerScenes.CREATE_PLAYER_STEP1, PlayerScenes.BuildStep1);
+        host.Scenes.Register(PlayerScenes.CREATE_PLAYER_STEP2, PlayerScenes.BuildStep2);
+        host.Scenes.Register(MenuKit.RESULT, ResultScenes.Build);
+        host.Scenes.Register(MenuKit.BADGES, ProgressScenes.BuildBadges);
+        host.Scenes.Register(BalancedCharactersController.SCENE, ProgressScenes.BuildBalancedCharacters);
+        host.Scenes.Register(MenuKit.GAME_COMPLETED, ProgressScenes.BuildGameCompleted);
+        // Still to come, one line: "DebugScene" (developer builds).
     }
 }

@@ -136,6 +136,7 @@ public sealed class LevelMenuManager : Component
 
     public void BadgesPushed()
     {
+        Progress.BadgesController.category = GameManager.currentCategory;
         SceneNavigator.Open(Host, MenuKit.BADGES);
     }
 

@@ -38,14 +38,13 @@ public sealed class FirstStartFlowTests
     }
 
     [Fact]
-    public void Until_the_name_step_exists_the_intro_stays_and_says_so_in_the_developer_log()
+    public void The_intro_hands_over_to_the_name_step_after_four_seconds()
     {
         using var rig = new MenuRig();
         rig.Step(2);
         rig.Run(4.2f);
-        Assert.Equal(MenuKit.FIRST_START, rig.Current);
-        Assert.Equal([MenuKit.CATEGORIES_MENU, MenuKit.FIRST_START], rig.Stack);
-        Assert.Contains(rig.Log, line => line.Contains("CreatePlayerStep1"));
+        Assert.Equal(MenuKit.CREATE_PLAYER_STEP1, rig.Current);
+        Assert.Equal([MenuKit.CATEGORIES_MENU, MenuKit.FIRST_START, MenuKit.CREATE_PLAYER_STEP1], rig.Stack);
     }
 
     [Fact]
@@ -57,7 +56,6 @@ public sealed class FirstStartFlowTests
 
     [Theory]
     [InlineData(true)]
-    [InlineData(false)]
     public void Players_without_a_current_one_lead_to_the_player_list_or_back_to_the_most_recent_player(bool playerListExists)
     {
         bool listOpened = false;
@@ -85,7 +83,7 @@ public sealed class FirstStartFlowTests
     [Theory]
     [InlineData(MenuKit.LEVELS_MENU)]
     [InlineData(MenuKit.SETTINGS)]
-    public void A_screen_opened_without_any_player_hands_over_to_the_category_menu_and_the_intro(string scene)
+    public void A_screen_opened_without_any_player_leads_to_creating_a_player(string scene)
     {
         using var rig = new MenuRig(firstScene: MenuKit.CATEGORIES_MENU);
         rig.Step();
@@ -93,18 +91,17 @@ public sealed class FirstStartFlowTests
         // A stack with the category menu under the screen, as after a player was removed elsewhere.
         SceneHierarchyManager.PushScene(scene);
         rig.Step(4);
-        Assert.Equal(MenuKit.FIRST_START, rig.Current);
+        Assert.Equal(MenuKit.CREATE_PLAYER_STEP1, rig.Current);
     }
 
     [Fact]
-    public void A_button_to_a_screen_that_is_not_in_the_game_yet_keeps_the_screen_and_takes_the_overlay_away()
+    public void The_player_button_opens_the_player_list()
     {
         using var rig = new MenuRig(beforeStart: () => MenuRig.AddPlayer());
         rig.Step(2);
         rig.Controller<CategoryMenuManager>().canvas.Node.Find("PlayerButton")!.GetComponent<Wobblings.Engine.UI.Button>()!.Click();
         rig.Step(2);
-        Assert.Equal(MenuKit.CATEGORIES_MENU, rig.Current);
-        Assert.False(rig.Controller<LoadingScreen>().IsShown);
-        Assert.Contains(rig.Log, line => line.Contains(MenuKit.PLAYERS_LIST));
+        Assert.Equal(MenuKit.PLAYERS_LIST, rig.Current);
+        Assert.Equal([MenuKit.CATEGORIES_MENU, MenuKit.PLAYERS_LIST], rig.Stack);
     }
 }

@@ -1,0 +1,68 @@
+using Wobblings.Core.Players;
+using Wobblings.Engine.Backends.Raylib;
+using Wobblings.Engine.Host;
+using Wobblings.Engine.Navigation;
+using Wobblings.Engine.Pictures;
+using Wobblings.Engine.Sprites;
+using Wobblings.Players;
+
+namespace Wobblings.Tests.Progress;
+
+/// <summary>
+/// Opens every player and reward screen, one after the other in one real window, for a player with some progress,
+/// and checks that each was drawn. The screenshots stay in the temporary folder "wobblings-progress-screens".
+/// </summary>
+[Collection(GameStateCollection.Name)]
+public sealed class ProgressScreensWindowTests
+{
+    public static readonly string ShotFolder = Path.Combine(Path.GetTempPath(), "wobblings-progress-screens");
+
+    private static readonly string[] Screens =
+        ["PlayersList", "CreatePlayerStep1", "CreatePlayerStep2", "Result", "Badges", "BalancedCharacters", "GameCompleted"];
+
+    [SkippableFact]
+    public void Every_screen_draws_in_a_window()
+    {
+        Skip.IfNot(DisplayProbe.CanOpenWindow(), "No display to open a window on.");
+        using var folder = new TemporaryDataFolder();
+        SampleProgress.Write(folder.Path);
+        Directory.CreateDirectory(ShotFolder);
+        using var host = new GameHost(new RaylibBackend(new RaylibBackendOptions { Width = 1280, Height = 720, VSync = false }));
+        using var forgetLoaders = new SpriteLoaderScope();
+        GameApp.Start(host, folder.Path, firstScene: Screens[0], withSound: false);
+
+        foreach (string scene in Screens)
+        {
+            host.Scenes.Load(scene);
+            Assert.True(ColoursIn(Shot(host, scene, 30)) > 10, $"{scene} looks blank");
+        }
+        host.Scenes.Load("PlayersList");
+        host.Step(2);
+        host.Scenes.Current!.Root.GetComponentInChildren<PlayersListManager>()!.DeletePlayer(1);
+        Assert.True(ColoursIn(Shot(host, "PlayersList-delete", 5)) > 10);
+    }
+
+    // The sprite loaders draw on this window's graphics; later tests must not call them after it has closed.
+    private sealed class SpriteLoaderScope : IDisposable
+    {
+        public void Dispose() => SpriteManager.Reset();
+    }
+
+    private static RasterImage Shot(GameHost host, string name, int frames)
+    {
+        string path = Path.Combine(ShotFolder, $"{name}-1280x720.png");
+        File.Delete(path);
+        host.RunBench(frames, path);
+        return PngCodec.Decode(File.ReadAllBytes(path));
+    }
+
+    private static int ColoursIn(RasterImage shot)
+    {
+        var colours = new HashSet<int>();
+        for (int i = 0; i < shot.Rgba.Length; i += 4 * 29)
+        {
+            colours.Add(BitConverter.ToInt32(shot.Rgba, i));
+        }
+        return colours.Count;
+    }
+}
