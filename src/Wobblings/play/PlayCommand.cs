@@ -61,8 +61,7 @@ public static class PlayCommand
                 _ = GameSounds.RegisterAll(sounds).PrepareInBackground();
                 GameViewScene.SoundLibrary = sounds;
                 SceneHierarchyManager.Use(host);
-                GameViewScene.Register(host);
-                ResultStandInScene.RegisterIfMissing(host);
+                GameScenes.RegisterAll(host);
                 // The menus load the creatures' sheet for the whole run before any level opens.
                 SpriteManager.LoadSpriteSheetPermanently(GamePictures.CHARACTER_SHEET);
                 double firstOpening = OpenGameView(host);

@@ -167,7 +167,7 @@ public sealed class ScaleLevelManager : Component
             return;
         }
         soundManager?.StopBackgroundSounds();
-        ResultManager.resultPresented = false;
+        Progress.ResultManager.resultPresented = false;
         SceneHierarchyManager.PushScene(RESULT_SCENE, true);
     }
 

@@ -36,14 +36,9 @@ public sealed class ResultManager : Component
     private const float BOUNCE_PERIOD = 4f;
 
     /// <summary>
-    /// False when a fresh result is to be presented; the game screen clears it before opening this screen. The game
-    /// screen keeps the flag on its side, so both read the same one.
+    /// False when a fresh result is to be presented; the game screen clears it before opening this screen.
     /// </summary>
-    public static bool resultPresented
-    {
-        get => Play.ResultManager.resultPresented;
-        set => Play.ResultManager.resultPresented = value;
-    }
+    public static bool resultPresented;
 
     public Label titleText = null!;
     public List<Image> stars = [];

@@ -49,7 +49,7 @@ public sealed class GameViewTests
         GameData.Load();
         Assert.Equal(manager.totalStars, GameData.CurrentLevelPersistable()!.bestStars);
         Assert.Equal("Result", screen.Host.Scenes.CurrentName);
-        Assert.False(ResultManager.resultPresented);
+        Assert.False(Wobblings.Progress.ResultManager.resultPresented);
         Assert.Equal(["Result"], SceneStackTail());
     }
 

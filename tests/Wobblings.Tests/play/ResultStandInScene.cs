@@ -3,10 +3,11 @@ using Wobblings.Core.Players;
 using Wobblings.Engine.Host;
 using Wobblings.Engine.Rendering;
 using Wobblings.Engine.SceneGraph;
+using Wobblings.Play;
 
-namespace Wobblings.Play;
+namespace Wobblings.Tests.Play;
 
-/// <summary>A plain "Result" screen that names the stars of the level just played, until the real result screen exists.</summary>
+/// <summary>A plain "Result" screen that names the stars of the level just played, so play tests need no result screen.</summary>
 public static class ResultStandInScene
 {
     public static void RegisterIfMissing(GameHost host)
