@@ -62,7 +62,7 @@ public static class DataFolder
             case DataFolderPlatform.MacOS:
                 return Path.Combine(home, "Library", "Application Support");
             default:
-                // The base directory specification ignores a relative XDG_DATA_HOME.
+                // XDG says a relative XDG_DATA_HOME is to be ignored.
                 string? dataHome = environment("XDG_DATA_HOME");
                 return !string.IsNullOrEmpty(dataHome) && Path.IsPathRooted(dataHome) ? dataHome : Path.Combine(home, ".local", "share");
         }
