@@ -54,6 +54,7 @@ public static class CommandLine
         string? unknownScene = null;
         int result = GameLauncher.Run(options, host =>
         {
+            Localizer.PseudoLanguage = options.LanguageTest;
             GameApp.Start(host, options.DataDir, options.Language, options.Scene, withSound: !options.IsScripted);
             if (options.Scene != null && !host.Scenes.IsRegistered(options.Scene))
             {

@@ -24,4 +24,23 @@ public class LanguageTestOptionTests
         Assert.Equal(2, CommandLine.Run(args, new StringWriter(), error));
         Assert.Contains("--lang-test", error.ToString());
     }
+
+    [Fact]
+    public void The_game_starts_in_the_chosen_pseudo_language()
+    {
+        using var folder = new TemporaryDataFolder();
+        try
+        {
+            int status = CommandLine.Run(["--headless", "--bench", "2", "--lang-test", "keys", "--data-dir", folder.Path],
+                new StringWriter(), new StringWriter());
+
+            Assert.Equal(0, status);
+            Assert.Equal(PseudoLanguage.Keys, Localizer.PseudoLanguage);
+            Assert.Equal("_OK", Localizer.localize("_OK"));
+        }
+        finally
+        {
+            Localizer.PseudoLanguage = PseudoLanguage.None;
+        }
+    }
 }
