@@ -1,3 +1,4 @@
+using Wobblings.Presentation.Art;
 using System.Numerics;
 using Wobblings.Core.Content;
 using Wobblings.Core.Localisation;
@@ -118,8 +119,12 @@ public static class ProgressScenes
         completed.MaxFontSize = 96f;
         completed.MinFontSize = 40f;
         completed.Shadow = new DropEffect(new Color(0, 0, 0, 120), new Vector2(4f, -4f));
-        Label stars = UiFactory.Label(root, "StarsText", "", 64f, new Color(255, 220, 90));
-        stars.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(600f, 90f), new Vector2(0f, 60f));
+        // The total reads ": 12/450" after a star picture, so the two sit side by side left of the middle.
+        Image totalStar = UiFactory.Image(root, "StarsSymbol", Color.White, SpriteManager.LoadResourceSprite("Img/" + ResultArt.StarName));
+        totalStar.PreserveAspect = true;
+        totalStar.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(84f, 84f), new Vector2(-150f, 60f));
+        Label stars = UiFactory.Label(root, "StarsText", "", 64f, new Color(255, 220, 90), TextAnchor.MiddleLeft);
+        stars.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(400f, 90f), new Vector2(100f, 60f));
         Label credits = UiFactory.Label(root, "CreditsText", "", 44f, new Color(230, 220, 255));
         credits.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(1000f, 130f), new Vector2(0f, -60f));
 
