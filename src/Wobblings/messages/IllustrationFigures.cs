@@ -1,3 +1,4 @@
+using Wobblings.Presentation;
 using System.Globalization;
 using System.Numerics;
 using Wobblings.Core.Content;
@@ -20,8 +21,6 @@ namespace Wobblings.Messages;
 /// </summary>
 public static class IllustrationFigures
 {
-    public const string CHARACTER_SHEET = "Img/Characters/characters";
-
     public static readonly Vector2 TeeterSize = new(820f, 380f);
 
     /// <summary>Distance of the outermost seat from the middle.</summary>
@@ -46,7 +45,7 @@ public static class IllustrationFigures
     private const float SeatBottomToSoles = 17f;
 
     /// <summary>Loads the character sheet for the whole run, once.</summary>
-    public static void EnsureSprites() => SpriteManager.LoadSpriteSheetPermanently(CHARACTER_SHEET);
+    public static void EnsureSprites() => SpriteManager.LoadSpriteSheetPermanently(GamePictures.CHARACTER_SHEET);
 
     public static CharacterUI CreateCharacter()
     {

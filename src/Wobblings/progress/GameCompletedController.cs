@@ -1,3 +1,4 @@
+using Wobblings.Presentation;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
@@ -27,7 +28,6 @@ public sealed class GameCompletedController : Component
 {
     public const string GAME_COMPLETED_SHOWN = "GameCompletedShown";
     public const string ALL_STARS_SHOWN = "AllStarsShown";
-    public const string CHARACTER_SHEET = "Img/Characters/characters";
     public const string STAR_PICTURE = "Img/GameCompleted/game_completed_star";
     public const string COPYRIGHT = "© 2026 Wobblings";
     private const float BEAT = 0.2f;
@@ -84,7 +84,7 @@ public sealed class GameCompletedController : Component
         SceneHierarchyManager.PushScene(ResultManager.RESULT_SCENE);
     }
 
-    protected override void Awake() => SpriteManager.LoadSpriteSheetPermanently(CHARACTER_SHEET);
+    protected override void Awake() => SpriteManager.LoadSpriteSheetPermanently(GamePictures.CHARACTER_SHEET);
 
     protected override void Start()
     {

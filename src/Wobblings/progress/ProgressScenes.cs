@@ -1,3 +1,4 @@
+using Wobblings.Presentation;
 using Wobblings.Presentation.Art;
 using System.Numerics;
 using Wobblings.Core.Content;
@@ -71,7 +72,7 @@ public static class ProgressScenes
     {
         // The figures dance in the world between two canvases: the lights behind them, the texts in front.
         // Their parts take their pictures when they are made, so the sheet comes first.
-        SpriteManager.LoadSpriteSheetPermanently(GameCompletedController.CHARACTER_SHEET);
+        SpriteManager.LoadSpriteSheetPermanently(GamePictures.CHARACTER_SHEET);
         Camera camera = scene.Add("Main Camera").AddComponent(new Camera { Size = 5.4f, Background = new Color(34, 22, 60) });
         Node stage = scene.Add("Stage");
         var characters = new List<Character>();

@@ -46,7 +46,7 @@ internal sealed class MessageScene : IDisposable
                 new Vector2(pivotX * size.Width, (1f - pivotY) * size.Height));
         }
         List<Sprite> sheet = GameArt.CharacterSheet().Select(picture => Make(picture.Name)).ToList();
-        SpriteManager.SheetLoader = path => path == IllustrationFigures.CHARACTER_SHEET ? sheet : [];
+        SpriteManager.SheetLoader = path => path == Wobblings.Presentation.GamePictures.CHARACTER_SHEET ? sheet : [];
         SpriteManager.PictureLoader = path =>
         {
             PictureRequests.Add(path);

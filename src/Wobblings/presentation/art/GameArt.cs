@@ -36,7 +36,7 @@ public static class GameArt
     public static IReadOnlyDictionary<string, Func<IEnumerable<string>>> Sheets { get; } =
         new Dictionary<string, Func<IEnumerable<string>>>(StringComparer.Ordinal)
         {
-            ["Img/Characters/characters"] = () => CharacterSheet().Select(p => p.Name),
+            [GamePictures.CHARACTER_SHEET] = () => CharacterSheet().Select(p => p.Name),
             [UiArt.CategoryButtonsSheet] = UiArt.Sheets[UiArt.CategoryButtonsSheet],
             [UiArt.ResultSheet] = UiArt.Sheets[UiArt.ResultSheet],
             [AvatarArt.SheetPath] = () => AvatarArt.Pictures().Select(p => p.Name),
