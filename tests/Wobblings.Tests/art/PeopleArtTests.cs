@@ -71,8 +71,10 @@ public class PeopleArtTests
             Assert.True(GameArt.Sheets.ContainsKey(sheet), sheet);
             List<string> names = GameArt.Sheets[sheet]().ToList();
             Assert.Equal(sheet == AvatarArt.SheetPath ? 57 : sheet == StickerArt.SheetPath ? 50 : 10, names.Count);
-            List<SheetPicture> pictures = names.Select(n => new SheetPicture(n, library.Rasterize(n, RasterSize.ByScale(2f)), 0.5f, 0.5f)).ToList();
-            Assert.NotNull(SheetPacker.TryPack(pictures, 2f));
+            // The library logs (and the test fails) when it has to shrink a sheet to make it fit.
+            PictureSheet packed = library.BuildSheet(names, 2f);
+            Assert.Equal(2f, packed.PixelsPerUnit);
+            Assert.Equal(names.Count, packed.Frames.Count);
         }
     }
 
