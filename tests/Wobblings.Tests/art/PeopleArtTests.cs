@@ -1,4 +1,7 @@
+using Wobblings.Engine.Backends.Headless;
 using Wobblings.Engine.Pictures;
+using Wobblings.Engine.Rendering;
+using Wobblings.Presentation;
 using Wobblings.Presentation.Art;
 
 namespace Wobblings.Tests.Art;
@@ -76,6 +79,25 @@ public class PeopleArtTests
             Assert.Equal(2f, packed.PixelsPerUnit);
             Assert.Equal(names.Count, packed.Frames.Count);
         }
+    }
+
+    [Fact]
+    public void ScreensFindTheSheetsAndTheLogoByTheirResourcePaths()
+    {
+        var pictures = new GamePictures(new HeadlessGraphics(1200, 900), Path.Combine(Path.GetTempPath(), "wobblings-no-resources"));
+
+        IReadOnlyList<Sprite> avatars = pictures.LoadSheet("Img/avatars/avatars");
+        IReadOnlyList<Sprite> stickers = pictures.LoadSheet("Img/Badges/badges");
+        IReadOnlyList<Sprite> harbour = pictures.LoadSheet("Img/Badges/badges_harbour");
+        Sprite? logo = pictures.LoadPicture("Img/logo/logo_no_shadow_English");
+        Sprite? background = pictures.LoadPicture("Img/Backgrounds/badges_background-3");
+
+        Assert.Contains(avatars, s => s.Name == "avatar57");
+        Assert.Contains(stickers, s => s.Name == "badge5-10");
+        Assert.Equal(Enumerable.Range(1, 10).Select(l => $"badge2-{l}").Order(), harbour.Select(s => s.Name).Order());
+        Assert.NotNull(logo);
+        Assert.True(logo.Rect.Width > 2 * logo.Rect.Height, "the logo is a wide word");
+        Assert.NotNull(background);
     }
 
     [Fact]
