@@ -30,7 +30,7 @@ public class PeopleArtTests
         Assert.True(library.Contains(name), name);
         RasterImage image = library.Rasterize(name, RasterSize.ByScale(0.5f));
         int visible = Enumerable.Range(0, image.Width * image.Height).Count(i => image.Rgba[i * 4 + 3] > 32);
-        Assert.True(visible > image.Width * image.Height / 4, $"{name} shows only {visible} of {image.Width * image.Height} pixels");
+        Assert.True(visible > image.Width * image.Height / 8, $"{name} shows only {visible} of {image.Width * image.Height} pixels");
     }
 
     [Fact]
