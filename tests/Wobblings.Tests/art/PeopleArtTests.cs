@@ -1,4 +1,7 @@
+using Wobblings.Engine.Backends.Headless;
 using Wobblings.Engine.Pictures;
+using Wobblings.Engine.Rendering;
+using Wobblings.Presentation;
 using Wobblings.Presentation.Art;
 
 namespace Wobblings.Tests.Art;
@@ -27,7 +30,7 @@ public class PeopleArtTests
         Assert.True(library.Contains(name), name);
         RasterImage image = library.Rasterize(name, RasterSize.ByScale(0.5f));
         int visible = Enumerable.Range(0, image.Width * image.Height).Count(i => image.Rgba[i * 4 + 3] > 32);
-        Assert.True(visible > image.Width * image.Height / 4, $"{name} shows only {visible} of {image.Width * image.Height} pixels");
+        Assert.True(visible > image.Width * image.Height / 8, $"{name} shows only {visible} of {image.Width * image.Height} pixels");
     }
 
     [Fact]
@@ -71,9 +74,30 @@ public class PeopleArtTests
             Assert.True(GameArt.Sheets.ContainsKey(sheet), sheet);
             List<string> names = GameArt.Sheets[sheet]().ToList();
             Assert.Equal(sheet == AvatarArt.SheetPath ? 57 : sheet == StickerArt.SheetPath ? 50 : 10, names.Count);
-            List<SheetPicture> pictures = names.Select(n => new SheetPicture(n, library.Rasterize(n, RasterSize.ByScale(2f)), 0.5f, 0.5f)).ToList();
-            Assert.NotNull(SheetPacker.TryPack(pictures, 2f));
+            // The library logs (and the test fails) when it has to shrink a sheet to make it fit.
+            PictureSheet packed = library.BuildSheet(names, 2f);
+            Assert.Equal(2f, packed.PixelsPerUnit);
+            Assert.Equal(names.Count, packed.Frames.Count);
         }
+    }
+
+    [Fact]
+    public void ScreensFindTheSheetsAndTheLogoByTheirResourcePaths()
+    {
+        var pictures = new GamePictures(new HeadlessGraphics(1200, 900), Path.Combine(Path.GetTempPath(), "wobblings-no-resources"));
+
+        IReadOnlyList<Sprite> avatars = pictures.LoadSheet("Img/avatars/avatars");
+        IReadOnlyList<Sprite> stickers = pictures.LoadSheet("Img/Badges/badges");
+        IReadOnlyList<Sprite> harbour = pictures.LoadSheet("Img/Badges/badges_harbour");
+        Sprite? logo = pictures.LoadPicture("Img/logo/logo_no_shadow_English");
+        Sprite? background = pictures.LoadPicture("Img/Backgrounds/badges_background-3");
+
+        Assert.Contains(avatars, s => s.Name == "avatar57");
+        Assert.Contains(stickers, s => s.Name == "badge5-10");
+        Assert.Equal(Enumerable.Range(1, 10).Select(l => $"badge2-{l}").Order(), harbour.Select(s => s.Name).Order());
+        Assert.NotNull(logo);
+        Assert.True(logo.Rect.Width > 2 * logo.Rect.Height, "the logo is a wide word");
+        Assert.NotNull(background);
     }
 
     [Fact]

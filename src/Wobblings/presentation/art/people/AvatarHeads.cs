@@ -83,7 +83,7 @@ internal static class AvatarHeads
                 p.Circle(34, -30, 26, p.Soft(m));
                 p.Ellipse(0, 24, 72, 52, p.Soft(m));
                 p.Detail(d => { d.Circle(-48, 36, 5, SvgStyle.Filled(s)); d.Circle(52, 20, 4, SvgStyle.Filled(s)); d.Circle(40, 44, 3, SvgStyle.Filled(s)); });
-                return new AvatarFace(-32, 68, 14, 30, 54, -56, 144);
+                return new AvatarFace(-32, 68, 14, 30, 54, -66, 144);
             case AvatarKind.Owl:
                 foreach (float side in new[] { -1f, 1f })
                     p.Path(Tri(side * 60, -10, side * 58, -70, side * 20, -44), p.Soft(m));
@@ -147,16 +147,15 @@ internal static class AvatarHeads
                 Head(p, m);
                 foreach ((float x, float y, float r, string c) in new[] { (-40f, -36f, 20f, "#ff9ad5"), (-58f, -8f, 16f, "#b99cff"), (-20f, -50f, 16f, "#8fd8ff"), (-62f, 20f, 13f, "#ffd54a") })
                     p.Circle(x, y, r, p.Soft(SvgColor.FromHex(c)));
-                Muzzle(p, s, 0, 38, 30, 18);
-                p.Detail(d => { d.Ellipse(-10, 36, 3, 4, SvgStyle.Filled(s.Darker(0.4f))); d.Ellipse(10, 36, 3, 4, SvgStyle.Filled(s.Darker(0.4f))); });
-                return Round with { EyeY = 2, MouthY = 46, MouthWidth = 14 };
+                p.Detail(d => { d.Ellipse(-12, 34, 2.5f, 3.5f, SvgStyle.Filled(s.Darker(0.4f))); d.Ellipse(12, 34, 2.5f, 3.5f, SvgStyle.Filled(s.Darker(0.4f))); });
+                return Round with { EyeY = 2, MouthY = 42, MouthWidth = 16 };
             case AvatarKind.Dragon:
                 foreach (float side in new[] { -1f, 1f })
                     p.Path(Tri(side * 40, -34, side * 58, -84, side * 18, -44), p.Soft(s));
                 p.Path("M -20 -46 L -10 -62 L 0 -48 L 10 -62 L 20 -46 Z", p.Soft(s, 2.5f));
                 Head(p, m);
-                Muzzle(p, m.Lighter(0.3f), 0, 34, 34, 20);
-                p.Detail(d => { d.Ellipse(-12, 30, 4, 5, SvgStyle.Filled(m.Darker(0.5f))); d.Ellipse(12, 30, 4, 5, SvgStyle.Filled(m.Darker(0.5f))); });
+                Muzzle(p, m.Lighter(0.3f), 0, 36, 42, 18);
+                p.Detail(d => { d.Circle(-18, 30, 3, SvgStyle.Filled(m.Darker(0.5f))); d.Circle(18, 30, 3, SvgStyle.Filled(m.Darker(0.5f))); });
                 return Round with { MouthY = 40, MouthWidth = 20 };
             case AvatarKind.Octopus:
                 for (int i = 0; i < 6; i++)
@@ -255,7 +254,7 @@ internal static class AvatarHeads
         switch (look.Kind)
         {
             case AvatarKind.KidLong:
-                p.Path("M -66 -4 C -70 -70 70 -70 66 -4 L 70 80 L -70 80 Z", hairStyle);
+                p.Path("M -66 -4 C -70 -70 70 -70 66 -4 L 72 66 Q 72 84 54 84 L -54 84 Q -72 84 -72 66 Z", hairStyle);
                 break;
             case AvatarKind.KidPigtails:
                 p.Circle(-70, 10, 22, hairStyle);

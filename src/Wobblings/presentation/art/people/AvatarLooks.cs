@@ -60,7 +60,7 @@ internal static class AvatarLooks
         L(AvatarKind.Alien, "#b99cff", "#ffd23f", AvatarEyes.Wink, AvatarMouth.Tongue, AvatarWear.None, None, "#dff7d0"),
         L(AvatarKind.Monster, "#ff6ab0", "#9c6ade", AvatarEyes.Round, AvatarMouth.Grin, AvatarWear.Bow, "#ffd23f", "#c8f2ec"),
         L(AvatarKind.Monster, "#9c6ade", "#7ed957", AvatarEyes.Round, AvatarMouth.Teeth, AvatarWear.PartyHat, "#ffd23f", "#ffe0c7"),
-        L(AvatarKind.Dragon, "#a67cf0", "#ff8ac4", AvatarEyes.Happy, AvatarMouth.Smile, AvatarWear.Crown, "#4fc3f7", "#dff7d0"),
+        L(AvatarKind.Dragon, "#ff8a4a", "#fff0c8", AvatarEyes.Happy, AvatarMouth.Fangs, AvatarWear.Crown, "#4fc3f7", "#dff7d0"),
         L(AvatarKind.Ghost, "#e6f6ff", "#bfe6ff", AvatarEyes.Wink, AvatarMouth.Grin, AvatarWear.Pirate, "#e53935", "#ffe6a8"),
         L(AvatarKind.Frog, "#b4e86a", "#7ab83a", AvatarEyes.Round, AvatarMouth.Smile, AvatarWear.Crown, "#ff4d6a", "#ffd6e0"),
         L(AvatarKind.Mouse, "#b08a6a", "#ffb3c1", AvatarEyes.Bead, AvatarMouth.Smile, AvatarWear.Chef, None, "#dff7d0"),

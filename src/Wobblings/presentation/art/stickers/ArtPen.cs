@@ -4,8 +4,8 @@ namespace Wobblings.Presentation.Art;
 
 /// <summary>
 /// Draws a motif onto a document, either painted or as a die-cut margin: in cut mode every shape is drawn in
-/// one flat colour and grown by the margin on all sides, so drawing a motif cut (twice, wider in the border
-/// shade, then white) and then painted gives a sticker whose white edge follows the motif's own outline, and
+/// one flat colour and grown by the margin on all sides, so drawing a motif cut (twice: wider in the edge colour,
+/// then in the margin colour) and then painted gives a sticker whose margin follows the motif's own outline, and
 /// whose silhouette is the motif's shape. Soft fills are shared gradients made on first use.
 /// </summary>
 internal sealed class ArtPen

@@ -24,7 +24,6 @@ internal static class ParkStickers
         });
         CuteFace.Eyes(p, 20, -26, 6, 20);
         CuteFace.Smile(p, 21, -10, 14);
-        p.Path("M -40 70 Q -60 20 -20 -18", ArtKit.Line(C("#fffaf0"), 2.5f));
     }
 
     private static void Swing(ArtPen p)
@@ -112,7 +111,10 @@ internal static class ParkStickers
         p.Path("M -14 82 Q 0 72 14 82 Z", p.Soft(C("#9c6ade"), 2));
     }
 
-    private static void Tulips(ArtPen p)
+    // The bed sits low, so it is drawn a little larger and higher to fill the sticker like the others.
+    private static void Tulips(ArtPen p) => p.Group(SvgTransform.Translate(0, -24).ThenScale(1.15f, 1.15f), TulipBed);
+
+    private static void TulipBed(ArtPen p)
     {
         p.Path("M -80 80 Q -40 56 0 70 Q 40 56 80 80 Z", p.Soft(C("#6fcf4f")));
         foreach ((float x, float h, string c, float lean) in new[] { (-40f, 50f, "#ff5a7a", -8f), (0f, 74f, "#ffb238", 0f), (40f, 46f, "#b86ce0", 8f) })

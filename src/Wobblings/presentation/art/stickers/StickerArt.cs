@@ -29,13 +29,16 @@ public static class StickerArt
 
     private static readonly (string Light, string Dark)[] Margins =
     [
-        ("#d9f5c4", "#9fdc7c"), ("#d4efff", "#8ccdf5"), ("#ffe9cf", "#f5c08a"), ("#cdeec0", "#6cc46a"), ("#5b4fb0", "#2c2870"),
+        ("#d9f5c4", "#9fdc7c"), ("#d4efff", "#8ccdf5"), ("#ffe9cf", "#f5c08a"), ("#eaf7b8", "#3f9a35"), ("#5b4fb0", "#2c2870"),
     ];
 
     /// <summary>The sticker of a world's level, both counted from 1.</summary>
     public static string Name(int world, int level) => $"badge{world}-{level}";
 
-    /// <summary>A world's own sticker sheet, by the world's picture suffix (the catalogue's background, "park" …).</summary>
+    /// <summary>
+    /// A world's own sticker sheet (its ten stickers, for the level menu), by the world's picture suffix: the
+    /// catalogue's background ("park", "harbour", "factory", "jungle", "space").
+    /// </summary>
     public static string WorldSheetPath(string worldSuffix) => "Img/Badges/badges_" + worldSuffix;
 
     /// <summary>The album page background of world 1 … 5, a square tile that repeats in both directions.</summary>

@@ -18,7 +18,7 @@ internal static class StickerBackgrounds
             1 => ("#e6f7d6", "#d2efbd", "#bde3a2"),
             2 => ("#e0f3ff", "#c9e8fb", "#a9d8f5"),
             3 => ("#fff0de", "#fbe2c6", "#efcba3"),
-            4 => ("#dcf3d2", "#c5e9b8", "#a3d992"),
+            4 => ("#c9efc9", "#a9dfb0", "#86c98e"),
             _ => ("#3a3585", "#2c2870", "#4b45a0"),
         };
         float h = tile / 2;
