@@ -7,8 +7,8 @@ using Wobblings.Progress;
 namespace Wobblings;
 
 /// <summary>
-/// The one list of the game's screens by scene name. A screen that is not built yet is not listed; the buttons that
-/// lead to it write a developer line instead.
+/// The one list of the game's screens by scene name. The optional developer screen "DebugScene" is not built; a
+/// button that led to an unlisted screen would write a developer line instead.
 /// </summary>
 public static class GameScenes
 {
@@ -33,6 +33,5 @@ public static class GameScenes
         host.Scenes.Register(MenuKit.BADGES, ProgressScenes.BuildBadges);
         host.Scenes.Register(BalancedCharactersController.SCENE, ProgressScenes.BuildBalancedCharacters);
         host.Scenes.Register(MenuKit.GAME_COMPLETED, ProgressScenes.BuildGameCompleted);
-        // Still to come, one line: "DebugScene" (developer builds).
     }
 }
