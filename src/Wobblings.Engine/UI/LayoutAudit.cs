@@ -9,8 +9,8 @@ namespace Wobblings.Engine.UI;
 /// Checks what a player sees of a scene's canvases: texts that do not fit their rectangles (cut, overflowing, a
 /// broken word, shrunk by best fit below a readable size), controls and texts partly outside the window, and
 /// sibling controls, scroll views or texts on top of each other. What is not to be seen gives no finding: inactive or fully
-/// transparent nodes, disabled graphics, what lies entirely outside the window (a panel parked off screen) and what a
-/// <see cref="RectMask"/> clips (a scroll view's content).
+/// transparent nodes, disabled graphics, the contents of a panel parked wholly outside the window (a slide-in menu)
+/// and what a <see cref="RectMask"/> clips (a scroll view's content). A text or control alone outside the window is a finding.
 /// </summary>
 public static class LayoutAudit
 {
@@ -110,6 +110,11 @@ public static class LayoutAudit
     {
         if (Intersection(screen, window) == null)
         {
+            if (!InParkedPanel(node, window))
+            {
+                findings.Add(new LayoutFinding(LayoutProblem.OutsideWindow, PathOf(node),
+                    $"{Describe(node)} at {Bounds(screen)} lies wholly outside the window of {Bounds(window)}"));
+            }
             return;
         }
         float left = window.X - screen.X, top = window.Y - screen.Y, right = screen.Right - window.Right, bottom = screen.Bottom - window.Bottom;
@@ -156,6 +161,26 @@ public static class LayoutAudit
                     $"{Describe(a)} at {Bounds(ra)} covers {Describe(b)} \"{b.Name}\" at {Bounds(rb)} by {Size(overlap.Size)} px"));
             }
         }
+    }
+
+    // A panel slid out of the window takes its contents with it: some rectangle above the node lies outside too.
+    private static bool InParkedPanel(Node node, Rect window)
+    {
+        for (Node? at = node.Parent; at != null && at.GetComponent<Canvas>() == null; at = at.Parent)
+        {
+            if (at.GetComponent<RectTransform>() is { } rect)
+            {
+                Rect screen = rect.ScreenRect;
+                bool outside = screen.Width > 0f && screen.Height > 0f
+                    ? Intersection(screen, window) == null
+                    : !window.Contains(screen.Center);
+                if (outside)
+                {
+                    return true;
+                }
+            }
+        }
+        return false;
     }
 
     private static bool IsShown(Node node) => node.ActiveInHierarchy && !node.IsDestroyed && node.WorldAlpha > 0.01f;

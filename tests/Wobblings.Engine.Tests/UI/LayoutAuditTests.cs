@@ -51,6 +51,8 @@ public class LayoutAuditTests
                 UiFactory.ScrollView(canvas.Node, "List").RectTransform.Place(Centre, new Vector2(600, 400), Vector2.Zero);
                 Button(canvas.Node, "Done", new Vector2(200, 100), new Vector2(0, -180));
             }, [LayoutProblem.Overlap] },
+        { "a button alone beyond the window edge", canvas => Button(canvas.Node, "Lost", new Vector2(200, 100), new Vector2(0, -700)),
+            [LayoutProblem.OutsideWindow] },
         { "a wide box whose short text stays inside the window", canvas => Text(canvas.Node, "Edge", new Vector2(400, 40), new Vector2(780, 0),
             setup: l => l.Alignment = TextAnchor.MiddleLeft), [] },
         { "a caption laid over its button as a sibling", canvas =>

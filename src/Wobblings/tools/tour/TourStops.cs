@@ -114,7 +114,7 @@ public static class TourStops
             {
                 OpenLevel(guide, 0, 1, tutorialsSeen: true);
                 SolvePuzzle(guide);
-            }, guide => guide.Find<ScaleLevelManager>().puzzleCompleted),
+            }, StarsPopped),
             new("Result-5-stars", MenuKit.RESULT, guide => OpenResult(guide, stars: 5), guide => Counted(guide, 5)),
             new("Result-9-stars-sticker", MenuKit.RESULT, guide => OpenResult(guide, stars: 9),
                 guide => Counted(guide, 9) && guide.Find<ResultManager>().badgeMessageScreen.ActiveInHierarchy),
@@ -227,7 +227,16 @@ public static class TourStops
             }
         }
         guide.WaitFor(() => manager.puzzleCompleted, 5f);
-        guide.Run(1.5f);
+        guide.WaitFor(() => StarsPopped(guide), 5f);
+        guide.Run(0.7f);
+    }
+
+    // The puzzle is solved and its stars have popped up in the goals corner.
+    private static bool StarsPopped(TourGuide guide)
+    {
+        ScaleLevelManager manager = guide.Find<ScaleLevelManager>();
+        return manager.puzzleCompleted && manager.numStars > 0 && manager.puzzleInfo is { } info
+            && info.stars.Take(manager.numStars).All(star => star.LocalScale.X >= 0.99f);
     }
 
     private static void OpenResult(TourGuide guide, int stars)
