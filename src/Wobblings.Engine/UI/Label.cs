@@ -71,6 +71,19 @@ public sealed class Label : Graphic, ILayoutContent
     /// <summary>True when the last layout left text out.</summary>
     public bool IsTruncated => Layout().Text.Truncated;
 
+    /// <summary>True when the last layout had to break a word that was wider than the rectangle.</summary>
+    public bool BreaksWord => Layout().Text.BrokeWord;
+
+    /// <summary>Width and height of the text as laid out at the last layout (canvas units); may exceed the rectangle.</summary>
+    public Vector2 LaidOutSize
+    {
+        get
+        {
+            TextLayout layout = Layout().Text;
+            return new Vector2(layout.Width, layout.Height);
+        }
+    }
+
     /// <summary>Width of the text on one line (no wrapping) at <see cref="FontSize"/>.</summary>
     public float PreferredWidth => Build(float.PositiveInfinity, float.PositiveInfinity, 1f, wrap: false, truncate: false).Width;
 

@@ -1,0 +1,40 @@
+using Wobblings.Engine.Backends.Headless;
+
+namespace Wobblings.Engine.Backends;
+
+/// <summary>
+/// Another back end's drawing and sound with scripted input and a fixed-step clock, so a tool can drive a real
+/// window exactly as it drives a headless run: every frame lasts the same game time whatever the frame costs.
+/// </summary>
+public sealed class ScriptedBackend : IBackend, IClock
+{
+    private readonly IBackend _inner;
+    private readonly double _step;
+
+    public ScriptedBackend(IBackend inner, double fixedStep = 1.0 / 60.0)
+    {
+        _inner = inner;
+        _step = fixedStep;
+    }
+
+    public IGraphics Graphics => _inner.Graphics;
+    public IAudio Audio => _inner.Audio;
+    public HeadlessInput Input { get; } = new();
+    public IClock Clock => this;
+    public double Seconds { get; private set; }
+    public bool CloseRequested => false;
+    public bool IsFullscreen => _inner.IsFullscreen;
+
+    IInputSource IBackend.Input => Input;
+
+    public void ToggleFullscreen() => _inner.ToggleFullscreen();
+
+    public void BeginFrame()
+    {
+        _inner.BeginFrame();
+        Seconds += _step;
+        Input.BeginFrame();
+    }
+
+    public void Dispose() => _inner.Dispose();
+}

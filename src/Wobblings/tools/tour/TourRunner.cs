@@ -1,0 +1,108 @@
+using Wobblings.Core.Content;
+using Wobblings.Core.Localisation;
+using Wobblings.Core.Players;
+using Wobblings.Engine.Backends;
+using Wobblings.Engine.Backends.Headless;
+using Wobblings.Engine.Backends.Raylib;
+using Wobblings.Engine.Host;
+using Wobblings.Engine.Sprites;
+using Wobblings.Engine.UI;
+using Wobblings.Menus;
+using Wobblings.Play;
+using Wobblings.Players;
+using Wobblings.Progress;
+
+namespace Wobblings.Tools.Tour;
+
+/// <summary>
+/// Runs the real game (without sound) on a temporary data folder through every <see cref="TourStops"/> stop, and
+/// after each audits the layout and, in a window, writes a picture. Frames last 1/60 s of game time in both modes,
+/// so a window run and a headless run reach the same states. The game's class-wide state is put back afterwards.
+/// </summary>
+public static class TourRunner
+{
+    /// <summary>Runs the tour; <paramref name="reached"/> hears of each kept stop as soon as it has been shot.</summary>
+    public static List<TourStopResult> Run(TourOptions options, Action<TourStopResult>? reached = null)
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "wobblings-tour-" + Guid.NewGuid().ToString("N"));
+        ISettingsStore settings = Settings.Store;
+        Func<int> categories = ProgressContext.NumberOfCategories;
+        Func<string> device = Localizer.DeviceLanguageName;
+        var results = new List<TourStopResult>();
+        HeadlessInput input;
+        IBackend backend;
+        if (options.Headless)
+        {
+            var headless = new HeadlessBackend(options.Width, options.Height);
+            (backend, input) = (headless, headless.Input);
+        }
+        else
+        {
+            var scripted = new ScriptedBackend(new RaylibBackend(new RaylibBackendOptions { Width = options.Width, Height = options.Height, VSync = false }));
+            (backend, input) = (scripted, scripted.Input);
+        }
+        try
+        {
+            using var host = new GameHost(backend) { FullscreenKey = false };
+            Localizer.DeviceLanguageName = () => "English";
+            Localizer.PseudoLanguage = options.LanguageTest;
+            SpriteManager.Reset();
+            GameApp.Start(host, folder, options.Language ?? "English", withSound: false);
+            var guide = new TourGuide(host, input);
+            if (options.OutputFolder != null && !options.Headless)
+            {
+                Directory.CreateDirectory(options.OutputFolder);
+            }
+            int number = 0;
+            foreach (TourStop stop in TourStops.All)
+            {
+                number++;
+                stop.Visit(guide);
+                if (options.Only != null && !stop.Name.Contains(options.Only, StringComparison.OrdinalIgnoreCase))
+                {
+                    continue;
+                }
+                string? shown = host.Scenes.CurrentName;
+                bool stateShown = shown == stop.Scene && (stop.Shows == null || stop.Shows(guide));
+                List<LayoutFinding> findings = LayoutAudit.Check([host.Scenes.Persistent, .. host.Scenes.Current is { } scene ? [scene] : Array.Empty<Engine.SceneGraph.Scene>()]);
+                string? picture = null;
+                if (options.OutputFolder != null && !options.Headless)
+                {
+                    picture = Path.Combine(options.OutputFolder, $"{number:00}-{stop.Name}.png");
+                    backend.Graphics.RequestScreenshot(picture);
+                    host.Step();
+                }
+                var result = new TourStopResult(number, stop, shown, stateShown, findings, picture);
+                results.Add(result);
+                reached?.Invoke(result);
+            }
+        }
+        finally
+        {
+            SpriteManager.Reset();
+            Settings.Store = settings;
+            ProgressContext.NumberOfCategories = categories;
+            Localizer.DeviceLanguageName = device;
+            Localizer.PseudoLanguage = PseudoLanguage.None;
+            Localizer.ClearStrings();
+            GameData.DataFolder = null;
+            GameManager.currentCategory = 0;
+            GameManager.currentLevelNumber = 0;
+            GameManager.Navigator = null;
+            MenuMessages.PresentHorizontalQuestion = null;
+            MenuMessages.PresentInfoMessage = null;
+            ResultManager.resultPresented = false;
+            BadgesController.category = 0;
+            CategoryMenuManager.moveToNextCategoryAnimated = false;
+            InteractionManager.NO_INTERACTION = false;
+            CreatePlayerStep1.editPlayerId = -1;
+            CreatePlayerStep1.ClearSelectedName();
+            CreatePlayerStep2.selectedAvatar = -1;
+            if (Directory.Exists(folder))
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+        }
+        return results;
+    }
+}

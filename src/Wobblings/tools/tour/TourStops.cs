@@ -1,0 +1,270 @@
+using System.Numerics;
+using Wobblings.Core.Content;
+using Wobblings.Core.Players;
+using Wobblings.Menus;
+using Wobblings.Play;
+using Wobblings.Players;
+using Wobblings.Progress;
+
+namespace Wobblings.Tools.Tour;
+
+/// <summary>
+/// The stops of the tour, in the order they are visited: every screen and the states of it worth seeing. A stop
+/// stages the save data it needs, opens its screen the way the game does and lets it settle. The first stops walk
+/// a first start on an empty data folder; the later ones build on the players it leaves.
+/// </summary>
+public static class TourStops
+{
+    /// <summary>
+    /// The levels shown on the game screen (both counted from 0): one a world with that world's creatures (birds in the
+    /// park, more seats in the harbour, robots in the factory, eggs in the jungle, robots in space), and a ghost in the
+    /// park's mystery level, whose first puzzle already has one.
+    /// </summary>
+    public static readonly IReadOnlyList<(int World, int Level)> WorldLevels = [(0, 4), (1, 0), (2, 2), (3, 0), (4, 0), (0, 9)];
+
+    public const string PLAYER_NAME = "Mia";
+
+    private const int AVATAR = 5;
+    private const float SETTLE_SECONDS = 2f;
+
+    public static IReadOnlyList<TourStop> All { get; } = Build();
+
+    private static List<TourStop> Build()
+    {
+        var stops = new List<TourStop>
+        {
+            new("FirstStart", MenuKit.FIRST_START, guide =>
+            {
+                guide.WaitFor(() => guide.Host.Scenes.CurrentName == MenuKit.FIRST_START, 5f);
+                guide.Run(SETTLE_SECONDS);
+            }),
+            new("CreatePlayerStep1-empty", MenuKit.CREATE_PLAYER_STEP1, guide =>
+            {
+                guide.WaitFor(() => guide.Host.Scenes.CurrentName == MenuKit.CREATE_PLAYER_STEP1, 8f);
+                guide.Run(SETTLE_SECONDS);
+            }),
+            new("CreatePlayerStep1-name", MenuKit.CREATE_PLAYER_STEP1, guide =>
+            {
+                guide.Find<CreatePlayerStep1>().nameInputField.Focus();
+                guide.Input.Type(PLAYER_NAME);
+                guide.Run(1f);
+            }, guide => guide.Find<CreatePlayerStep1>().nameInputField.Text == PLAYER_NAME),
+            new("CreatePlayerStep2", MenuKit.CREATE_PLAYER_STEP2, guide =>
+            {
+                guide.Find<CreatePlayerStep1>().NextPushed();
+                guide.WaitFor(() => guide.Host.Scenes.CurrentName == MenuKit.CREATE_PLAYER_STEP2, 5f);
+                guide.Run(SETTLE_SECONDS);
+            }),
+            new("CreatePlayerStep2-picked", MenuKit.CREATE_PLAYER_STEP2, guide =>
+            {
+                CreatePlayerStep2 step = guide.Find<CreatePlayerStep2>();
+                step.AvatarButtonPushed(step.avatarButtons[AVATAR - 1]);
+                guide.Run(1f);
+            }, guide => CreatePlayerStep2.selectedAvatar == AVATAR),
+            new("PlayersList", MenuKit.PLAYERS_LIST, guide =>
+            {
+                guide.Find<CreatePlayerStep2>().DonePushed();
+                guide.WaitFor(() => guide.Host.Scenes.CurrentName == MenuKit.CATEGORIES_MENU, 5f);
+                StagePlayers();
+                Open(guide, MenuKit.PLAYERS_LIST);
+            }, guide => guide.Find<PlayersListManager>().Cells.Count == 3 && TourGuide.Player.name == PLAYER_NAME),
+            new("PlayersList-delete-mode", MenuKit.PLAYERS_LIST, guide =>
+            {
+                guide.Find<PlayersListManager>().DeletePushed();
+                guide.Run(1f);
+            }, guide => guide.Find<PlayersListManager>().deleteMode),
+            new("PlayersList-delete-question", MenuKit.PLAYERS_LIST, guide =>
+            {
+                int other = GameData.Data().players.Keys.First(id => id != GameData.Data().currentPlayerId);
+                guide.Find<PlayersListManager>().DeletePlayer(other);
+                guide.Run(1f);
+            }, guide => guide.DialogOpen()),
+            new("CategoriesMenu-world1", MenuKit.CATEGORIES_MENU, guide => OpenCategories(guide, 0), guide => CentredOn(guide, 0)),
+            new("CategoriesMenu-world5", MenuKit.CATEGORIES_MENU, guide => OpenCategories(guide, 4), guide => CentredOn(guide, 4)),
+            new("CategoriesMenu-quit-question", MenuKit.CATEGORIES_MENU, guide =>
+            {
+                guide.PressEscape();
+                guide.Run(1f);
+            }, guide => guide.DialogOpen()),
+            new("LevelsMenu-world1", MenuKit.LEVELS_MENU, guide => OpenLevels(guide, 0), guide => guide.Find<LevelMenuManager>().buttons.Count > 0),
+            new("LevelsMenu-world5", MenuKit.LEVELS_MENU, guide => OpenLevels(guide, 4), guide => guide.Find<LevelMenuManager>().buttons.Count > 0),
+        };
+        foreach ((int world, int level) in WorldLevels)
+        {
+            stops.Add(new($"GameView-world{world + 1}-level{level + 1}", MenuKit.GAME_VIEW, guide => OpenLevel(guide, world, level, tutorialsSeen: true),
+                guide => guide.Find<ScaleLevelManager>().totalPuzzles > 0 && !guide.DialogOpen()));
+        }
+        stops.AddRange(
+        [
+            new("GameView-tutorial", MenuKit.GAME_VIEW, guide =>
+            {
+                OpenLevel(guide, 0, 0, tutorialsSeen: false);
+                guide.WaitFor(guide.DialogOpen, 3f);
+                guide.Run(1f);
+            }, guide => guide.DialogOpen()),
+            new("GameView-ingame-menu", MenuKit.GAME_VIEW, guide =>
+            {
+                OpenLevel(guide, 0, 0, tutorialsSeen: true);
+                IngameMenu menu = guide.Find<IngameMenu>();
+                ScaleLevelManager.OpenInGameMenu?.Invoke(guide.Find<ScaleLevelManager>());
+                guide.WaitFor(() => menu.menuIsShown && !menu.menuIsMoving, 3f);
+                guide.Run(0.5f);
+            }, guide => guide.Find<IngameMenu>().menuIsShown),
+            new("GameView-puzzle-solved", MenuKit.GAME_VIEW, guide =>
+            {
+                OpenLevel(guide, 0, 1, tutorialsSeen: true);
+                SolvePuzzle(guide);
+            }, StarsPopped),
+            new("Result-5-stars", MenuKit.RESULT, guide => OpenResult(guide, stars: 5), guide => Counted(guide, 5)),
+            new("Result-9-stars-sticker", MenuKit.RESULT, guide => OpenResult(guide, stars: 9),
+                guide => Counted(guide, 9) && guide.Find<ResultManager>().badgeMessageScreen.ActiveInHierarchy),
+            new("Badges-page1", MenuKit.BADGES, guide => OpenBadges(guide, 0), guide => guide.Find<BadgesController>().pages[0].Active),
+            new("Badges-page5", MenuKit.BADGES, guide => OpenBadges(guide, 4), guide => guide.Find<BadgesController>().pages[4].Active),
+            new("BalancedCharacters", BalancedCharactersController.SCENE, guide => Open(guide, BalancedCharactersController.SCENE),
+                _ => TourGuide.Player.NumBalancedUniqueCharacters() > 0),
+            new("GameCompleted", MenuKit.GAME_COMPLETED, guide =>
+            {
+                guide.Push(MenuKit.GAME_COMPLETED);
+                guide.Run(4f);
+            }),
+            new("Settings", MenuKit.SETTINGS, guide => OpenSettings(guide, expressions: true)),
+            new("Settings-expressions-off", MenuKit.SETTINGS, guide => OpenSettings(guide, expressions: false)),
+            new("Languages", MenuKit.LANGUAGES, guide => Open(guide, MenuKit.LANGUAGES)),
+            new("Help", MenuKit.HELP, guide => Open(guide, MenuKit.HELP)),
+            new("Help-message", MenuKit.HELP, guide =>
+            {
+                guide.Find<HelpController>().PresentInfoMessage(HelpController.HELP_SECTIONS[0]);
+                guide.WaitFor(guide.DialogOpen, 2f);
+                guide.Run(1f);
+            }, guide => guide.DialogOpen()),
+            new("About", MenuKit.ABOUT, guide => Open(guide, MenuKit.ABOUT)),
+        ]);
+        return stops;
+    }
+
+    private static void Open(TourGuide guide, string scene)
+    {
+        guide.Push(scene);
+        guide.Run(SETTLE_SECONDS);
+    }
+
+    /// <summary>Three players; the current one (the first start's) has finished some park levels and balanced a few characters.</summary>
+    private static void StagePlayers()
+    {
+        int current = GameData.Data().currentPlayerId;
+        GameData.CreatePlayer("Bob Builder", 12);
+        GameData.CreatePlayer("Christopher Columbus", 40);
+        GameData.SetCurrentPlayer(current);
+        PlayerPersistable player = GameData.CurrentPlayer();
+        int[] stars = [9, 8, 9, 5, 7];
+        for (int level = 0; level < stars.Length; level++)
+        {
+            player.categories[0].levels[level] = new LevelPersistable
+            {
+                lastStars = stars[level], bestStars = stars[level], previousBestStars = stars[level], badgeShown = stars[level] == 9,
+            };
+        }
+        foreach (int n in new[] { 1, 2, 2, 2, 3, 5, 7, 12, 15, 40, 99 })
+        {
+            player.AddBalancedCharacter(n);
+        }
+        GameData.Save();
+    }
+
+    private static void OpenCategories(TourGuide guide, int world)
+    {
+        TourGuide.Player.lastSelectedCategory = world;
+        CategoryMenuManager.moveToNextCategoryAnimated = false;
+        Open(guide, MenuKit.CATEGORIES_MENU);
+    }
+
+    private static bool CentredOn(TourGuide guide, int world)
+    {
+        CategoryMenuManager menu = guide.Find<CategoryMenuManager>();
+        return Vector2.Distance(menu.panel.AnchoredPosition, menu.PositionForCategory(world)) < 1f;
+    }
+
+    // The stars of this finish are lit and the totals show the player's stars.
+    private static bool Counted(TourGuide guide, int stars)
+    {
+        ResultManager result = guide.Find<ResultManager>();
+        return result.LitStars == stars && result.ShownTotal == TourGuide.Player.TotalEarnedStars();
+    }
+
+    private static void OpenLevels(TourGuide guide, int world)
+    {
+        GameManager.currentCategory = world;
+        Open(guide, MenuKit.LEVELS_MENU);
+    }
+
+    private static void OpenLevel(TourGuide guide, int world, int level, bool tutorialsSeen)
+    {
+        TourGuide.SetTutorialsSeen(tutorialsSeen);
+        GameManager.currentCategory = world;
+        GameManager.currentLevelNumber = level;
+        guide.Push(MenuKit.GAME_VIEW);
+        guide.WaitFor(() => guide.Find<ScaleLevelManager>().totalPuzzles > 0, 5f);
+        guide.Run(SETTLE_SECONDS);
+    }
+
+    // Places the weights where the puzzle's own solver says, then waits for the stars to pop.
+    private static void SolvePuzzle(TourGuide guide)
+    {
+        ScaleLevelManager manager = guide.Find<ScaleLevelManager>();
+        if (manager.currentPuzzle is not { } puzzle || manager.scale is not { } scale || BalancingPlacement.Find(puzzle) is not { } placement)
+        {
+            return;
+        }
+        var row = manager.weights.ToList();
+        for (int i = 0; i < row.Count && i < placement.Count; i++)
+        {
+            float position = placement[i];
+            List<WeightPlaceHolder> side = position > 0 ? scale.leftPlaceHolders : scale.rightPlaceHolders;
+            WeightPlaceHolder? seat = side.FirstOrDefault(s => s is FlexibleVerticalWeightPlaceHolder && s.GetDistance() == MathF.Abs(position));
+            if (seat != null)
+            {
+                guide.Drop(row[i], seat);
+            }
+        }
+        guide.WaitFor(() => manager.puzzleCompleted, 5f);
+        guide.WaitFor(() => StarsPopped(guide), 5f);
+        guide.Run(0.7f);
+    }
+
+    // The puzzle is solved and its stars have popped up in the goals corner.
+    private static bool StarsPopped(TourGuide guide)
+    {
+        ScaleLevelManager manager = guide.Find<ScaleLevelManager>();
+        return manager.puzzleCompleted && manager.numStars > 0 && manager.puzzleInfo is { } info
+            && info.stars.Take(manager.numStars).All(star => star.LocalScale.X >= 0.99f);
+    }
+
+    private static void OpenResult(TourGuide guide, int stars)
+    {
+        GameManager.currentCategory = 0;
+        GameManager.currentLevelNumber = stars == 9 ? 5 : 6;
+        PlayerPersistable player = TourGuide.Player;
+        player.categories[0].levels[GameManager.currentLevelNumber] = new LevelPersistable
+        {
+            lastStars = stars, bestStars = stars, previousBestStars = 0, badgeShown = false,
+        };
+        ResultManager.resultPresented = false;
+        guide.Push(MenuKit.RESULT);
+        guide.WaitFor(() => guide.Find<ResultManager>().Timeline != null, 1f);
+        ResultTimeline? timeline = guide.Find<ResultManager>().Timeline;
+        float end = timeline?.StickerMessageAt ?? timeline?.AnimationEnd ?? 0f;
+        guide.Run(end + SETTLE_SECONDS);
+    }
+
+    private static void OpenBadges(TourGuide guide, int world)
+    {
+        BadgesController.category = world;
+        Open(guide, MenuKit.BADGES);
+    }
+
+    private static void OpenSettings(TourGuide guide, bool expressions)
+    {
+        TourGuide.Player.SetBoolProperty(PlayerPersistable.SHOW_EXPRESSIONS, expressions);
+        Open(guide, MenuKit.SETTINGS);
+    }
+}
