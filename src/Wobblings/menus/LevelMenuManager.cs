@@ -6,6 +6,7 @@ using Wobblings.Engine.Rendering;
 using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Sprites;
 using Wobblings.Engine.UI;
+using Wobblings.Presentation;
 using Wobblings.Progress;
 using Wobblings.Sound;
 
@@ -139,7 +140,7 @@ public sealed class LevelMenuManager : Component
         SoundManager.instance?.ResumeMainTheme();
         _player.lastSelectedCategory = c;
         titleText.Text = MenuKit.L(GameManager.CurrentCategory().Name);
-        MenuKit.ShowStretchedPicture(titleBanner, "Img/category_banner-" + n);
+        StretchedPicture.Show(titleBanner, "Img/category_banner-" + n);
         topGraphics.Sprite = SpriteManager.LoadResourceSprite("Img/Backgrounds/levelpage_attributes_" + n + "-tile");
         MenuKit.ShowPicture(backgroundAttribute, "Img/Backgrounds/levelpage_attributes_" + n, Color.Transparent);
         for (int i = 0; i < DataManager.NumberOfLevels(c); i++)
