@@ -25,6 +25,7 @@ public sealed class LevelMenuManager : Component
     public const float BANNER_MIN_WIDTH = 420f;
     public const float BANNER_MARGIN = 20f;
     public const string BALANCED_SYMBOL = "Img/UI/Levels/symbol_balanced";
+    public const string STICKERS_SYMBOL = "Img/UI/Levels/symbol_stickers";
 
     public Label titleText = null!;
     public Image titleBanner = null!;
@@ -95,13 +96,21 @@ public sealed class LevelMenuManager : Component
         scene.Root.AddComponent(manager);
     }
 
-    /// <summary>The way to the sticker album: a round button with a sticker on it.</summary>
+    /// <summary>The way to the sticker album: a round button with a sticker on it (a plain disc while the picture is missing).</summary>
     private static Button StickerButton(Node parent)
     {
-        Button button = MenuKit.RoundButton(parent, "BadgesButton", "", new Color(120, 110, 210), 150f);
+        Button button = MenuKit.RoundButton(parent, "BadgesButton", "", new Color(120, 110, 210), CORNER_BUTTON_SIZE);
         Image sticker = UiFactory.Image(button.Node, "Sticker", Color.White, cornerRadius: 42f);
         sticker.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(84f, 84f));
         sticker.RaycastTarget = false;
+        if (SpriteManager.LoadResourceSprite(STICKERS_SYMBOL) is { } picture)
+        {
+            sticker.Sprite = picture;
+            sticker.PreserveAspect = true;
+            sticker.CornerRadius = 0f;
+            sticker.RectTransform.SizeDelta = new Vector2(100f, 100f);
+            return button;
+        }
         Image dot = UiFactory.Image(sticker.Node, "Dot", new Color(255, 200, 30), cornerRadius: 26f);
         dot.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(52f, 52f));
         dot.RaycastTarget = false;

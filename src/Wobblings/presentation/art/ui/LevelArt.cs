@@ -7,7 +7,8 @@ namespace Wobblings.Presentation.Art;
 /// ("UI/Levels/button_levels1" … "5", the level's number goes on it), the locked button
 /// ("UI/Levels/button_levels_locked"), and the small stars under a button, earned ("UI/Levels/star_levels")
 /// and not yet earned ("UI/Levels/star_levels_empty"). "UI/Levels/symbol_balanced" goes on the button that opens the
-/// list of balanced characters: a little round creature with a number on its belly, in the creatures' own style.
+/// list of balanced characters: a little round creature with a number on its belly, in the creatures' own style;
+/// "UI/Levels/symbol_stickers", the result screen's white sticker, goes on the button beside it that opens the album.
 /// </summary>
 internal static class LevelArt
 {
@@ -15,6 +16,7 @@ internal static class LevelArt
     public const string StarName = "UI/Levels/star_levels";
     public const string EmptyStarName = "UI/Levels/star_levels_empty";
     public const string BalancedName = "UI/Levels/symbol_balanced";
+    public const string StickersName = "UI/Levels/symbol_stickers";
     public const float ButtonSize = 200f, StarSize = 64f, SymbolSize = 100f;
 
     public static string ButtonName(int world) => "UI/Levels/button_levels" + world;
@@ -27,6 +29,7 @@ internal static class LevelArt
         yield return UiKit.Picture(StarName, StarSize, StarSize, svg => UiKit.Star(svg, 32, 33, 29));
         yield return UiKit.Picture(EmptyStarName, StarSize, StarSize, svg => UiKit.EmptyStar(svg, 32, 33, 28, SvgColor.FromHex("#e6e1ee")));
         yield return UiKit.Picture(BalancedName, SymbolSize, SymbolSize, BalancedCreature);
+        yield return UiKit.Picture(StickersName, SymbolSize, SymbolSize, ResultArt.Stickers);
     }
 
     private static void BalancedCreature(SvgBuilder svg)
