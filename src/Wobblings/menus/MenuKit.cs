@@ -9,7 +9,6 @@ using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Sprites;
 using Wobblings.Engine.UI;
 using Wobblings.Engine.UI.Tables;
-using Wobblings.Presentation.Art;
 
 namespace Wobblings.Menus;
 
@@ -130,27 +129,6 @@ public static class MenuKit
     }
 
     public const float TABLE_WIDTH = 1100f;
-
-    /// <summary>
-    /// A picture from the resources, nine-sliced when the art says where its fixed edges are; while it is missing the
-    /// image keeps its plain look. Returns whether the picture was found.
-    /// </summary>
-    public static bool ShowStretchedPicture(Image image, string path)
-    {
-        if (SpriteManager.LoadResourceSprite(path) is not { } sprite)
-        {
-            return false;
-        }
-        image.Sprite = sprite;
-        image.Color = Color.White;
-        string name = path.StartsWith("Img/", StringComparison.Ordinal) ? path["Img/".Length..] : path;
-        if (UiArt.SliceBorders.TryGetValue(name, out var border))
-        {
-            image.Type = ImageType.Sliced;
-            image.Border = new Padding(border.Left, border.Right, border.Top, border.Bottom);
-        }
-        return true;
-    }
 
     /// <summary>A full-screen background of one colour.</summary>
     public static Image Background(Canvas canvas, Color color)

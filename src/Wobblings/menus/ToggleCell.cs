@@ -3,6 +3,7 @@ using Wobblings.Engine.Rendering;
 using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.UI;
 using Wobblings.Engine.UI.Tables;
+using Wobblings.Presentation;
 
 namespace Wobblings.Menus;
 
@@ -35,7 +36,7 @@ public sealed class ToggleCell : TableCell
         MenuKit.ShowPicture(box, BOX_PICTURE, BoxStandIn);
         Image check = UiFactory.Image(box.Node, "Checkmark", CheckStandIn, cornerRadius: 14f);
         check.RectTransform.Stretch(14f, 14f, 14f, 14f);
-        if (MenuKit.ShowStretchedPicture(check, CHECKMARK_PICTURE))
+        if (StretchedPicture.Show(check, CHECKMARK_PICTURE))
         {
             check.RectTransform.Stretch();
             check.PreserveAspect = true;
