@@ -2,6 +2,7 @@ using Wobblings.Core.Localisation;
 using Wobblings.Menus;
 using Wobblings.Play;
 using Wobblings.Tools;
+using Wobblings.Tools.Monkey;
 
 namespace Wobblings;
 
@@ -25,7 +26,7 @@ public static class CommandLine
                             count which numbers 1 to 100 the levels produce as characters
           generate-characters [--seed S]
                             print a new table of character looks (the form of Data/characters)
-        """ + "\n" + SaveStressCommand.Help + "\n" + """
+        """ + "\n" + SaveStressCommand.Help + "\n" + MonkeyCommand.Help + "\n" + """
           --help            show this text
 
         Options:
@@ -42,6 +43,7 @@ public static class CommandLine
         [CheckCharactersCommand.NAME] = CheckCharactersCommand.Run,
         [GenerateCharactersCommand.NAME] = GenerateCharactersCommand.Run,
         [SaveStressCommand.NAME] = SaveStressCommand.Run,
+        [MonkeyCommand.NAME] = MonkeyCommand.Run,
     };
 
     private static int PlayGame(LaunchOptions options, TextWriter output, TextWriter error)

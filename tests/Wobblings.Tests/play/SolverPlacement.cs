@@ -1,5 +1,5 @@
 using Wobblings.Core.Puzzles;
-using Wobblings.Play;
+using Wobblings.Tools.Monkey;
 
 namespace Wobblings.Tests.Play;
 
@@ -9,32 +9,8 @@ public static class SolverPlacement
     /// <summary>For each weight, its seat as a signed distance: positive on the left arm, negative on the right.</summary>
     public static List<float> Find(Puzzle puzzle)
     {
-        List<float> positions = puzzle.LeftPlaceHolders.Where(s => !s.IsElectrified).Select(s => s.Distance)
-            .Concat(puzzle.RightPlaceHolders.Where(s => !s.IsElectrified).Select(s => -s.Distance)).ToList();
-        var chosen = new List<float>();
-        Assert.True(Extend(puzzle, positions, chosen), "the solver found no placement with room on the seats");
-        return chosen;
-    }
-
-    private static bool Extend(Puzzle puzzle, List<float> positions, List<float> chosen)
-    {
-        if (chosen.Count == puzzle.Weights.Count)
-        {
-            return true;
-        }
-        foreach (float position in positions)
-        {
-            if (chosen.Count(p => p == position) >= GameViewScene.STACK_CAPACITY)
-            {
-                continue;
-            }
-            chosen.Add(position);
-            if (puzzle.SolutionExists(puzzle.Weights, positions, chosen) && Extend(puzzle, positions, chosen))
-            {
-                return true;
-            }
-            chosen.RemoveAt(chosen.Count - 1);
-        }
-        return false;
+        List<float>? placement = BalancingPlacement.Find(puzzle);
+        Assert.True(placement != null, "the solver found no placement with room on the seats");
+        return placement;
     }
 }
