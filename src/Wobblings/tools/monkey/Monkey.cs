@@ -105,6 +105,7 @@ public sealed class Monkey : IDisposable
         }
         catch (MonkeyFailure failure)
         {
+            FailureCause = failure.InnerException;
             Summary.Failure = string.Create(CultureInfo.InvariantCulture,
                 $"monkey failed: seed {_options.Seed}, game time {GameSeconds:0.00} s, scene {_host?.Scenes.CurrentName ?? "none"}: {failure.Message}");
         }
@@ -112,6 +113,9 @@ public sealed class Monkey : IDisposable
         Summary.SavesChecked = _watch.Saves.SavesChecked;
         return Summary;
     }
+
+    /// <summary>The exception behind a failure, when one escaped the game.</summary>
+    public Exception? FailureCause { get; private set; }
 
     /// <summary>The developer log written while the monkey played.</summary>
     public IReadOnlyList<string> DeveloperLines => _log;
@@ -186,7 +190,7 @@ public sealed class Monkey : IDisposable
         }
         catch (Exception e) when (e is not MonkeyFailure)
         {
-            throw new MonkeyFailure($"{e.GetType().Name} escaped a frame: {e.Message} at {FirstFrameOf(e)}");
+            throw new MonkeyFailure($"{e.GetType().Name} escaped a frame: {e.Message} at {FirstFrameOf(e)}", e);
         }
         NoteProgress();
         if (Host.Time.FrameCount == _memoryDueFrame && Host.Scenes.CurrentName == MenuKit.CATEGORIES_MENU)
@@ -204,6 +208,7 @@ public sealed class Monkey : IDisposable
     private void SceneLoaded(Scene scene)
     {
         Summary.Count(Summary.Scenes, scene.Name);
+        if (Environment.GetEnvironmentVariable("MONKEY_TRACE") != null) _output.WriteLine($"TRACE {GameSeconds:0.00} {scene.Name} stack={string.Join('>', SceneHierarchyManager.Scenes)}");
         if (scene.Name == MenuKit.RESULT && _previousScene == MenuKit.GAME_VIEW && GameData.Data().players.Count > 0)
         {
             Summary.LevelsFinished.Add((GameManager.currentCategory + 1, GameManager.currentLevelNumber + 1));
@@ -256,6 +261,9 @@ public sealed class Monkey : IDisposable
         var choices = new List<(double Weight, string Name, Func<IEnumerable<bool>> Act)>
         {
             (controls.Count > 0 ? 8 : 0, "tap control", () => _gestures.Tap(Pick(controls).Point + Jitter(6f))),
+            (controls.Count > 0 ? 1.5 : 0, "rapid taps", () => _gestures.RapidTaps(Pick(controls).Point, _random.Next(2, 5))),
+            (controls.Count > 1 ? 1 : 0, "two controls at once", () => _gestures.TapTogether(Pick(controls).Point, Pick(controls).Point)),
+            (controls.Count > 0 ? 0.4 : 0, "escape and tap", () => _gestures.EscapeAndTap(Pick(controls).Point)),
             (2, "tap anywhere", () => _gestures.Tap(_gestures.RandomPoint())),
             (1, "swipe", () => _gestures.Drag(0, _gestures.RandomPoint(), _gestures.RandomPoint(), _random.Next(2, 12))),
             (playing ? 0.3 : Host.Scenes.CurrentName == MenuKit.CATEGORIES_MENU ? 0.15 : 0.6, "escape", () => _gestures.Press(Key.Escape)),
@@ -288,6 +296,7 @@ public sealed class Monkey : IDisposable
     private IEnumerable<bool> Counted(string name, IEnumerable<bool> action)
     {
         Summary.Count(Summary.Actions, name);
+        if (Environment.GetEnvironmentVariable("MONKEY_TRACE") != null) _output.WriteLine($"TRACE   {GameSeconds:0.00} {name}");
         return action;
     }
 

@@ -44,6 +44,10 @@ public static class MonkeyCommand
             {
                 error.WriteLine("log: " + line);
             }
+            if (monkey.FailureCause != null)
+            {
+                error.WriteLine(monkey.FailureCause);
+            }
             error.WriteLine(summary.Failure);
             return 1;
         }

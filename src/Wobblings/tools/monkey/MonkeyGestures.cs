@@ -85,6 +85,39 @@ public sealed class MonkeyGestures(Random random, string typedCharacters)
         yield return true;
     }
 
+    /// <summary>The same place tapped again and again as fast as a finger goes: down one frame, up the next.</summary>
+    public IEnumerable<bool> RapidTaps(Vector2 point, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            Input.Press(0, point);
+            yield return true;
+            Input.Release(0);
+            yield return true;
+        }
+    }
+
+    /// <summary>Two fingers come down on two places in the same frame and lift together.</summary>
+    public IEnumerable<bool> TapTogether(Vector2 first, Vector2 second)
+    {
+        Input.Press(0, first);
+        Input.Press(1, second);
+        yield return true;
+        Input.Release(0);
+        Input.Release(1);
+        yield return true;
+    }
+
+    /// <summary>Escape goes down in the frame a tap ends.</summary>
+    public IEnumerable<bool> EscapeAndTap(Vector2 point)
+    {
+        Input.Press(0, point);
+        yield return true;
+        Input.Release(0);
+        Input.PressKey(Key.Escape);
+        yield return true;
+    }
+
     public IEnumerable<bool> Drag(int finger, Vector2 from, Vector2 to, int frames)
     {
         Input.Press(finger, from);
