@@ -208,7 +208,7 @@ public sealed class Monkey : IDisposable
     private void SceneLoaded(Scene scene)
     {
         Summary.Count(Summary.Scenes, scene.Name);
-        if (Environment.GetEnvironmentVariable("MONKEY_TRACE") != null) _output.WriteLine($"TRACE {GameSeconds:0.00} {scene.Name} stack={string.Join('>', SceneHierarchyManager.Scenes)}");
+        Trace($"{scene.Name} opens; stack {string.Join(" > ", SceneHierarchyManager.Scenes)}");
         if (scene.Name == MenuKit.RESULT && _previousScene == MenuKit.GAME_VIEW && GameData.Data().players.Count > 0)
         {
             Summary.LevelsFinished.Add((GameManager.currentCategory + 1, GameManager.currentLevelNumber + 1));
@@ -296,8 +296,16 @@ public sealed class Monkey : IDisposable
     private IEnumerable<bool> Counted(string name, IEnumerable<bool> action)
     {
         Summary.Count(Summary.Actions, name);
-        if (Environment.GetEnvironmentVariable("MONKEY_TRACE") != null) _output.WriteLine($"TRACE   {GameSeconds:0.00} {name}");
+        Trace("  " + name);
         return action;
+    }
+
+    private void Trace(string line)
+    {
+        if (_options.Trace)
+        {
+            _output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"trace {GameSeconds,8:0.00} {line}"));
+        }
     }
 
     private IEnumerable<bool> Resize()

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Wobblings.Tools.Monkey;
 
 /// <summary>
-/// <c>monkey --seconds S --seed N [--window] [--width W --height H] [--data-dir DIR]</c>: lets the monkey play the
+/// <c>monkey --seconds S --seed N [--window] [--width W --height H] [--data-dir DIR] [--trace]</c>: lets the monkey play the
 /// real game; prints the memory figures at every return to the category menu and a summary; exit code 1 on a failure.
 /// </summary>
 public static class MonkeyCommand
@@ -11,15 +11,16 @@ public static class MonkeyCommand
     public const string NAME = "monkey";
 
     public const string Help = """
-          monkey [--seconds S] [--seed N] [--window] [--width W --height H] [--data-dir DIR]
+          monkey [--seconds S] [--seed N] [--window] [--width W --height H] [--data-dir DIR] [--trace]
                             random play of the whole game from an empty data folder (a temporary one unless
                             DIR) for S seconds of game time (60), headless unless --window; fails (exit 1)
-                            on an exception, a stuck overlay or dialog, or a save that does not read back
+                            on an exception, a stuck overlay or dialog, or a save that does not read back;
+                            --trace prints every screen and action
         """;
 
     public static int Run(string[] args, TextWriter output, TextWriter error)
     {
-        CommandOptions? parsed = CommandOptions.Parse(args, new HashSet<string> { "--window" },
+        CommandOptions? parsed = CommandOptions.Parse(args, new HashSet<string> { "--window", "--trace" },
             new HashSet<string> { "--seconds", "--seed", "--width", "--height", "--data-dir" }, error);
         if (parsed == null || !parsed.TryGetInt("--seed", 1, error, out int seed) || !parsed.TryGetInt("--width", 1280, error, out int width)
             || !parsed.TryGetInt("--height", 720, error, out int height) || !TryGetSeconds(args, error, out double seconds))
@@ -31,6 +32,7 @@ public static class MonkeyCommand
             Seconds = seconds,
             Seed = seed,
             Window = parsed.Has("--window"),
+            Trace = parsed.Has("--trace"),
             Width = width,
             Height = height,
             DataDir = ValueOf(args, "--data-dir"),

@@ -11,4 +11,7 @@ public sealed record MonkeyOptions
 
     /// <summary>The data folder to play in; null plays in a fresh temporary folder removed afterwards.</summary>
     public string? DataDir { get; init; }
+
+    /// <summary>Prints every screen that opens (with the scene stack) and every action, to follow a failure back.</summary>
+    public bool Trace { get; init; }
 }
