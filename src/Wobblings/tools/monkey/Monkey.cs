@@ -270,6 +270,9 @@ public sealed class Monkey : IDisposable
             (1.2, "wait", () => _gestures.Wait(_random.Next(10, 150))),
             (0.12, "resize", Resize),
             (typing ? 4 : 0, "type", () => Type(controls.First(c => c.Control is TextInput).Point)),
+            (typing ? 1 : 0, "paste", () => _gestures.Paste()),
+            (0.5, "wheel", () => _gestures.Wheel(_gestures.RandomPoint())),
+            (playing ? 1 : 0, "interrupted drag", () => _gestures.InterruptedDrag(manager!, ResizeNow)),
             (playing ? 4 : 0, "drag to seat", () => _gestures.DragCharacterToSeat(manager!)),
             (playing ? 2 : 0, "drag back", () => _gestures.DragCharacterBack(manager!)),
             (playing ? 1.5 : 0, "several fingers", () => _gestures.SeveralFingers(manager!)),
@@ -310,9 +313,14 @@ public sealed class Monkey : IDisposable
 
     private IEnumerable<bool> Resize()
     {
+        ResizeNow();
+        yield return true;
+    }
+
+    private void ResizeNow()
+    {
         (int width, int height) = WindowSizes[_random.Next(WindowSizes.Length)];
         _backend!.Resize(width, height);
-        yield return true;
     }
 
     private IEnumerable<bool> Type(Vector2 field)

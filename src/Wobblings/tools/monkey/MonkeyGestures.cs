@@ -163,6 +163,79 @@ public sealed class MonkeyGestures(Random random, string typedCharacters)
         }
     }
 
+    /// <summary>Pastes a long run of mixed characters (the clipboard holds anything) with Ctrl+V.</summary>
+    public IEnumerable<bool> Paste()
+    {
+        var text = new StringBuilder();
+        for (int i = random.Next(1, 400); i > 0; i--)
+        {
+            text.Append(_typeable[random.Next(_typeable.Length)]);
+        }
+        Input.Clipboard = text.ToString();
+        Input.HoldKey(Key.LeftControl);
+        Input.PressKey(Key.V);
+        yield return true;
+        Input.ReleaseKey(Key.LeftControl);
+        yield return true;
+    }
+
+    /// <summary>The mouse wheel turns over a place, this way or that.</summary>
+    public IEnumerable<bool> Wheel(Vector2 point)
+    {
+        Input.MovePointer(point);
+        for (int i = random.Next(1, 6); i > 0; i--)
+        {
+            Input.Scroll((float)(random.NextDouble() * 6 - 3));
+            yield return true;
+        }
+    }
+
+    /// <summary>
+    /// A character is dragged while something else happens halfway: the back key, a resize, or a second finger
+    /// tapping somewhere; the drag may end outside the window.
+    /// </summary>
+    public IEnumerable<bool> InterruptedDrag(ScaleLevelManager manager, Action resize)
+    {
+        Node? character = PickCharacter(manager, placed: random.Next(3) == 0) ?? PickCharacter(manager, placed: false);
+        if (character == null)
+        {
+            yield break;
+        }
+        Vector2 from = Screen(Flat(character.Position));
+        Vector2 to = random.Next(4) == 0 ? new Vector2(-50f, Host.Backend.Graphics.Height + 50f) : RandomPoint();
+        Input.Press(0, from);
+        yield return true;
+        int frames = random.Next(4, 12);
+        int interruption = random.Next(1, frames);
+        for (int i = 1; i <= frames; i++)
+        {
+            Input.Move(0, Vector2.Lerp(from, to, i / (float)frames));
+            if (i == interruption)
+            {
+                switch (random.Next(3))
+                {
+                    case 0:
+                        Input.PressKey(Key.Escape);
+                        break;
+                    case 1:
+                        resize();
+                        break;
+                    default:
+                        Input.Press(1, RandomPoint());
+                        break;
+                }
+            }
+            else if (i == interruption + 1)
+            {
+                Input.Release(1);
+            }
+            yield return true;
+        }
+        Input.Release(0);
+        Input.Release(1);
+        yield return true;
+    }
+
     /// <summary>Lifts a character of the start row and drops it over any seat, electrified or full ones too.</summary>
     public IEnumerable<bool> DragCharacterToSeat(ScaleLevelManager manager)
     {
