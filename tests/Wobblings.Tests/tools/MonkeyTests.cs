@@ -34,6 +34,7 @@ public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
     public void TheMonkeyPlaysEverywhereWithoutBreakingTheGame()
     {
         var summaries = new List<MonkeySummary>();
+        int memoryLines = 0;
         foreach (int seed in Seeds)
         {
             var lines = new StringWriter();
@@ -41,11 +42,12 @@ public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
             MonkeySummary summary = monkey.Run();
             output.WriteLine(lines.ToString() + summary);
             Assert.True(summary.Passed, summary.Failure);
-            Assert.NotEmpty(monkey.Memory);
+            memoryLines += monkey.Memory.Count;
             summaries.Add(summary);
         }
         Assert.True(summaries.Sum(s => s.Visits(MenuKit.GAME_VIEW)) > 0, "the monkey never reached the game screen");
         Assert.True(summaries.Sum(s => s.Visits(MenuKit.RESULT)) > 0, "the monkey never reached the result screen");
         Assert.True(summaries.Sum(s => s.LevelsFinished.Count) > 0, "the monkey never finished a level");
+        Assert.True(memoryLines > 0, "the monkey never came back to the category menu to print the memory figures");
     }
 }

@@ -62,7 +62,7 @@ public sealed class Monkey : IDisposable
         _random = new Random(options.Seed);
         _temporaryDataDir = options.DataDir == null;
         _dataDir = options.DataDir ?? Directory.CreateTempSubdirectory("wobblings-monkey-").FullName;
-        _watch = new MonkeyWatch(Summary);
+        _watch = new MonkeyWatch();
         _gestures = new MonkeyGestures(_random, TypedCharacters);
     }
 
@@ -106,13 +106,21 @@ public sealed class Monkey : IDisposable
         catch (MonkeyFailure failure)
         {
             FailureCause = failure.InnerException;
-            Summary.Failure = string.Create(CultureInfo.InvariantCulture,
-                $"monkey failed: seed {_options.Seed}, game time {GameSeconds:0.00} s, scene {_host?.Scenes.CurrentName ?? "none"}: {failure.Message}");
+            Fail(failure.Message);
+        }
+        catch (Exception e) when (e is InvalidOperationException or NullReferenceException or ArgumentException or IndexOutOfRangeException)
+        {
+            // Outside a frame: the monkey's own look at the screen, or the start of the game, went wrong.
+            FailureCause = e;
+            Fail($"{e.GetType().Name} outside a frame: {e.Message} at {FirstFrameOf(e)}");
         }
         Summary.GameSeconds = GameSeconds;
         Summary.SavesChecked = _watch.Saves.SavesChecked;
         return Summary;
     }
+
+    private void Fail(string what) => Summary.Failure = string.Create(CultureInfo.InvariantCulture,
+        $"monkey failed: seed {_options.Seed}, game time {GameSeconds:0.00} s, scene {_host?.Scenes.CurrentName ?? "none"}: {what}");
 
     /// <summary>The exception behind a failure, when one escaped the game.</summary>
     public Exception? FailureCause { get; private set; }

@@ -10,7 +10,7 @@ namespace Wobblings.Tools.Monkey;
 /// a screen with no control left to tap for a while, a picture drawn from a texture already freed, a save that
 /// does not read back. A breach throws <see cref="MonkeyFailure"/>.
 /// </summary>
-public sealed class MonkeyWatch(MonkeySummary summary)
+public sealed class MonkeyWatch
 {
     public const double LOADING_LIMIT_SECONDS = 3;
     public const double NO_CONTROL_LIMIT_SECONDS = 6;
@@ -21,8 +21,6 @@ public sealed class MonkeyWatch(MonkeySummary summary)
     private int _releasedDraws;
 
     public SaveWatch Saves { get; } = new();
-
-    public MonkeySummary Summary => summary;
 
     public void Use(GameHost host)
     {
