@@ -15,8 +15,8 @@ namespace Wobblings.Tests.Tools;
 [Collection(GameStateCollection.Name)]
 public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
 {
-    private static readonly int[] Seeds = [3, 5, 7];
-    private const double SecondsPerSeed = 45;
+    private static readonly int[] Seeds = [3, 7, 13, 19, 23];
+    private const double SecondsPerSeed = 42;
 
     public void Dispose()
     {

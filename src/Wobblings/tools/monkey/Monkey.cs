@@ -52,7 +52,8 @@ public sealed class Monkey : IDisposable
     private string? _previousScene;
     private bool _wasSolved;
 
-    // Now and then the child wants to finish the level and keeps at it until the screen changes.
+    // Now and then the child wants to play: picks a world and a level in the menus and keeps at the level until
+    // the screen changes.
     private bool _focused;
 
     public Monkey(MonkeyOptions options, TextWriter output)
@@ -227,7 +228,7 @@ public sealed class Monkey : IDisposable
             // The menu finishes building in its first frames.
             _memoryDueFrame = Host.Time.FrameCount + MEMORY_DELAY_FRAMES;
         }
-        _focused = scene.Name == MenuKit.GAME_VIEW && _random.NextDouble() < FOCUSED_SHARE;
+        _focused = _random.NextDouble() < FOCUSED_SHARE;
         _previousScene = scene.Name;
     }
 
@@ -251,6 +252,12 @@ public sealed class Monkey : IDisposable
         bool playing = manager is { puzzleCompleted: false, currentPuzzle: not null } && !InteractionManager.NO_INTERACTION
             && manager.weights.Count > 0;
         bool typing = controls.Any(c => c.Control is TextInput);
+        if (_focused && manager == null && _random.NextDouble() < 0.7
+            && controls.Where(c => c.Control.Node.GetComponentInParent<CategoryButton>() != null
+                || c.Control.Node.GetComponentInParent<LevelButton>() != null).ToList() is { Count: > 0 } ways)
+        {
+            return Counted("choose a level", _gestures.Tap(Pick(ways).Point));
+        }
         if (_focused && manager != null && _random.NextDouble() < 0.85)
         {
             if (playing)
