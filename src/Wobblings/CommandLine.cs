@@ -2,6 +2,7 @@ using Wobblings.Core.Localisation;
 using Wobblings.Menus;
 using Wobblings.Play;
 using Wobblings.Tools;
+using Wobblings.Tools.Monkey;
 using Wobblings.Tools.Tour;
 
 namespace Wobblings;
@@ -26,7 +27,7 @@ public static class CommandLine
                             count which numbers 1 to 100 the levels produce as characters
           generate-characters [--seed S]
                             print a new table of character looks (the form of Data/characters)
-        """ + "\n" + SaveStressCommand.Help + TourCommand.Help + "\n" + """
+        """ + "\n" + SaveStressCommand.Help + "\n" + TourCommand.Help + "\n" + MonkeyCommand.Help + "\n" + """
           --help            show this text
 
         Options:
@@ -44,6 +45,7 @@ public static class CommandLine
         [GenerateCharactersCommand.NAME] = GenerateCharactersCommand.Run,
         [SaveStressCommand.NAME] = SaveStressCommand.Run,
         [TourCommand.NAME] = TourCommand.Run,
+        [MonkeyCommand.NAME] = MonkeyCommand.Run,
     };
 
     private static int PlayGame(LaunchOptions options, TextWriter output, TextWriter error)

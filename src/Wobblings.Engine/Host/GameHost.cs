@@ -169,6 +169,9 @@ public sealed class GameHost : IDisposable
         Backend.Dispose();
     }
 
+    /// <summary>Nodes in the scene on screen and the persistent scene (for memory figures).</summary>
+    public int CountLiveNodes() => Scenes.Persistent.Nodes.Count() + (Scenes.Current?.Nodes.Count() ?? 0);
+
     internal void AddCamera(Camera camera) => _cameras.Add(camera);
 
     internal void RemoveCamera(Camera camera) => _cameras.Remove(camera);

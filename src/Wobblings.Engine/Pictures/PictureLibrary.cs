@@ -106,6 +106,16 @@ public sealed class PictureLibrary
             _rasters.Remove(key);
     }
 
+    /// <summary>Drops the cached rasters that <paramref name="which"/> picks; what was found for each picture stays known.</summary>
+    public void ForgetRasters(Func<string, RasterSize, bool> which)
+    {
+        foreach ((string Name, RasterSize Size) key in _rasters.Keys.Where(k => which(k.Name, k.Size)).ToList())
+            _rasters.Remove(key);
+    }
+
+    /// <summary>Bytes of pixels in the raster cache.</summary>
+    public long CachedRasterBytes => _rasters.Values.Sum(image => (long)image.Width * image.Height * 4);
+
     public void ClearCache()
     {
         _resolved.Clear();

@@ -23,6 +23,9 @@ public static class SpriteManager
     /// <summary>The picture at a resource path as one sprite; null when it cannot be read.</summary>
     public static Func<string, Sprite?>? PictureLoader { get; set; }
 
+    /// <summary>Told the sheet path and the sprites a flush let go, so the loader can free what nothing holds any more.</summary>
+    public static Action<string, IReadOnlyList<Sprite>>? SheetReleaser { get; set; }
+
     private static Dictionary<string, Sprite> Sprites => _sprites ??= new Dictionary<string, Sprite>();
 
     private static Dictionary<string, List<string>> SpritesNamesBySheet =>
@@ -54,10 +57,15 @@ public static class SpriteManager
         {
             return;
         }
+        var released = new List<Sprite>(names.Count);
         foreach (string name in names)
         {
-            Sprites.Remove(name);
+            if (Sprites.Remove(name, out Sprite? sprite))
+            {
+                released.Add(sprite);
+            }
         }
+        SheetReleaser?.Invoke(sheetName, released);
     }
 
     /// <summary>Keeps every sprite of the sheet for the whole run; a second call for the same sheet does nothing.</summary>
@@ -122,6 +130,7 @@ public static class SpriteManager
         _permanentSpriteSheets = null;
         SheetLoader = null;
         PictureLoader = null;
+        SheetReleaser = null;
         _reportedNoLoader = false;
     }
 

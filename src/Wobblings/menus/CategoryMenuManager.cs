@@ -8,6 +8,7 @@ using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Sprites;
 using Wobblings.Engine.Tweens;
 using Wobblings.Engine.UI;
+using Wobblings.Players;
 using Wobblings.Presentation;
 using Wobblings.Sound;
 
@@ -21,7 +22,6 @@ namespace Wobblings.Menus;
 public sealed class CategoryMenuManager : Component
 {
     public const string CATEGORY_BUTTONS_SHEET = "Img/category_buttons";
-    public const string AVATAR_SHEET = "Img/avatars/avatars";
     public const string BADGES_SHEET = "Img/Badges/badges";
     public const float PADDING = 90f;
     public const float SPACING = 70f;
@@ -29,7 +29,9 @@ public sealed class CategoryMenuManager : Component
     public const float HIGHLIGHT_SCALE = 1.15f;
     public const float LOGO_WIDTH = 720f;
     public const float LOGO_HEIGHT = 210f;
-    public const float LOGO_SIDE_ROOM = 400f;
+    // The player button on the left and the settings button on the right, each with a margin.
+    public const float LOGO_SIDE_ROOM = 500f;
+    public static readonly Vector2 PROFILE_SIZE = new(440f, 150f);
 
     private static readonly Color Sky = new(150, 212, 240);
 
@@ -39,7 +41,7 @@ public sealed class CategoryMenuManager : Component
     public Canvas canvas = null!;
     public RectTransform panel = null!;
     public Image logo = null!;
-    public Image? playerAvatar;
+    public PlayerProfileButton? playerProfileButton;
     public readonly List<CategoryButton> buttons = [];
     public LoadingScreen loadingScreen = null!;
 
@@ -76,34 +78,12 @@ public sealed class CategoryMenuManager : Component
         layout.ChildForceExpandHeight = false;
         layout.ChildAlignment = TextAnchor.MiddleLeft;
 
-        BuildPlayerButton(player);
+        playerProfileButton = PlayerProfileButton.Create(canvas.Node);
+        playerProfileButton.Node.GetComponent<RectTransform>()!.Place(new Vector2(0f, 1f), PROFILE_SIZE, new Vector2(30f, -25f));
 
         Button settings = MenuKit.MenuButton(canvas.Node, "SettingsButton", 150f);
         settings.RectTransform.Place(Vector2.One, new Vector2(150f, 150f), new Vector2(-30f, -25f));
         settings.Node.AddComponent(new LoadSceneButton { SceneToLoad = MenuKit.SETTINGS });
-    }
-
-    public static string AvatarName(int avatarId) => "avatar" + avatarId;
-
-    /// <summary>The current player's avatar and name in the top left corner; it opens the player list.</summary>
-    private void BuildPlayerButton(PlayerPersistable player)
-    {
-        Button button = MenuKit.RoundButton(canvas.Node, "PlayerButton", "", MenuKit.ButtonOrange, 150f);
-        button.RectTransform.Place(new Vector2(0f, 1f), new Vector2(150f, 150f), new Vector2(30f, -25f));
-        Image avatar = UiFactory.Image(button.Node, "Avatar", Color.Transparent);
-        avatar.RectTransform.Stretch(8f, 8f, 8f, 8f);
-        avatar.RaycastTarget = false;
-        // The avatar sprite is loaded in Awake, after the layout; Start puts it in.
-        playerAvatar = avatar;
-        Label initial = button.Node.GetComponentInChildren<Label>()!;
-        initial.RichText = false;
-        initial.Text = player.name.Length > 0 ? player.name[..1].ToUpperInvariant() : "";
-        Label name = UiFactory.Label(canvas.Node, "PlayerName", player.name, 40f, MenuKit.DarkText, TextAnchor.MiddleLeft);
-        name.RectTransform.Place(new Vector2(0f, 1f), new Vector2(340f, 60f), new Vector2(196f, -70f));
-        name.RichText = false;
-        name.Wrap = false;
-        name.Ellipsis = true;
-        button.Clicked += () => SceneNavigator.Open(Host, MenuKit.PLAYERS_LIST);
     }
 
     protected override void Awake()
@@ -126,7 +106,7 @@ public sealed class CategoryMenuManager : Component
     {
         SpriteManager.LoadSpriteSheet(CATEGORY_BUTTONS_SHEET);
         _sheetLoaded = true;
-        SpriteManager.LoadSpritePermanently(AvatarName(player.avatarID), AVATAR_SHEET);
+        AvatarPicture.KeepLoaded(player.avatarID);
         SpriteManager.LoadSpriteSheetPermanently(GamePictures.CHARACTER_SHEET);
         SpriteManager.LoadSpriteSheetPermanently(BADGES_SHEET);
     }
@@ -154,13 +134,6 @@ public sealed class CategoryMenuManager : Component
         // Between the player and settings buttons, however narrow the window.
         float logoWidth = Math.Clamp(canvas.CanvasSize.X - 2f * LOGO_SIDE_ROOM, 360f, LOGO_WIDTH);
         logo.RectTransform.SizeDelta = new Vector2(logoWidth, LOGO_HEIGHT * logoWidth / LOGO_WIDTH);
-        if (playerAvatar != null && SpriteManager.GetSprite(AvatarName(_player.avatarID)) is { } avatar)
-        {
-            playerAvatar.Sprite = avatar;
-            playerAvatar.PreserveAspect = true;
-            playerAvatar.Color = Color.White;
-            playerAvatar.Node.Parent!.GetComponentInChildren<Label>()!.Text = "";
-        }
     }
 
     protected override void Update()

@@ -6,8 +6,9 @@ using Wobblings.Engine.Rendering;
 using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Sprites;
 using Wobblings.Engine.UI;
-using Wobblings.Sound;
 using Wobblings.Presentation;
+using Wobblings.Progress;
+using Wobblings.Sound;
 
 namespace Wobblings.Menus;
 
@@ -18,6 +19,13 @@ public sealed class LevelMenuManager : Component
     public const float TOP_STRIP_HEIGHT = 1.43f;
     public const float GRID_SPACING = 44f;
     public const int COLUMNS = 5;
+    public const float CORNER_BUTTON_SIZE = 150f;
+    public const float CORNER_BUTTON_GAP = 20f;
+    public const float BANNER_WIDTH = 860f;
+    public const float BANNER_MIN_WIDTH = 420f;
+    public const float BANNER_MARGIN = 20f;
+    public const string BALANCED_SYMBOL = "Img/UI/Levels/symbol_balanced";
+    public const string STICKERS_SYMBOL = "Img/UI/Levels/symbol_stickers";
 
     public Label titleText = null!;
     public Image titleBanner = null!;
@@ -27,6 +35,8 @@ public sealed class LevelMenuManager : Component
     public readonly List<LevelButton> buttons = [];
     public LoadingScreen loadingScreen = null!;
     public Canvas canvas = null!;
+    public Button badgesButton = null!;
+    public Button balancedCharactersButton = null!;
 
     private GridLayoutGroup _grid = null!;
     private PlayerPersistable? _player;
@@ -50,7 +60,7 @@ public sealed class LevelMenuManager : Component
         attribute.RaycastTarget = false;
 
         Image banner = UiFactory.Image(canvas.Node, "TitleBanner", MenuKit.WorldColor(c), cornerRadius: 44f);
-        banner.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(860f, 160f), new Vector2(0f, -22f));
+        banner.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(BANNER_WIDTH, 160f), new Vector2(0f, -22f));
         banner.RaycastTarget = false;
         Label title = UiFactory.Label(banner.Node, "Title", "", 76f, Color.White);
         title.RectTransform.Stretch(50f, 10f, 50f, 10f);
@@ -66,8 +76,13 @@ public sealed class LevelMenuManager : Component
             titleText = title, titleBanner = banner, backgroundAttribute = attribute, topGraphics = top, canvas = canvas,
         };
         Button badges = StickerButton(canvas.Node);
-        badges.RectTransform.Place(Vector2.One, new Vector2(150f, 150f), new Vector2(-30f, -25f));
+        badges.RectTransform.Place(Vector2.One, new Vector2(CORNER_BUTTON_SIZE, CORNER_BUTTON_SIZE), new Vector2(-30f, -25f));
         badges.Clicked += manager.BadgesPushed;
+        manager.badgesButton = badges;
+        Button balanced = BalancedCharactersButton(canvas.Node);
+        balanced.RectTransform.Place(Vector2.One, new Vector2(CORNER_BUTTON_SIZE, CORNER_BUTTON_SIZE),
+            new Vector2(-30f - CORNER_BUTTON_SIZE - CORNER_BUTTON_GAP, -25f));
+        manager.balancedCharactersButton = balanced;
 
         RectTransform container = UiFactory.Rect(canvas.Node, "Buttons");
         container.Place(new Vector2(0.5f, 0.5f), new Vector2(1200f, 600f), new Vector2(0f, -70f));
@@ -81,16 +96,36 @@ public sealed class LevelMenuManager : Component
         scene.Root.AddComponent(manager);
     }
 
-    /// <summary>The way to the sticker album: a round button with a sticker on it.</summary>
+    /// <summary>The way to the sticker album: a round button with a sticker on it (a plain disc while the picture is missing).</summary>
     private static Button StickerButton(Node parent)
     {
-        Button button = MenuKit.RoundButton(parent, "BadgesButton", "", new Color(120, 110, 210), 150f);
+        Button button = MenuKit.RoundButton(parent, "BadgesButton", "", new Color(120, 110, 210), CORNER_BUTTON_SIZE);
         Image sticker = UiFactory.Image(button.Node, "Sticker", Color.White, cornerRadius: 42f);
         sticker.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(84f, 84f));
         sticker.RaycastTarget = false;
+        if (SpriteManager.LoadResourceSprite(STICKERS_SYMBOL) is { } picture)
+        {
+            sticker.Sprite = picture;
+            sticker.PreserveAspect = true;
+            sticker.CornerRadius = 0f;
+            sticker.RectTransform.SizeDelta = new Vector2(100f, 100f);
+            return button;
+        }
         Image dot = UiFactory.Image(sticker.Node, "Dot", new Color(255, 200, 30), cornerRadius: 26f);
         dot.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(52f, 52f));
         dot.RaycastTarget = false;
+        return button;
+    }
+
+    /// <summary>The way to the list of balanced characters, beside the stickers: a round button with a little creature.</summary>
+    private static Button BalancedCharactersButton(Node parent)
+    {
+        Button button = MenuKit.RoundButton(parent, "BalancedCharactersButton", "", new Color(40, 178, 160), CORNER_BUTTON_SIZE);
+        Image creature = UiFactory.Image(button.Node, "Creature", Color.Transparent);
+        creature.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(110f, 110f));
+        creature.RaycastTarget = false;
+        MenuKit.ShowPicture(creature, BALANCED_SYMBOL, Color.Transparent);
+        button.Node.AddComponent(new LoadSceneButton { SceneToLoad = BalancedCharactersController.SCENE });
         return button;
     }
 
@@ -122,10 +157,10 @@ public sealed class LevelMenuManager : Component
             buttons.Add(LevelButton.Create(buttonsContainer.Node, i));
         }
         SetupButtons();
-        FitGrid();
+        FitLayout();
     }
 
-    protected override void LateUpdate() => FitGrid();
+    protected override void LateUpdate() => FitLayout();
 
     public void SetupButtons()
     {
@@ -137,16 +172,21 @@ public sealed class LevelMenuManager : Component
 
     public void BadgesPushed()
     {
-        Progress.BadgesController.category = GameManager.currentCategory;
+        BadgesController.category = GameManager.currentCategory;
         SceneNavigator.Open(Host, MenuKit.BADGES);
     }
 
     public void ShowLoadingScreen() => loadingScreen.Show();
 
-    /// <summary>Five columns; the grid shrinks when it would not fit between the banner and the bottom.</summary>
-    private void FitGrid()
+    /// <summary>
+    /// The banner narrows to stay clear of the corner buttons in tall windows; five columns, and the grid shrinks
+    /// when it would not fit between the banner and the bottom.
+    /// </summary>
+    private void FitLayout()
     {
         Vector2 size = canvas.CanvasSize;
+        float cornerRoom = 30f + 2f * CORNER_BUTTON_SIZE + CORNER_BUTTON_GAP + BANNER_MARGIN;
+        titleBanner.RectTransform.SetWidth(Math.Clamp(size.X - 2f * cornerRoom, BANNER_MIN_WIDTH, BANNER_WIDTH));
         int count = Math.Max(1, buttons.Count);
         int columns = Math.Min(count, COLUMNS);
         int rows = (count + columns - 1) / columns;

@@ -2,12 +2,13 @@ using System.Numerics;
 using Wobblings.Engine.Rendering;
 using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.UI;
+using Wobblings.Presentation;
 
 namespace Wobblings.Messages;
 
 /// <summary>
 /// The look of a dialog, built in code: a cream panel with rounded corners over a dark backdrop, a bold title with
-/// a round close button, centred texts, and buttons in the four colours with a darker lip under each.
+/// a round close button, centred texts, and buttons in the four colours from the button pictures.
 /// Sizes are canvas units of a 1920 × 1080 reference canvas; the panel shrinks to fit smaller canvases.
 /// </summary>
 public static class MessageTemplates
@@ -17,7 +18,10 @@ public static class MessageTemplates
     public const float TITLE_ROW_HEIGHT = 100f;
     public const float CLOSE_BUTTON_SIZE = 84f;
     public const float BUTTON_WIDTH = 420f;
-    public const float BUTTON_HEIGHT = 104f;
+    public const float BUTTON_HEIGHT = 124f;
+    public const float BUTTON_FACE_TOP = 14f;
+    public const float BUTTON_FACE_BOTTOM = 30f;
+    public const float BUTTON_TEXT_SIDE = 40f;
     public const float TITLE_SIZE = 64f;
     public const float HEADER_SIZE = 46f;
     public const float TEXT_SIZE = 40f;
@@ -27,7 +31,16 @@ public static class MessageTemplates
     public static readonly Color BackdropColor = new(20, 16, 40, 160);
     public static readonly Color Ink = new(60, 50, 84);
 
-    /// <summary>Button faces by <see cref="Message.ButtonColor"/>.</summary>
+    /// <summary>Button pictures by <see cref="Message.ButtonColor"/>: raised pills, nine-sliced to the button's size.</summary>
+    public static readonly IReadOnlyList<string> ButtonPictures =
+    [
+        "Img/UI/Buttons/button_orange",
+        "Img/UI/Buttons/button_green",
+        "Img/UI/Buttons/button_red",
+        "Img/UI/Buttons/button_black",
+    ];
+
+    /// <summary>Button faces by <see cref="Message.ButtonColor"/>, drawn plain while a picture is missing.</summary>
     public static readonly IReadOnlyList<Color> ButtonColors =
     [
         new(255, 158, 27),
@@ -94,7 +107,7 @@ public static class MessageTemplates
 
         message.textTemplate = parent => Text(parent, "Text", TEXT_SIZE, FontStyle.Normal);
         message.headerTemplate = parent => Text(parent, "Header", HEADER_SIZE, FontStyle.Bold);
-        message.buttonTemplates = ButtonColors.Select(color => (Func<Node, MessageButton>)(parent => Button(parent, color))).ToList();
+        message.buttonTemplates = Enumerable.Range(0, ButtonColors.Count).Select(color => (Func<Node, MessageButton>)(parent => Button(parent, color))).ToList();
         message.horizontalButtonsContainer = ButtonRow;
         return root.Node.AddComponent(message);
     }
@@ -118,16 +131,27 @@ public static class MessageTemplates
         return circle.Node.AddComponent<Button>();
     }
 
-    private static MessageButton Button(Node parent, Color face)
+    private static MessageButton Button(Node parent, int color)
     {
-        Button button = UiFactory.Button(parent, "Button", "", color: face, fontSize: BUTTON_TEXT_SIZE);
-        Image background = button.Node.GetComponent<Image>()!;
-        background.CornerRadius = BUTTON_HEIGHT / 2f;
-        background.Shadow = new DropEffect(Darker(face), new Vector2(0f, -8f));
-        button.Node.AddComponent(new LayoutElement { PreferredWidth = BUTTON_WIDTH, PreferredHeight = BUTTON_HEIGHT });
-        Label caption = button.Node.GetComponentInChildren<Label>()!;
+        Color face = ButtonColors[color];
+        Image background = UiFactory.Image(parent, "Button", face);
+        if (!StretchedPicture.Show(background, ButtonPictures[color]))
+        {
+            background.CornerRadius = BUTTON_HEIGHT / 2f;
+            background.Shadow = new DropEffect(Darker(face), new Vector2(0f, -8f));
+        }
+        background.Node.AddComponent(new LayoutElement { PreferredWidth = BUTTON_WIDTH, PreferredHeight = BUTTON_HEIGHT });
+        Label caption = UiFactory.Label(background.Node, "Caption", "", BUTTON_TEXT_SIZE, Color.White);
+        // On the pill's face, which sits above its lip and shadow.
+        caption.RectTransform.Stretch(BUTTON_TEXT_SIDE, BUTTON_FACE_BOTTOM, BUTTON_TEXT_SIDE, BUTTON_FACE_TOP);
         caption.Style = FontStyle.Bold;
+        caption.BestFit = true;
+        caption.MinFontSize = BUTTON_TEXT_SIZE * 0.5f;
+        caption.MaxFontSize = BUTTON_TEXT_SIZE;
+        caption.Wrap = false;
+        caption.Shadow = new DropEffect(new Color(0, 0, 0, 60), new Vector2(0f, -3f));
         caption.RaycastTarget = false;
+        Button button = background.Node.AddComponent<Button>();
         return button.Node.AddComponent(new MessageButton { buttonTitle = caption, button = button });
     }
 

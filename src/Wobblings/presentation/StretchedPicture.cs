@@ -5,7 +5,7 @@ using Wobblings.Presentation.Art;
 
 namespace Wobblings.Presentation;
 
-/// <summary>Puts a picture of the UI art on an image that may be any size, nine-sliced where the art has fixed edges.</summary>
+/// <summary>Pictures meant to stretch (banners, buttons, ticks) put on an image with the art's nine-slice borders.</summary>
 public static class StretchedPicture
 {
     /// <summary>

@@ -64,6 +64,8 @@ public static class ProgressScenes
         {
             CellSize = BalancedCharacter.EntrySize, Spacing = new Vector2(10f, 20f), Constraint = GridConstraint.FixedColumnCount,
             ConstraintCount = 10, ChildAlignment = TextAnchor.UpperCenter,
+            // Hats and ears reach above a figure's box; the first row must not be cut by the list's top edge.
+            Padding = new Padding(0f, 0f, 40f, 20f),
         });
         scene.Add("BalancedCharactersController").AddComponent(new BalancedCharactersController { title = title, scrollPanel = grid });
     }

@@ -25,6 +25,8 @@ public class UiArtTests
         foreach (string place in new[] { "single", "top", "middle", "bottom" })
             yield return $"Img/Table/table_{place}_cell";
         yield return "Img/UI/Levels/star_levels";
+        yield return "Img/UI/Levels/symbol_balanced";
+        yield return "Img/UI/Levels/symbol_stickers";
         yield return "Img/UI/Result/star_result";
         yield return "Img/UI/Buttons/symbol_checkmark";
         yield return "Img/UI/Buttons/symbol_next";

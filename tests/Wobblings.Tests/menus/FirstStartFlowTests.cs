@@ -2,6 +2,7 @@ using Wobblings.Core.Players;
 using Wobblings.Engine.Navigation;
 using Wobblings.Engine.SceneGraph;
 using Wobblings.Menus;
+using Wobblings.Players;
 
 namespace Wobblings.Tests.Menus;
 
@@ -95,11 +96,15 @@ public sealed class FirstStartFlowTests
     }
 
     [Fact]
-    public void The_player_button_opens_the_player_list()
+    public void The_player_button_shows_the_short_name_and_stars_and_opens_the_player_list()
     {
-        using var rig = new MenuRig(beforeStart: () => MenuRig.AddPlayer());
+        using var rig = new MenuRig(beforeStart: () =>
+            MenuRig.AddPlayer("Wilhelmina Schmidt").categories[2].levels[0] = new LevelPersistable { bestStars = 7, lastStars = 7 });
         rig.Step(2);
-        rig.Controller<CategoryMenuManager>().canvas.Node.Find("PlayerButton")!.GetComponent<Wobblings.Engine.UI.Button>()!.Click();
+        PlayerProfileButton profile = rig.Controller<CategoryMenuManager>().playerProfileButton!;
+        Assert.Equal("Wilhelmina", profile.playerNameLabel.Text);
+        Assert.Equal(": 7", profile.starsLabel.Text);
+        profile.Node.GetComponent<Wobblings.Engine.UI.Button>()!.Click();
         rig.Step(2);
         Assert.Equal(MenuKit.PLAYERS_LIST, rig.Current);
         Assert.Equal([MenuKit.CATEGORIES_MENU, MenuKit.PLAYERS_LIST], rig.Stack);

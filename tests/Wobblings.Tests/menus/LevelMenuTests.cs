@@ -2,7 +2,9 @@ using Wobblings.Core.Content;
 using Wobblings.Core.Localisation;
 using Wobblings.Core.Players;
 using Wobblings.Engine.Navigation;
+using Wobblings.Engine.UI;
 using Wobblings.Menus;
+using Wobblings.Progress;
 
 namespace Wobblings.Tests.Menus;
 
@@ -92,12 +94,28 @@ public sealed class LevelMenuTests
         Assert.Equal([MenuKit.CATEGORIES_MENU], rig.Stack);
     }
 
+    [Fact]
+    public void The_balanced_characters_button_opens_the_list_and_its_back_control_returns()
+    {
+        using var rig = OpenLevels(2);
+        rig.Controller<LevelMenuManager>().balancedCharactersButton.Click();
+        rig.Step(2);
+        Assert.Equal(BalancedCharactersController.SCENE, rig.Current);
+        Assert.Equal([MenuKit.CATEGORIES_MENU, MenuKit.LEVELS_MENU, BalancedCharactersController.SCENE], rig.Stack);
+        Assert.Equal(100, rig.Controller<BalancedCharactersController>().entries.Count);
+
+        rig.Controller<BalancedCharactersController>().Node.Scene!.Root.GetComponentInChildren<BackButton>()!.GetComponent<Button>()!.Click();
+        rig.Step(2);
+        Assert.Equal(MenuKit.LEVELS_MENU, rig.Current);
+        Assert.Equal(2, GameManager.currentCategory);
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
     [InlineData(2520, 1080)]
     [InlineData(900, 1200)]
-    public void The_grid_fits_between_the_banner_and_the_bottom(int width, int height)
+    public void The_banner_corner_buttons_and_grid_stay_apart_and_inside_the_window(int width, int height)
     {
         using var rig = new MenuRig(width: width, height: height, beforeStart: () => MenuRig.AddPlayer());
         rig.Step(2);
@@ -109,5 +127,11 @@ public sealed class LevelMenuTests
         Assert.True(rects.Min(r => r.Y) >= banner.Y + banner.Height, "the grid reaches under the banner");
         Assert.True(rects.Max(r => r.Y + r.Height) <= height);
         Assert.True(rects.Min(r => r.X) >= 0f && rects.Max(r => r.X + r.Width) <= width);
+
+        var balanced = menu.balancedCharactersButton.RectTransform.ScreenRect;
+        var badges = menu.badgesButton.RectTransform.ScreenRect;
+        Assert.True(banner.X + banner.Width <= balanced.X, "the banner runs into the balanced characters button");
+        Assert.True(balanced.X + balanced.Width <= badges.X, "the corner buttons overlap");
+        Assert.True(badges.X + badges.Width <= width && balanced.Y >= 0f);
     }
 }

@@ -100,7 +100,7 @@ public sealed class InfoMessageTests : IDisposable
         Assert.Equal("An egg weighs <i>half</i> of <i>one</i>.", message.content.Node.Find("Text")!.GetComponent<Label>()!.Text);
         MessageButton ok = message.content.Node.GetComponentInChildren<MessageButton>()!;
         Assert.Equal("Got it", ok.buttonTitle.Text);
-        Assert.Equal(MessageTemplates.ButtonColors[(int)Message.ButtonColor.green], ok.Node.GetComponent<Image>()!.Color);
+        Assert.Equal("UI/Buttons/button_green", ok.Node.GetComponent<Image>()!.Sprite?.Name);
 
         _scene.Run(0.6f);
         _scene.Tap(ok.Node);

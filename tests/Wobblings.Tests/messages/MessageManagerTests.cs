@@ -137,13 +137,49 @@ public sealed class MessageManagerTests : IDisposable
         Assert.Equal(["Illustration", "Header", "Text", "Button", "Button"], order);
         MessageButton[] buttons = message.content.Node.GetComponentsInChildren<MessageButton>().ToArray();
         Assert.Equal(["Red", "Black"], buttons.Select(b => b.buttonTitle.Text));
-        Assert.Equal(
-            [MessageTemplates.ButtonColors[(int)Message.ButtonColor.red], MessageTemplates.ButtonColors[(int)Message.ButtonColor.black]],
-            buttons.Select(b => b.Node.GetComponent<Image>()!.Color));
+        Assert.Equal(["UI/Buttons/button_red", "UI/Buttons/button_black"], buttons.Select(b => b.Node.GetComponent<Image>()!.Sprite?.Name));
 
         _scene.Tap(buttons[1].Node);
         Assert.Equal(["black"], pressed);
         Assert.NotNull(dialogs.currentMessage);
+    }
+
+    [Theory]
+    [InlineData(Message.ButtonColor.orange, "UI/Buttons/button_orange")]
+    [InlineData(Message.ButtonColor.green, "UI/Buttons/button_green")]
+    [InlineData(Message.ButtonColor.red, "UI/Buttons/button_red")]
+    [InlineData(Message.ButtonColor.black, "UI/Buttons/button_black")]
+    public void A_button_shows_its_colours_picture_stretched_with_the_caption_centred_on_its_face_and_keeps_it_when_pressed_or_disabled(
+        Message.ButtonColor color, string picture)
+    {
+        MessageManager dialogs = _scene.Dialogs;
+        dialogs.PresentMessage("T", null, null, "text", "Abbrechen", color, () => { }, false, false);
+        _scene.Host.Step();
+        MessageButton button = dialogs.currentMessage!.content.Node.GetComponentInChildren<MessageButton>()!;
+        Image image = button.Node.GetComponent<Image>()!;
+
+        Assert.Equal(picture, image.Sprite?.Name);
+        Assert.Equal(ImageType.Sliced, image.Type);
+        Assert.Equal(new Padding(64f, 64f, 46f, 58f), image.Border);
+        Assert.Equal(Color.White, image.Color);
+        Rect face = button.RectTransform().ScreenRect, caption = button.buttonTitle.RectTransform.ScreenRect;
+        Assert.Equal(face.X + face.Width / 2f, caption.X + caption.Width / 2f, 1);
+        // The face sits above the lip and shadow, so the caption's middle is a little above the picture's.
+        Assert.InRange(caption.Y + caption.Height / 2f, face.Y + face.Height * 0.35f, face.Y + face.Height / 2f - 1f);
+
+        Rect rect = button.RectTransform().ScreenRect;
+        _scene.Backend.Input.Press(0, new System.Numerics.Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f));
+        _scene.Host.Step();
+        Assert.True(button.button.IsPressed);
+        Assert.Equal(picture, image.Sprite?.Name);
+        Assert.True(image.StateTint.R < 255 && image.StateTint.A == 255, "a pressed button looks darker");
+        _scene.Backend.Input.Release(0);
+        _scene.Host.Step();
+        Assert.Equal(Color.White, image.StateTint);
+
+        button.button.Interactable = false;
+        Assert.Equal(picture, image.Sprite?.Name);
+        Assert.True(image.StateTint.A < 255, "a disabled button looks faded");
     }
 
     [Fact]
@@ -155,7 +191,7 @@ public sealed class MessageManagerTests : IDisposable
 
         MessageButton[] buttons = message.content.Node.GetComponentsInChildren<MessageButton>().ToArray();
         Assert.All(buttons, b => Assert.Equal("HorizontalButtons", b.Node.Parent!.Name));
-        Assert.All(buttons, b => Assert.Equal(MessageTemplates.ButtonColors[0], b.Node.GetComponent<Image>()!.Color));
+        Assert.All(buttons, b => Assert.Equal("UI/Buttons/button_orange", b.Node.GetComponent<Image>()!.Sprite?.Name));
         Rect left = buttons[0].RectTransform().ScreenRect, right = buttons[1].RectTransform().ScreenRect;
         Assert.Equal(left.Y, right.Y, 1);
         Assert.True(right.X > left.X + left.Width);

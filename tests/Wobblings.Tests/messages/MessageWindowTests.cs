@@ -80,28 +80,50 @@ public sealed class MessageWindowTests
     [SkippableTheory]
     [InlineData("quit", 1280, 720)]
     [InlineData("delete", 900, 1200)]
+    [InlineData("colours", 1024, 768)]
+    [InlineData("colours", 1280, 720)]
     public void A_question_opens_in_the_window_and_is_drawn(string question, int width, int height)
     {
         Skip.IfNot(Environment.GetEnvironmentVariable("WOBBLINGS_SHOTS") == "1", "Screenshots of dialogs are taken on request (WOBBLINGS_SHOTS=1).");
         Skip.IfNot(DisplayProbe.CanOpenWindow(), "No display to open a window on.");
         Directory.CreateDirectory(ShotFolder);
         string path = Path.Combine(ShotFolder, $"question-{question}-{width}x{height}.png");
+        File.Delete(path);
         var options = new LaunchOptions { Width = width, Height = height, ScreenshotPath = path, Frames = 90 };
         SpriteManager.Reset();
 
-        int status = GameLauncher.Run(options, host => Show(host, dialogs =>
+        int status;
+        try
         {
-            if (question == "quit")
+            status = GameLauncher.Run(options, host => Show(host, dialogs =>
             {
-                dialogs.PresentMessageHorizontalButtons("Quit", "Do you really want to quit?", null, ["Quit", "Cancel"],
-                    [Message.ButtonColor.orange, Message.ButtonColor.black], [() => { }, dialogs.CloseMessage], false, true);
-            }
-            else
-            {
-                dialogs.PresentMessageHorizontalButtons("Delete player", "Do you really want to delete Wilhelmina and all her stickers?",
-                    null, ["Delete", "Cancel"], [Message.ButtonColor.red, Message.ButtonColor.black], [() => { }, dialogs.CloseMessage], false, false);
-            }
-        }), new StringWriter(), new StringWriter());
+                if (question == "quit")
+                {
+                    dialogs.PresentMessageHorizontalButtons("Quit", "Do you really want to quit?", null, ["Quit", "Cancel"],
+                        [Message.ButtonColor.orange, Message.ButtonColor.black], [() => { }, dialogs.CloseMessage], false, true);
+                }
+                else if (question == "colours")
+                {
+                    // Every button colour with German captions, the second pressed and the last disabled.
+                    dialogs.PresentMessageVerticalButtons("Spieler löschen", null, null, "Willst du Wilhelmina wirklich löschen?",
+                        ["Beenden", "Spieler löschen", "Löschen", "Abbrechen"],
+                        [Message.ButtonColor.orange, Message.ButtonColor.green, Message.ButtonColor.red, Message.ButtonColor.black],
+                        [() => { }, () => { }, () => { }, dialogs.CloseMessage], true, false);
+                    var buttons = dialogs.currentMessage!.content.Node.GetComponentsInChildren<MessageButton>().ToList();
+                    buttons[1].button.OnPointerDown(new PointerEvent(0, System.Numerics.Vector2.Zero, System.Numerics.Vector2.Zero));
+                    buttons[3].button.Interactable = false;
+                }
+                else
+                {
+                    dialogs.PresentMessageHorizontalButtons("Delete player", "Do you really want to delete Wilhelmina and all her stickers?",
+                        null, ["Delete", "Cancel"], [Message.ButtonColor.red, Message.ButtonColor.black], [() => { }, dialogs.CloseMessage], false, false);
+                }
+            }), new StringWriter(), new StringWriter());
+        }
+        finally
+        {
+            SpriteManager.Reset();
+        }
 
         Assert.Equal(0, status);
         Assert.True(File.Exists(path));
@@ -109,6 +131,7 @@ public sealed class MessageWindowTests
 
     private static void Show(GameHost host, Action<MessageManager> present)
     {
+        GamePictures.Install(host);
         host.Time.TimeScale = 10f;
         host.Scenes.Register("DialogPreview", scene =>
         {

@@ -15,6 +15,10 @@ internal sealed unsafe class RaylibAudio : IAudio, IDisposable
 
     public bool IsAvailable => true;
 
+    public int LiveSoundCount => _sounds.Count;
+
+    public int LivePlayerCount => _players.Count;
+
     public ISound CreateSound(SoundClipData clip)
     {
         fixed (float* samples = clip.Samples)

@@ -59,7 +59,7 @@ internal static class ResultArt
         UiKit.WhiteShape(svg, ArtKit.RoundedPolygon([(52, 14), (84, 24), (62, 48)], 0.15f), 4);
     }
 
-    private static void Stickers(SvgBuilder svg)
+    public static void Stickers(SvgBuilder svg)
     {
         UiKit.WhiteShape(svg, ArtKit.RoundedPolygon([(18, 14), (82, 14), (82, 64), (62, 86), (18, 86)], 0.12f), 4);
         svg.Path("M 79 66 L 64 66 L 64 82 Z", SvgStyle.Filled(SvgColor.FromHex("#d9d2ea")).WithStroke(SvgColor.FromHex("#b3a9cc"), 2.5f));
