@@ -9,6 +9,7 @@ using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Sprites;
 using Wobblings.Engine.UI;
 using Wobblings.Engine.UI.Tables;
+using Wobblings.Players;
 
 namespace Wobblings.Menus;
 
@@ -142,17 +143,8 @@ public static class MenuKit
     /// <summary>The title along the top edge.</summary>
     public static Label Title(Canvas canvas, string text)
     {
-        Label title = UiFactory.Label(canvas.Node, "Title", text, 80f, DarkText);
-        title.RectTransform.AnchorMin = new Vector2(0f, 1f);
-        title.RectTransform.AnchorMax = new Vector2(1f, 1f);
-        title.RectTransform.Pivot = new Vector2(0.5f, 1f);
-        title.RectTransform.SizeDelta = new Vector2(-440f, 140f);
-        title.RectTransform.AnchoredPosition = new Vector2(0f, -20f);
-        title.BestFit = true;
-        title.MinFontSize = 40f;
-        title.MaxFontSize = 80f;
-        title.Wrap = false;
-        title.Ellipsis = true;
+        Label title = ScreenCanvas.Title(canvas.Node);
+        title.Text = text;
         return title;
     }
 

@@ -35,7 +35,7 @@ public static class PlayerScenes
     public static void BuildPlayersList(Scene scene)
     {
         Canvas canvas = ScreenCanvas.Create(scene, Paper, NARROW_MATCH);
-        Label title = Title(canvas.Node);
+        Label title = ScreenCanvas.Title(canvas.Node);
         BackControl(canvas.Node);
         ScrollView scroll = UiFactory.ScrollView(canvas.Node, "PlayersTable", vertical: true, spacing: 0f);
         CentredColumn(scroll.RectTransform, LIST_WIDTH, bottom: LIST_BOTTOM, top: LIST_TOP);
@@ -52,7 +52,7 @@ public static class PlayerScenes
     public static void BuildStep1(Scene scene)
     {
         Canvas canvas = ScreenCanvas.Create(scene, Paper, NARROW_MATCH);
-        Label title = Title(canvas.Node);
+        Label title = ScreenCanvas.Title(canvas.Node);
         Button back = BackControl(canvas.Node);
         Label fieldTitle = UiFactory.Label(canvas.Node, "InputFieldTitle", "", 52f);
         fieldTitle.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(1000f, 80f), new Vector2(0f, 150f));
@@ -72,7 +72,7 @@ public static class PlayerScenes
     public static void BuildStep2(Scene scene)
     {
         Canvas canvas = ScreenCanvas.Create(scene, Paper, NARROW_MATCH);
-        Label title = Title(canvas.Node);
+        Label title = ScreenCanvas.Title(canvas.Node);
         BackControl(canvas.Node);
         ScrollView scroll = UiFactory.ScrollView(canvas.Node, "Avatars", vertical: true, spacing: 0f);
         scroll.RectTransform.Stretch(GRID_MARGIN, LIST_BOTTOM, GRID_MARGIN, LIST_TOP);
@@ -91,17 +91,13 @@ public static class PlayerScenes
         scene.Add("CreatePlayerStep2").AddComponent(new CreatePlayerStep2 { title = title, doneButton = done, scrollContent = grid });
     }
 
-    /// <summary>The screen's title across the top, between the corners, where the settings screens have theirs.</summary>
+    /// <summary>The screen's title across the top.</summary>
     public static Label Title(Node parent)
     {
-        Label title = UiFactory.Label(parent, "Title", "", 80f);
-        title.RectTransform.AnchorMin = new Vector2(0f, 1f);
-        title.RectTransform.AnchorMax = new Vector2(1f, 1f);
-        title.RectTransform.Pivot = new Vector2(0.5f, 1f);
-        title.RectTransform.SizeDelta = new Vector2(-440f, 140f);
-        title.RectTransform.AnchoredPosition = new Vector2(0f, -20f);
+        Label title = UiFactory.Label(parent, "Title", "", 84f);
+        title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(1300f, 140f), new Vector2(0f, -100f));
         title.BestFit = true;
-        title.MaxFontSize = 80f;
+        title.MaxFontSize = 84f;
         title.MinFontSize = 40f;
         title.Wrap = false;
         title.Ellipsis = true;

@@ -39,6 +39,23 @@ public sealed class ScreenCanvas : Component
         return canvas;
     }
 
+    /// <summary>The title along the top edge, between the corner controls.</summary>
+    public static Label Title(Node parent)
+    {
+        Label title = UiFactory.Label(parent, "Title", "", 80f, UiFactory.DarkText);
+        title.RectTransform.AnchorMin = new Vector2(0f, 1f);
+        title.RectTransform.AnchorMax = new Vector2(1f, 1f);
+        title.RectTransform.Pivot = new Vector2(0.5f, 1f);
+        title.RectTransform.SizeDelta = new Vector2(-440f, 140f);
+        title.RectTransform.AnchoredPosition = new Vector2(0f, -20f);
+        title.BestFit = true;
+        title.MinFontSize = 40f;
+        title.MaxFontSize = 80f;
+        title.Wrap = false;
+        title.Ellipsis = true;
+        return title;
+    }
+
     /// <summary>A back control in the top-left corner: a tap or the device's back key goes one step back.</summary>
     public static Button BackControl(Node parent)
     {
