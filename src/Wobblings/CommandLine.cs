@@ -1,3 +1,4 @@
+using Wobblings.Bench;
 using Wobblings.Core.Localisation;
 using Wobblings.Menus;
 using Wobblings.Play;
@@ -25,7 +26,7 @@ public static class CommandLine
                             count which numbers 1 to 100 the levels produce as characters
           generate-characters [--seed S]
                             print a new table of character looks (the form of Data/characters)
-        """ + "\n" + SaveStressCommand.Help + "\n" + """
+        """ + "\n" + SaveStressCommand.Help + "\n" + StartupBenchCommand.Help + "\n" + """
           --help            show this text
 
         Options:
@@ -42,6 +43,7 @@ public static class CommandLine
         [CheckCharactersCommand.NAME] = CheckCharactersCommand.Run,
         [GenerateCharactersCommand.NAME] = GenerateCharactersCommand.Run,
         [SaveStressCommand.NAME] = SaveStressCommand.Run,
+        [StartupBenchCommand.NAME] = StartupBenchCommand.Run,
     };
 
     private static int PlayGame(LaunchOptions options, TextWriter output, TextWriter error)

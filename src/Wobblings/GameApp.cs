@@ -41,7 +41,7 @@ public static class GameApp
         ProgressContext.CurrentCategory = () => GameManager.currentCategory;
         ProgressContext.CurrentLevelNumber = () => GameManager.currentLevelNumber;
 
-        GamePictures.Install(host);
+        PanelArt.RegisterAll(GamePictures.Install(host).Library);
         SceneHierarchyManager.Use(host);
         GameManager.Navigator = new SceneNavigator(host);
         LoadingScreen.TextSource = () => Localizer.localize("_LOADING");

@@ -47,6 +47,7 @@ public sealed class GamePictures
         SpriteManager.Reset();
         SpriteManager.SheetLoader = pictures.LoadSheet;
         SpriteManager.PictureLoader = pictures.LoadPicture;
+        SpriteManager.PicturePreparer = pictures.PreparePictures;
         return pictures;
     }
 
@@ -81,12 +82,22 @@ public sealed class GamePictures
         {
             return known;
         }
-        string name = path.StartsWith(PICTURE_FOLDER, StringComparison.Ordinal) ? path[PICTURE_FOLDER.Length..] : path;
+        string name = PictureName(path);
         // A missing picture is told once, by the library that looked for it.
         Sprite? sprite = Library.Contains(name) ? Pack([name], density)[0] : null;
         _pictures[(path, density)] = sprite;
         return sprite;
     }
+
+    /// <summary>Rasterises single pictures (by resource path) on a worker thread at the density <see cref="LoadPicture"/> will ask for.</summary>
+    public Task PreparePictures(IReadOnlyList<string> paths)
+    {
+        float density = Quantised(PixelsPerDesignUnit);
+        List<string> names = paths.Where(path => !_pictures.ContainsKey((path, density))).Select(PictureName).Distinct().ToList();
+        return names.Count > 0 ? Library.PrepareInBackground(names, density) : Task.CompletedTask;
+    }
+
+    private static string PictureName(string path) => path.StartsWith(PICTURE_FOLDER, StringComparison.Ordinal) ? path[PICTURE_FOLDER.Length..] : path;
 
     private List<Sprite> Pack(IEnumerable<string> names, float density)
     {
