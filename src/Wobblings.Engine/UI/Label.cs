@@ -18,6 +18,12 @@ public sealed class Label : Graphic, ILayoutContent
     private TextLayout? _cached;
     private float _cachedScale = 1f;
 
+    // Layout groups and fitters ask for the preferred sizes every frame; they change only with the text's settings.
+    private CacheKey? _preferredWidthKey;
+    private float _preferredWidth;
+    private CacheKey? _preferredHeightKey;
+    private float _preferredHeight;
+
     public Label()
     {
         RaycastTarget = false;
@@ -72,11 +78,32 @@ public sealed class Label : Graphic, ILayoutContent
     public bool IsTruncated => Layout().Text.Truncated;
 
     /// <summary>Width of the text on one line (no wrapping) at <see cref="FontSize"/>.</summary>
-    public float PreferredWidth => Build(float.PositiveInfinity, float.PositiveInfinity, 1f, wrap: false, truncate: false).Width;
+    public float PreferredWidth
+    {
+        get
+        {
+            CacheKey key = KeyFor(new Vector2(float.PositiveInfinity, float.PositiveInfinity));
+            if (_preferredWidthKey != key)
+            {
+                _preferredWidth = Build(float.PositiveInfinity, float.PositiveInfinity, 1f, wrap: false, truncate: false).Width;
+                _preferredWidthKey = key;
+            }
+            return _preferredWidth;
+        }
+    }
 
     /// <summary>Height of the text wrapped at the given width, at <see cref="FontSize"/>.</summary>
-    public float PreferredHeightFor(float width) =>
-        Build(Wrap ? width : float.PositiveInfinity, float.PositiveInfinity, 1f, Wrap, truncate: false).Height;
+    public float PreferredHeightFor(float width)
+    {
+        float wrapWidth = Wrap ? width : float.PositiveInfinity;
+        CacheKey key = KeyFor(new Vector2(wrapWidth, float.PositiveInfinity));
+        if (_preferredHeightKey != key)
+        {
+            _preferredHeight = Build(wrapWidth, float.PositiveInfinity, 1f, Wrap, truncate: false).Height;
+            _preferredHeightKey = key;
+        }
+        return _preferredHeight;
+    }
 
     /// <summary>Canvas-unit distance from the text's left edge to before the element at <paramref name="index"/> (plain one-line texts).</summary>
     public float OffsetOfElement(string text, int index)
@@ -153,8 +180,7 @@ public sealed class Label : Graphic, ILayoutContent
     private (TextLayout Text, float Scale) Layout()
     {
         Vector2 size = RectTransform.Size;
-        var key = new CacheKey(_text, FontSize, MinFontSize, MaxFontSize, BestFit, Wrap, Ellipsis, RichText, Style, LineSpacing,
-            size, PixelsPerUnit, Font);
+        CacheKey key = KeyFor(size);
         if (_cached != null && _cachedKey == key)
         {
             return (_cached, _cachedScale);
@@ -204,6 +230,9 @@ public sealed class Label : Graphic, ILayoutContent
         }
         return low / FontSize;
     }
+
+    private CacheKey KeyFor(Vector2 size) =>
+        new(_text, FontSize, MinFontSize, MaxFontSize, BestFit, Wrap, Ellipsis, RichText, Style, LineSpacing, size, PixelsPerUnit, Font);
 
     private TextLayout Build(float width, float height, float scale, bool wrap, bool truncate) =>
         TextLayout.Build(RichTextParser.Parse(_text, Style, RichText), FontSize, scale, width, height, wrap, truncate, LineSpacing,

@@ -198,6 +198,8 @@ public static class StartupBenchCommand
         var draw = new List<double>(frames);
         var whole = new List<double>(frames);
         var allocated = new List<double>(frames);
+        var updateAllocated = new List<double>(frames);
+        var drawAllocated = new List<double>(frames);
         int[] collectionsBefore = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
         long allocatedBefore = GC.GetTotalAllocatedBytes();
         int moves = 0;
@@ -231,6 +233,8 @@ public static class StartupBenchCommand
             whole.Add(Ms(frameStart, Stopwatch.GetTimestamp()));
             update.Add(host.LastUpdateMilliseconds);
             draw.Add(host.LastDrawMilliseconds);
+            updateAllocated.Add(host.LastUpdateAllocatedBytes);
+            drawAllocated.Add(host.LastDrawAllocatedBytes);
             moves += Math.Max(0, Manager(host).numMoves - movesBefore);
         }
         double seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
@@ -239,7 +243,7 @@ public static class StartupBenchCommand
             play: {frames} frames in {seconds:0.0} s = {frames / seconds:0.0} frames per second; {moves} moves
               update median {P(update, 0.5):0.000} ms, p99 {P(update, 0.99):0.000} ms; draw median {P(draw, 0.5):0.000} ms, p99 {P(draw, 0.99):0.000} ms; whole frame median {P(whole, 0.5):0.000} ms, p99 {P(whole, 0.99):0.000} ms
               collections: generation 0 {GC.CollectionCount(0) - collectionsBefore[0]}, generation 1 {GC.CollectionCount(1) - collectionsBefore[1]}, generation 2 {GC.CollectionCount(2) - collectionsBefore[2]}
-              allocated {allocatedBytes / 1024.0:0} KiB in all ({allocatedBytes / (double)frames:0} bytes a frame); main thread per frame median {P(allocated, 0.5):0} bytes, p99 {P(allocated, 0.99):0}, most {allocated.Max():0}
+              allocated {allocatedBytes / 1024.0:0} KiB in all ({allocatedBytes / (double)frames:0} bytes a frame); main thread per frame median {P(allocated, 0.5):0} bytes, p99 {P(allocated, 0.99):0}, most {allocated.Max():0} (update median {P(updateAllocated, 0.5):0}, draw median {P(drawAllocated, 0.5):0})
             """);
     }
 
