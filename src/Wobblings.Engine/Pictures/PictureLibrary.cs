@@ -70,16 +70,13 @@ public sealed class PictureLibrary
         _rasters.GetOrAdd((name, size), key => new Lazy<RasterImage>(() => Render(key.Name, key.Size))).Value;
 
     /// <summary>
-    /// Rasterises the pictures at <paramref name="pixelsPerUnit"/> on a worker thread, so that a screen that asks
+    /// Rasterises the pictures at <paramref name="pixelsPerUnit"/> on worker threads, so that a screen that asks
     /// for them later (<see cref="Rasterize"/>, <see cref="BuildSheet"/>) finds them made.
     /// </summary>
     public Task PrepareInBackground(IReadOnlyList<string> names, float pixelsPerUnit)
     {
         RasterSize size = RasterSize.ByScale(pixelsPerUnit);
-        return Task.Run(() =>
-        {
-            foreach (string name in names) Rasterize(name, size);
-        });
+        return Task.Run(() => Parallel.ForEach(names, name => Rasterize(name, size)));
     }
 
     /// <summary>
@@ -94,6 +91,8 @@ public sealed class PictureLibrary
         while (true)
         {
             RasterSize size = RasterSize.ByScale(scale);
+            // A sheet's pictures are independent: rasterise them on every core, then pack them in order.
+            Parallel.ForEach(nameList, name => Rasterize(name, size));
             List<SheetPicture> pictures = nameList.Select(name => ToSheetPicture(name, size)).ToList();
             PictureSheet? sheet = SheetPacker.TryPack(pictures, scale);
             if (sheet is not null) return sheet;

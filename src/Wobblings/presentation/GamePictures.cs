@@ -89,12 +89,24 @@ public sealed class GamePictures
         return sprite;
     }
 
-    /// <summary>Rasterises single pictures (by resource path) on a worker thread at the density <see cref="LoadPicture"/> will ask for.</summary>
+    /// <summary>Rasterises sheets and single pictures (by resource path) on worker threads at the density
+    /// <see cref="LoadSheet"/> and <see cref="LoadPicture"/> will ask for.</summary>
     public Task PreparePictures(IReadOnlyList<string> paths)
     {
         float density = Quantised(PixelsPerDesignUnit);
-        List<string> names = paths.Where(path => !_pictures.ContainsKey((path, density))).Select(PictureName).Distinct().ToList();
-        return names.Count > 0 ? Library.PrepareInBackground(names, density) : Task.CompletedTask;
+        var names = new List<string>();
+        foreach (string path in paths)
+        {
+            if (GameArt.Sheets.TryGetValue(path, out Func<IEnumerable<string>>? sheet))
+            {
+                if (!_sheets.ContainsKey((path, density))) names.AddRange(sheet());
+            }
+            else if (!_pictures.ContainsKey((path, density)))
+            {
+                names.Add(PictureName(path));
+            }
+        }
+        return names.Count > 0 ? Library.PrepareInBackground(names.Distinct().ToList(), density) : Task.CompletedTask;
     }
 
     private static string PictureName(string path) => path.StartsWith(PICTURE_FOLDER, StringComparison.Ordinal) ? path[PICTURE_FOLDER.Length..] : path;
