@@ -121,51 +121,57 @@ public sealed class Label : Graphic, ILayoutContent
             return;
         }
         Rect box = rect.Rect;
+        float top = (box.Height - layout.Height) * Alignment.FromTop();
+        DrawWithEffects(context, new DrawState(this, context, layout, box, top), static (state, color, offset, silhouette) =>
+            state.Label.DrawCopy(state, color, offset, silhouette));
+    }
+
+    private readonly record struct DrawState(Label Label, UiDrawContext Context, TextLayout Layout, Rect Box, float Top);
+
+    private void DrawCopy(DrawState state, Color color, Vector2 offset, bool silhouette)
+    {
+        if (color.A == 0)
+        {
+            return;
+        }
+        (_, UiDrawContext context, TextLayout layout, Rect box, float y) = state;
         float pixels = PixelsPerUnit;
         float rotation = -Node.Rotation;
-        Vector2 ScreenAt(float x, float yDown) => context.ToScreen(Node.LocalToWorld(new Vector2(box.X + x, box.Bottom - yDown)));
-        float top = (box.Height - layout.Height) * Alignment.FromTop();
         float horizontal = Alignment.Horizontal();
-        DrawWithEffects(context, (color, offset, silhouette) =>
+        Vector2 ScreenAt(float x, float yDown) => context.ToScreen(Node.LocalToWorld(new Vector2(box.X + x, box.Bottom - yDown)));
+        foreach (TextLayout.Line line in layout.Lines)
         {
-            if (color.A == 0)
+            float x = (box.Width - line.Width) * horizontal;
+            float lineSize = 0f;
+            // Parts of a line in different sizes or faces share one baseline.
+            float baseline = 0f;
+            foreach (TextLayout.Piece piece in line.Pieces)
             {
-                return;
+                lineSize = MathF.Max(lineSize, piece.Size);
+                IFont face = context.Fonts.Resolve(piece.Style, Font, out _);
+                baseline = MathF.Max(baseline, context.Graphics.GetFontMetrics(face, piece.Size * pixels).Ascent);
             }
-            float y = top;
-            foreach (TextLayout.Line line in layout.Lines)
+            foreach (TextLayout.Piece piece in line.Pieces)
             {
-                float x = (box.Width - line.Width) * horizontal;
-                float lineSize = line.Pieces.Count == 0 ? 0f : line.Pieces.Max(piece => piece.Size);
-                // Parts of a line in different sizes or faces share one baseline.
-                float baseline = 0f;
-                foreach (TextLayout.Piece piece in line.Pieces)
+                if (piece.IsSpace)
                 {
-                    IFont face = context.Fonts.Resolve(piece.Style, Font, out _);
-                    baseline = MathF.Max(baseline, context.Graphics.GetFontMetrics(face, piece.Size * pixels).Ascent);
+                    continue;
                 }
-                foreach (TextLayout.Piece piece in line.Pieces)
+                IFont font = context.Fonts.Resolve(piece.Style, Font, out bool fakeBold);
+                float size = piece.Size * pixels;
+                float ascent = context.Graphics.GetFontMetrics(font, size).Ascent;
+                float left = x + piece.X;
+                float down = y + (line.Height - lineSize) / 2f + (baseline - ascent) / pixels;
+                Color pieceColor = silhouette || piece.Color is not { } own ? color : own.WithAlphaFactor(color.Alpha);
+                context.Graphics.DrawText(font, piece.Text, ScreenAt(left, down) + offset, size, pieceColor, rotation);
+                if (fakeBold)
                 {
-                    if (piece.IsSpace)
-                    {
-                        continue;
-                    }
-                    IFont font = context.Fonts.Resolve(piece.Style, Font, out bool fakeBold);
-                    float size = piece.Size * pixels;
-                    float ascent = context.Graphics.GetFontMetrics(font, size).Ascent;
-                    float left = x + piece.X;
-                    float down = y + (line.Height - lineSize) / 2f + (baseline - ascent) / pixels;
-                    Color pieceColor = silhouette || piece.Color is not { } own ? color : own.WithAlphaFactor(color.Alpha);
-                    context.Graphics.DrawText(font, piece.Text, ScreenAt(left, down) + offset, size, pieceColor, rotation);
-                    if (fakeBold)
-                    {
-                        float thicker = MathF.Max(1f, size * 0.04f) / pixels;
-                        context.Graphics.DrawText(font, piece.Text, ScreenAt(left + thicker, down) + offset, size, pieceColor, rotation);
-                    }
+                    float thicker = MathF.Max(1f, size * 0.04f) / pixels;
+                    context.Graphics.DrawText(font, piece.Text, ScreenAt(left + thicker, down) + offset, size, pieceColor, rotation);
                 }
-                y += line.Height;
             }
-        });
+            y += line.Height;
+        }
     }
 
     private float PixelsPerUnit
