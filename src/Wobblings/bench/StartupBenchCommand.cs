@@ -28,10 +28,10 @@ public static class StartupBenchCommand
           bench-start [--world W] [--level L] [--seats N] [--seconds S] [--menu-seconds M]
                             start the game with a player, open world W's level menu (5), press level L (10),
                             print the milliseconds from the press to the level's first frame (first and
-                            second time), then drag creatures for S seconds (60) on N seats a side (as the
-                            level has them) and print frame times, collections and allocations; M (1) is
-                            how long each menu stays before its button is pressed; takes --width --height
-                            --headless --data-dir
+                            second time), then drag creatures for S seconds (60; headless S × 60 frames)
+                            on N seats a side (as the level has them) and print frame times, collections
+                            and allocations; M (1) is how long each menu stays before its button is
+                            pressed; takes --width --height --headless --data-dir
         """;
 
     private const int FramesPerSecond = 60;
@@ -111,7 +111,7 @@ public static class StartupBenchCommand
             manager.PlayPuzzles(manager.puzzles.Select(puzzle => PlayCommand.WithSeats(puzzle, settings.Seats)).ToList());
         }
         host.Step();
-        output.WriteLine(Play(host, backend, settings.Seconds * FramesPerSecond));
+        output.WriteLine(Play(host, backend, settings.Seconds, options.Headless));
         return 0;
     }
 
@@ -191,22 +191,27 @@ public static class StartupBenchCommand
         host.Scenes.Current!.Find("GameController")!.GetComponent<ScaleLevelManager>()!;
 
     /// <summary>Drags a creature from where it stands to a seat every second and a half, and moves on when a puzzle is solved.</summary>
-    private static string Play(GameHost host, ScriptedTouchBackend backend, int frames)
+    private static string Play(GameHost host, ScriptedTouchBackend backend, int seconds, bool headless)
     {
+        // A window plays for the wall-clock time; a headless host (fixed steps, no waiting) for as many frames.
+        int frames = headless ? seconds * FramesPerSecond : int.MaxValue;
+        long until = Stopwatch.GetTimestamp() + seconds * Stopwatch.Frequency;
         var random = new Random(7);
-        var update = new List<double>(frames);
-        var draw = new List<double>(frames);
-        var whole = new List<double>(frames);
-        var allocated = new List<double>(frames);
-        var updateAllocated = new List<double>(frames);
-        var drawAllocated = new List<double>(frames);
+        int expected = seconds * FramesPerSecond;
+        var update = new List<double>(expected);
+        var draw = new List<double>(expected);
+        var whole = new List<double>(expected);
+        var allocated = new List<double>(expected);
+        var updateAllocated = new List<double>(expected);
+        var drawAllocated = new List<double>(expected);
         int[] collectionsBefore = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
         long allocatedBefore = GC.GetTotalAllocatedBytes();
         int moves = 0;
         Vector2 from = default, to = default;
         int dragFrame = -1;
         long started = Stopwatch.GetTimestamp();
-        for (int frame = 0; frame < frames; frame++)
+        int frame = 0;
+        for (; frame < frames && (headless || Stopwatch.GetTimestamp() < until); frame++)
         {
             ScaleLevelManager manager = Manager(host);
             if (dragFrame < 0 && frame % FramesBetweenDrags == 0)
@@ -237,13 +242,13 @@ public static class StartupBenchCommand
             drawAllocated.Add(host.LastDrawAllocatedBytes);
             moves += Math.Max(0, Manager(host).numMoves - movesBefore);
         }
-        double seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
+        double elapsed = Stopwatch.GetElapsedTime(started).TotalSeconds;
         long allocatedBytes = GC.GetTotalAllocatedBytes() - allocatedBefore;
         return Figures($"""
-            play: {frames} frames in {seconds:0.0} s = {frames / seconds:0.0} frames per second; {moves} moves
+            play: {frame} frames in {elapsed:0.0} s = {frame / elapsed:0.0} frames per second; {moves} moves
               update median {P(update, 0.5):0.000} ms, p99 {P(update, 0.99):0.000} ms; draw median {P(draw, 0.5):0.000} ms, p99 {P(draw, 0.99):0.000} ms; whole frame median {P(whole, 0.5):0.000} ms, p99 {P(whole, 0.99):0.000} ms
               collections: generation 0 {GC.CollectionCount(0) - collectionsBefore[0]}, generation 1 {GC.CollectionCount(1) - collectionsBefore[1]}, generation 2 {GC.CollectionCount(2) - collectionsBefore[2]}
-              allocated {allocatedBytes / 1024.0:0} KiB in all ({allocatedBytes / (double)frames:0} bytes a frame); main thread per frame median {P(allocated, 0.5):0} bytes, p99 {P(allocated, 0.99):0}, most {allocated.Max():0} (update median {P(updateAllocated, 0.5):0}, draw median {P(drawAllocated, 0.5):0})
+              allocated {allocatedBytes / 1024.0:0} KiB in all ({allocatedBytes / (double)frame:0} bytes a frame); main thread per frame median {P(allocated, 0.5):0} bytes, p99 {P(allocated, 0.99):0}, most {allocated.Max():0} (update median {P(updateAllocated, 0.5):0}, draw median {P(drawAllocated, 0.5):0})
             """);
     }
 

@@ -58,7 +58,7 @@ public static class PlayCommand
             {
                 PanelArt.RegisterAll(GamePictures.Install(host).Library);
                 var sounds = new SoundLibrary(host.ResourceRoot ?? Path.Combine(AppContext.BaseDirectory, "Resources"));
-                _ = GameSounds.RegisterAll(sounds).PrepareInBackground();
+                Task soundsMade = GameSounds.RegisterAll(sounds).PrepareInBackground();
                 GameViewScene.SoundLibrary = sounds;
                 SceneHierarchyManager.Use(host);
                 GameScenes.RegisterAll(host);
@@ -76,6 +76,8 @@ public static class PlayCommand
                     output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                         $"game screen opened in {firstOpening:0} ms the first time in the run, {reopening:0} ms again"));
                 }
+                // The bench measures play, not the start-up's sound making, which a real start finishes in the menus.
+                soundsMade.Wait();
                 fullCollections = GC.CollectionCount(2);
             }, output, error);
             if (options.BenchFrames > 0)
