@@ -1,3 +1,4 @@
+using Wobblings.Bench;
 using Wobblings.Core.Localisation;
 using Wobblings.Menus;
 using Wobblings.Play;
@@ -27,7 +28,7 @@ public static class CommandLine
                             count which numbers 1 to 100 the levels produce as characters
           generate-characters [--seed S]
                             print a new table of character looks (the form of Data/characters)
-        """ + "\n" + SaveStressCommand.Help + "\n" + TourCommand.Help + "\n" + MonkeyCommand.Help + "\n" + """
+        """ + "\n" + SaveStressCommand.Help + "\n" + TourCommand.Help + "\n" + MonkeyCommand.Help + "\n" + StartupBenchCommand.Help + "\n" + """
           --help            show this text
 
         Options:
@@ -46,6 +47,7 @@ public static class CommandLine
         [SaveStressCommand.NAME] = SaveStressCommand.Run,
         [TourCommand.NAME] = TourCommand.Run,
         [MonkeyCommand.NAME] = MonkeyCommand.Run,
+        [StartupBenchCommand.NAME] = StartupBenchCommand.Run,
     };
 
     private static int PlayGame(LaunchOptions options, TextWriter output, TextWriter error)

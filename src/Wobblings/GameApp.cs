@@ -8,6 +8,7 @@ using Wobblings.Engine.Audio;
 using Wobblings.Engine.Host;
 using Wobblings.Engine.Navigation;
 using Wobblings.Engine.Presentation;
+using Wobblings.Engine.Sprites;
 using Wobblings.Menus;
 using Wobblings.Play;
 using Wobblings.Players;
@@ -41,7 +42,8 @@ public static class GameApp
         ProgressContext.CurrentCategory = () => GameManager.currentCategory;
         ProgressContext.CurrentLevelNumber = () => GameManager.currentLevelNumber;
 
-        GamePictures.Install(host);
+        PanelArt.RegisterAll(GamePictures.Install(host).Library);
+        _ = SpriteManager.PreparePictures(CategoryMenuManager.SheetsLoadedOnOpen);
         SceneHierarchyManager.Use(host);
         GameManager.Navigator = new SceneNavigator(host);
         LoadingScreen.TextSource = () => Localizer.localize("_LOADING");

@@ -58,7 +58,7 @@ public static class PlayCommand
             {
                 PanelArt.RegisterAll(GamePictures.Install(host).Library);
                 var sounds = new SoundLibrary(host.ResourceRoot ?? Path.Combine(AppContext.BaseDirectory, "Resources"));
-                _ = GameSounds.RegisterAll(sounds).PrepareInBackground();
+                Task soundsMade = GameSounds.RegisterAll(sounds).PrepareInBackground();
                 GameViewScene.SoundLibrary = sounds;
                 SceneHierarchyManager.Use(host);
                 GameScenes.RegisterAll(host);
@@ -76,6 +76,8 @@ public static class PlayCommand
                     output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                         $"game screen opened in {firstOpening:0} ms the first time in the run, {reopening:0} ms again"));
                 }
+                // The bench measures play, not the start-up's sound making, which a real start finishes in the menus.
+                soundsMade.Wait();
                 fullCollections = GC.CollectionCount(2);
             }, output, error);
             if (options.BenchFrames > 0)
@@ -119,7 +121,7 @@ public static class PlayCommand
         host.Scenes.Current!.Find("GameController")!.GetComponent<ScaleLevelManager>()!;
 
     /// <summary>The puzzle on <paramref name="seats"/> seats a side at distances 1 to that number, its weights unchanged.</summary>
-    private static Puzzle WithSeats(Puzzle puzzle, int seats)
+    internal static Puzzle WithSeats(Puzzle puzzle, int seats)
     {
         List<int> distances = Enumerable.Range(1, seats).ToList();
         return new Puzzle(puzzle.Type, distances, distances, puzzle.Weights)
