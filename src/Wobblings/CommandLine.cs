@@ -52,9 +52,8 @@ public static class CommandLine
 
     private static int PlayGame(LaunchOptions options, TextWriter output, TextWriter error)
     {
-        if (options.Language != null && !Localizer.SupportedLanguages.Contains(options.Language))
+        if (!KnowsLanguage(options, error))
         {
-            error.WriteLine($"Unknown language \"{options.Language}\"; one of {string.Join(", ", Localizer.SupportedLanguages)}.");
             return 2;
         }
         string? unknownScene = null;
@@ -72,6 +71,17 @@ public static class CommandLine
             error.WriteLine($"There is no screen \"{unknownScene}\"; the game opened on the category menu.");
         }
         return result;
+    }
+
+    /// <summary>False, with a line on the error output, when --lang names a language the game does not have.</summary>
+    public static bool KnowsLanguage(LaunchOptions options, TextWriter error)
+    {
+        if (options.Language == null || Localizer.SupportedLanguages.Contains(options.Language))
+        {
+            return true;
+        }
+        error.WriteLine($"Unknown language \"{options.Language}\"; one of {string.Join(", ", Localizer.SupportedLanguages)}. See --help.");
+        return false;
     }
 
     public static int Run(string[] args, TextWriter output, TextWriter error)

@@ -33,11 +33,7 @@ public static class GameApp
         Analytics.SwitchOff();
         string folder = SaveDataStartup.Install(dataDir);
         DeveloperLog.Write("Persistent data path: " + folder);
-        if (language != null)
-        {
-            Settings.Store = new LanguageOverrideStore(Settings.Store, language);
-        }
-        Localizer.ClearStrings();
+        UseLanguageForThisRun(language);
         ProgressContext.NumberOfCategories = DataManager.NumberOfCategories;
         ProgressContext.CurrentCategory = () => GameManager.currentCategory;
         ProgressContext.CurrentLevelNumber = () => GameManager.currentLevelNumber;
@@ -57,6 +53,16 @@ public static class GameApp
         InstallDialogs();
         GameScenes.RegisterAll(host);
         host.Scenes.Load(firstScene != null && host.Scenes.IsRegistered(firstScene) ? firstScene : MenuKit.CATEGORIES_MENU);
+    }
+
+    /// <summary>Plays this run in <paramref name="language"/> (when given) without changing the stored choice.</summary>
+    public static void UseLanguageForThisRun(string? language)
+    {
+        if (language != null)
+        {
+            Settings.Store = new LanguageOverrideStore(Settings.Store, language);
+        }
+        Localizer.ClearStrings();
     }
 
     // One dialog manager per canvas: the level's tutorials, the quit question, the help list's messages.

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Wobblings.Core.Content;
+using Wobblings.Core.Localisation;
 using Wobblings.Core.Players;
 using Wobblings.Core.Puzzles;
 using Wobblings.Engine.Audio;
@@ -31,7 +32,7 @@ public static class PlayCommand
 
     public static int Run(LaunchOptions options, IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
-        if (!TryReadLevel(args, error, out int world, out int level, out int seats))
+        if (!TryReadLevel(args, error, out int world, out int level, out int seats) || !CommandLine.KnowsLanguage(options, error))
         {
             return 2;
         }
@@ -41,6 +42,8 @@ public static class PlayCommand
         try
         {
             SaveDataStartup.Install(options.DataDir ?? temporaryFolder);
+            Localizer.PseudoLanguage = options.LanguageTest;
+            GameApp.UseLanguageForThisRun(options.Language);
             ConnectProgressToCatalogue();
             if (world > DataManager.NumberOfCategories() || level > DataManager.NumberOfLevels(world - 1))
             {
