@@ -59,7 +59,7 @@ public static class PlayCommand
             int fullCollections = 0;
             int result = GameLauncher.Run(options, host =>
             {
-                PanelArt.RegisterAll(GamePictures.Install(host).Library);
+                GamePictures.Install(host);
                 var sounds = new SoundLibrary(host.ResourceRoot ?? Path.Combine(AppContext.BaseDirectory, "Resources"));
                 Task soundsMade = GameSounds.RegisterAll(sounds).PrepareInBackground();
                 GameViewScene.SoundLibrary = sounds;
