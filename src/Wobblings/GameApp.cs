@@ -38,7 +38,7 @@ public static class GameApp
         ProgressContext.CurrentCategory = () => GameManager.currentCategory;
         ProgressContext.CurrentLevelNumber = () => GameManager.currentLevelNumber;
 
-        PanelArt.RegisterAll(GamePictures.Install(host).Library);
+        GamePictures.Install(host);
         _ = SpriteManager.PreparePictures(CategoryMenuManager.SheetsLoadedOnOpen);
         SceneHierarchyManager.Use(host);
         GameManager.Navigator = new SceneNavigator(host);

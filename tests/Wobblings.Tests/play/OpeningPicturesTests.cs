@@ -30,7 +30,6 @@ public sealed class OpeningPicturesTests
             Assert.Contains(prepared[0], asked);
             Assert.Subset(prepared.ToHashSet(), asked);
             var pictures = new GamePictures(new HeadlessBackend(1280, 720).Graphics, null);
-            PanelArt.RegisterAll(pictures.Library);
             Assert.All(prepared, path => Assert.True(pictures.Library.Contains(path["Img/".Length..]), path + " is not a picture"));
         }
     }
