@@ -13,6 +13,7 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     private bool _interactable = true;
     private bool _pressed;
     private Sprite? _normalSprite;
+    private Sprite? _shownSprite;
     private bool _lookCaptured;
 
     public event Action? Clicked;
@@ -84,7 +85,8 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
             return;
         }
         Image? image = graphic as Image;
-        if (!_lookCaptured && image != null)
+        // A picture given to the image since the button last showed a look is its new normal picture.
+        if (image != null && (!_lookCaptured || image.Sprite != _shownSprite))
         {
             _normalSprite = image.Sprite;
             _lookCaptured = true;
@@ -93,7 +95,7 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
         graphic.StateTint = look.Tint;
         if (image != null)
         {
-            image.Sprite = look.Sprite ?? _normalSprite;
+            image.Sprite = _shownSprite = look.Sprite ?? _normalSprite;
         }
     }
 }

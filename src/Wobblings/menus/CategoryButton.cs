@@ -16,6 +16,10 @@ public sealed class CategoryButton : Component
     public const float PLATE_TOP = 430f;
     public const float PLATE_INSET = 56f;
     public const string STAR_PICTURE = "Img/UI/Levels/star_levels";
+    public const float STAR_TAB_WIDTH = 260f;
+    public const float STAR_TAB_HEIGHT = 72f;
+
+    private static readonly Color StarTab = new(255, 251, 240);
 
     public int categoryNumber;
     public Image image = null!;
@@ -24,27 +28,36 @@ public sealed class CategoryButton : Component
     public Label starLabel = null!;
     public Label description = null!;
 
+    private LayoutElement _slot = null!;
+    private RectTransform _content = null!;
+
     /// <summary>The button as laid out on the strip; <see cref="SetUpButton"/> fills it.</summary>
     public static CategoryButton Create(Node parent)
     {
         Image face = UiFactory.Image(parent, "CategoryButton", Color.White, cornerRadius: 48f);
         face.RectTransform.SizeDelta = new Vector2(WIDTH, HEIGHT);
-        face.Node.AddComponent(new LayoutElement { PreferredWidth = WIDTH, PreferredHeight = HEIGHT });
+        LayoutElement slot = face.Node.AddComponent(new LayoutElement { PreferredWidth = WIDTH, PreferredHeight = HEIGHT });
         Button button = face.Node.AddComponent<Button>();
 
-        // The card's picture has a window with the world's scene at the top and a plate for the texts below it.
-        Label name = CardText(face.Node, "Name", 58f, PLATE_TOP + 8f, 64f);
-        name.Wrap = false;
-        Label areas = CardText(face.Node, "Description", 30f, PLATE_TOP + 74f, 76f);
+        // The texts are laid out on a card of the design size and scaled with the card as a whole.
+        RectTransform content = UiFactory.Rect(face.Node, "Content");
+        content.Place(new Vector2(0.5f, 0.5f), new Vector2(WIDTH, HEIGHT));
 
-        Image starBack = UiFactory.Image(face.Node, "Stars", new Color(0, 0, 0, 90), cornerRadius: 34f);
-        starBack.RectTransform.Place(new Vector2(0f, 1f), new Vector2(250f, 72f), new Vector2(58f, -56f));
+        // The card's picture has a window with the world's scene at the top and a plate for the texts below it.
+        Label name = CardText(content.Node, "Name", 58f, PLATE_TOP + 8f, 64f);
+        name.Wrap = false;
+        Label areas = CardText(content.Node, "Description", 30f, PLATE_TOP + 74f, 76f);
+
+        // The stars ride on the card's top edge like a tab, clear of the world's scene in the window.
+        Image starBack = UiFactory.Image(content.Node, "Stars", StarTab, cornerRadius: 36f);
+        starBack.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(STAR_TAB_WIDTH, STAR_TAB_HEIGHT), new Vector2(0f, STAR_TAB_HEIGHT / 2f));
+        starBack.Shadow = new DropEffect(new Color(0, 0, 0, 70), new Vector2(0f, -5f));
         starBack.RaycastTarget = false;
         Image star = UiFactory.Image(starBack.Node, "Star", new Color(255, 205, 40), cornerRadius: 28f);
-        star.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(60f, 60f), new Vector2(8f, 0f));
+        star.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(60f, 60f), new Vector2(14f, 0f));
         star.RaycastTarget = false;
-        Label stars = UiFactory.Label(starBack.Node, "StarLabel", "", 44f, Color.White, TextAnchor.MiddleLeft);
-        stars.RectTransform.Stretch(80f, 0f, 14f, 0f);
+        Label stars = UiFactory.Label(starBack.Node, "StarLabel", "", 44f, MenuKit.DarkText, TextAnchor.MiddleCenter);
+        stars.RectTransform.Stretch(80f, 0f, 20f, 0f);
         stars.Wrap = false;
         stars.BestFit = true;
         stars.MinFontSize = 24f;
@@ -52,10 +65,20 @@ public sealed class CategoryButton : Component
 
         CategoryButton categoryButton = face.Node.AddComponent(new CategoryButton
         {
-            image = face, categoryName = name, starImg = star, starLabel = stars, description = areas,
+            image = face, categoryName = name, starImg = star, starLabel = stars, description = areas, _slot = slot, _content = content,
         });
         button.Clicked += categoryButton.CategoryButtonPushed;
         return categoryButton;
+    }
+
+    /// <summary>Grows or shrinks the card, texts and all, to <paramref name="scale"/> times its design size.</summary>
+    public void Resize(float scale)
+    {
+        var size = new Vector2(WIDTH, HEIGHT) * scale;
+        image.RectTransform.SizeDelta = size;
+        _slot.PreferredWidth = size.X;
+        _slot.PreferredHeight = size.Y;
+        _content.Node.LocalScale = new Vector2(scale);
     }
 
     private static Label CardText(Node card, string name, float size, float top, float height)

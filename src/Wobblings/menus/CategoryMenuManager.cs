@@ -32,6 +32,14 @@ public sealed class CategoryMenuManager : Component
     // The player button on the left and the settings button on the right, each with a margin.
     public const float LOGO_SIDE_ROOM = 500f;
     public static readonly Vector2 PROFILE_SIZE = new(440f, 150f);
+    public const float STRIP_BOTTOM = 30f;
+    public const float STRIP_TOP = 230f;
+    // Room over and under a card for its star tab and the highlight.
+    private const float CARD_MARGIN = 80f;
+    // On narrow windows a card leaves room for its neighbours to peek in, so the strip reads as one to swipe.
+    private const float CARD_WIDTH_SHARE = 0.7f;
+    private const float MIN_CARD_SCALE = 0.7f;
+    private const float MAX_CARD_SCALE = 2.2f;
 
     private static readonly Color Sky = new(150, 212, 240);
 
@@ -47,6 +55,8 @@ public sealed class CategoryMenuManager : Component
 
     private PlayerPersistable? _player;
     private bool _sheetLoaded;
+    private HorizontalLayoutGroup _stripLayout = null!;
+    private float _cardScale = 1f;
 
     public static void Build(Scene scene)
     {
@@ -70,13 +80,13 @@ public sealed class CategoryMenuManager : Component
         logo.RaycastTarget = false;
 
         ScrollView strip = UiFactory.ScrollView(canvas.Node, "Strip", vertical: false, spacing: SPACING);
-        strip.RectTransform.Stretch(0f, 30f, 0f, 230f);
+        strip.RectTransform.Stretch(0f, STRIP_BOTTOM, 0f, STRIP_TOP);
         panel = strip.Content!;
-        var layout = panel.Node.GetComponent<HorizontalLayoutGroup>()!;
-        layout.Padding = new Padding(PADDING, PADDING, 0f, 0f);
-        layout.ChildControlHeight = false;
-        layout.ChildForceExpandHeight = false;
-        layout.ChildAlignment = TextAnchor.MiddleLeft;
+        _stripLayout = panel.Node.GetComponent<HorizontalLayoutGroup>()!;
+        _stripLayout.Padding = new Padding(PADDING, PADDING, 0f, 0f);
+        _stripLayout.ChildControlHeight = false;
+        _stripLayout.ChildForceExpandHeight = false;
+        _stripLayout.ChildAlignment = TextAnchor.MiddleLeft;
 
         playerProfileButton = PlayerProfileButton.Create(canvas.Node);
         playerProfileButton.Node.GetComponent<RectTransform>()!.Place(new Vector2(0f, 1f), PROFILE_SIZE, new Vector2(30f, -25f));
@@ -128,6 +138,7 @@ public sealed class CategoryMenuManager : Component
             buttons.Add(CategoryButton.Create(panel.Node));
         }
         SetupButtons();
+        FitCards();
         CenterOnLastSelected();
         if (moveToNextCategoryAnimated)
         {
@@ -138,6 +149,39 @@ public sealed class CategoryMenuManager : Component
         // Between the player and settings buttons, however narrow the window.
         float logoWidth = Math.Clamp(canvas.CanvasSize.X - 2f * LOGO_SIDE_ROOM, 360f, LOGO_WIDTH);
         logo.RectTransform.SizeDelta = new Vector2(logoWidth, LOGO_HEIGHT * logoWidth / LOGO_WIDTH);
+    }
+
+    // A resized window gets cards of its size, centred again on the world played last.
+    protected override void LateUpdate()
+    {
+        if (_player != null && MathF.Abs(CardScale() - _cardScale) > 0.001f)
+        {
+            FitCards();
+            CenterOnLastSelected();
+        }
+    }
+
+    /// <summary>
+    /// How large the cards are against their design size: as tall as the strip allows, and on narrow windows narrow
+    /// enough for the neighbours to show.
+    /// </summary>
+    public float CardScale()
+    {
+        Vector2 size = canvas.CanvasSize;
+        float byHeight = (size.Y - STRIP_TOP - STRIP_BOTTOM - 2f * CARD_MARGIN) / CategoryButton.HEIGHT;
+        float byWidth = size.X * CARD_WIDTH_SHARE / CategoryButton.WIDTH;
+        return Math.Clamp(MathF.Min(byHeight, byWidth), MIN_CARD_SCALE, MAX_CARD_SCALE);
+    }
+
+    private void FitCards()
+    {
+        _cardScale = CardScale();
+        foreach (CategoryButton button in buttons)
+        {
+            button.Resize(_cardScale);
+        }
+        _stripLayout.Padding = new Padding(PADDING * _cardScale, PADDING * _cardScale, 0f, 0f);
+        _stripLayout.Spacing = SPACING * _cardScale;
     }
 
     protected override void Update()
@@ -186,8 +230,8 @@ public sealed class CategoryMenuManager : Component
     /// </summary>
     public Vector2 PositionForCategory(int id)
     {
-        float pitch = CategoryButton.WIDTH + SPACING;
-        float left = PADDING + CategoryButton.WIDTH / 2f;
+        float pitch = (CategoryButton.WIDTH + SPACING) * _cardScale;
+        float left = (PADDING + CategoryButton.WIDTH / 2f) * _cardScale;
         float right = left;
         float w = canvas.CanvasSize.X;
         int n = DataManager.NumberOfCategories();

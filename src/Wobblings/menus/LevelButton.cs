@@ -19,6 +19,10 @@ public sealed class LevelButton : Component
     public const string LOCKED_PICTURE = "Img/UI/Levels/button_levels_locked";
     public const float WIDTH = 210f;
     public const float HEIGHT = 240f;
+    public const float STAR_SIZE = 30f;
+    private const float STAR_GROUP_PITCH = 64f;
+    private const float STAR_BOTTOM_ROW = 12f;
+    private const float STAR_TOP_ROW = 34f;
 
     private static readonly Color UnlitStar = new(215, 210, 200);
     private static readonly Color LitStar = new(255, 200, 30);
@@ -70,13 +74,15 @@ public sealed class LevelButton : Component
             levelNumber = levelNumber, numberLabel = number, lockedGroup = locked.Node, unlockedGroup = unlocked.Node,
             centerImg = centre,
         });
-        // Nine slots in three groups of three, one group per puzzle.
+        // Nine slots in three little pyramids, one per puzzle: its first and third star below, the second on top.
         for (int i = 0; i < GameRules.PUZZLES_PER_LEVEL * 3; i++)
         {
-            Image star = UiFactory.Image(unlocked.Node, "Star" + i, UnlitStar, cornerRadius: 10f);
+            Image star = UiFactory.Image(unlocked.Node, "Star" + i, UnlitStar, cornerRadius: STAR_SIZE / 2f);
             MenuKit.ShowPicture(star, EMPTY_STAR_PICTURE, UnlitStar);
-            float x = -90f + i * 20f + (i / 3) * 6f;
-            star.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(22f, 22f), new Vector2(x + 10f, 24f));
+            int place = i % 3;
+            float x = (i / 3 - 1) * STAR_GROUP_PITCH + (place - 1) * STAR_SIZE / 2f;
+            float y = place == 1 ? STAR_TOP_ROW : STAR_BOTTOM_ROW;
+            star.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(STAR_SIZE, STAR_SIZE), new Vector2(x, y));
             star.RaycastTarget = false;
             levelButton.stars.Add(star);
         }

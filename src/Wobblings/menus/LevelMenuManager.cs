@@ -19,6 +19,8 @@ public sealed class LevelMenuManager : Component
     public const float TOP_STRIP_HEIGHT = 1.43f;
     public const float GRID_SPACING = 44f;
     public const int COLUMNS = 5;
+    // Level buttons grow with the window up to this much over their design size.
+    public const float MAX_GRID_SCALE = 1.3f;
     public const float CORNER_BUTTON_SIZE = 150f;
     public const float CORNER_BUTTON_GAP = 20f;
     public const float BANNER_WIDTH = 860f;
@@ -181,8 +183,8 @@ public sealed class LevelMenuManager : Component
     public void ShowLoadingScreen() => loadingScreen.Show();
 
     /// <summary>
-    /// The banner narrows to stay clear of the corner buttons in tall windows; five columns, and the grid shrinks
-    /// when it would not fit between the banner and the bottom.
+    /// The banner narrows to stay clear of the corner buttons in tall windows. The grid takes the rows and columns
+    /// (five across, or fewer that still fill every row) that let it grow most between the banner and the bottom.
     /// </summary>
     private void FitLayout()
     {
@@ -190,14 +192,25 @@ public sealed class LevelMenuManager : Component
         float cornerRoom = 30f + 2f * CORNER_BUTTON_SIZE + CORNER_BUTTON_GAP + BANNER_MARGIN;
         titleBanner.RectTransform.SetWidth(Math.Clamp(size.X - 2f * cornerRoom, BANNER_MIN_WIDTH, BANNER_WIDTH));
         int count = Math.Max(1, buttons.Count);
-        int columns = Math.Min(count, COLUMNS);
-        int rows = (count + columns - 1) / columns;
-        _grid.ConstraintCount = columns;
-        var grid = new Vector2(columns * LevelButton.WIDTH + (columns - 1) * GRID_SPACING, rows * LevelButton.HEIGHT + (rows - 1) * GRID_SPACING);
-        buttonsContainer.SizeDelta = grid;
-        float availableHeight = size.Y - 230f - 60f;
-        float scale = MathF.Min(1f, MathF.Min((size.X - 80f) / grid.X, availableHeight / grid.Y));
-        buttonsContainer.Node.LocalScale = new Vector2(scale);
+        var room = new Vector2(size.X * 0.88f, size.Y - 230f - 60f);
+        (int columns, Vector2 grid, float scale) best = (0, Vector2.Zero, 0f);
+        for (int columns = Math.Min(count, COLUMNS); columns >= 1; columns--)
+        {
+            if (count % columns != 0 && columns != Math.Min(count, COLUMNS))
+            {
+                continue;
+            }
+            int rows = (count + columns - 1) / columns;
+            var grid = new Vector2(columns * LevelButton.WIDTH + (columns - 1) * GRID_SPACING, rows * LevelButton.HEIGHT + (rows - 1) * GRID_SPACING);
+            float scale = MathF.Min(MAX_GRID_SCALE, MathF.Min(room.X / grid.X, room.Y / grid.Y));
+            if (scale > best.scale + 0.01f)
+            {
+                best = (columns, grid, scale);
+            }
+        }
+        _grid.ConstraintCount = best.columns;
+        buttonsContainer.SizeDelta = best.grid;
+        buttonsContainer.Node.LocalScale = new Vector2(best.scale);
         buttonsContainer.AnchoredPosition = new Vector2(0f, -(230f - 60f) / 2f);
     }
 }

@@ -6,6 +6,7 @@ using Wobblings.Engine.Rendering;
 using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Sprites;
 using Wobblings.Engine.UI;
+using Wobblings.Presentation;
 
 namespace Wobblings.Players;
 
@@ -104,12 +105,23 @@ public sealed class CreatePlayerStep2 : Component
         }
     }
 
+    // As many columns as the list is wide: seven on 16:9, fewer on tall windows, more on wide ones.
+    protected override void EarlyUpdate()
+    {
+        if (scrollContent.GetComponent<GridLayoutGroup>() is { } grid && scrollContent.Node.Parent?.GetComponent<RectTransform>() is { } list)
+        {
+            float width = list.Size.X - grid.Padding.Horizontal;
+            grid.ConstraintCount = Math.Max(1, (int)MathF.Floor((width + grid.Spacing.X) / (grid.CellSize.X + grid.Spacing.X)));
+        }
+    }
+
     private static AvatarButton CreateAvatarButton(Node parent)
     {
         Image square = UiFactory.Image(parent, "AvatarButton", new Color(255, 255, 255, 0));
         square.RectTransform.SizeDelta = new Vector2(AVATAR_CELL, AVATAR_CELL);
         Image selection = UiFactory.Image(square.Node, "SelectionSquare", PlayersListManager.CurrentPlayerColor, cornerRadius: 28f);
         selection.RectTransform.Stretch();
+        StretchedPicture.Show(selection, PlayerScenes.SELECTION_PICTURE);
         selection.RaycastTarget = false;
         Image avatar = UiFactory.Image(square.Node, "Avatar", Color.White);
         avatar.RectTransform.Stretch(18f, 18f, 18f, 18f);

@@ -7,6 +7,7 @@ using Wobblings.Engine.Sprites;
 using Wobblings.Engine.UI;
 using Wobblings.Engine.UI.Tables;
 using Wobblings.Messages;
+using Wobblings.Presentation;
 
 namespace Wobblings.Players;
 
@@ -54,11 +55,12 @@ public sealed class PlayersListManager : Component
     {
         if (deleteButton.GetComponent<Image>() is { } image)
         {
-            Sprite? sprite = SpriteManager.LoadResourceSprite(deleteMode ? BLACK_BUTTON : RED_BUTTON);
-            image.Sprite = sprite;
-            image.Color = sprite != null ? Color.White : deleteMode ? new Color(60, 57, 53) : new Color(222, 74, 74);
-            image.Type = sprite != null ? ImageType.Sliced : ImageType.Simple;
-            image.Border = Padding.All(40f);
+            if (!StretchedPicture.Show(image, deleteMode ? BLACK_BUTTON : RED_BUTTON))
+            {
+                image.Sprite = null;
+                image.Type = ImageType.Simple;
+                image.Color = deleteMode ? new Color(60, 57, 53) : PlayerScenes.Red;
+            }
         }
         SetCaption(deleteButton, Localizer.localize(deleteMode ? "_CANCEL" : "_DELETE"));
     }

@@ -7,9 +7,10 @@ using Wobblings.Engine.UI;
 namespace Wobblings.Players;
 
 /// <summary>
-/// The canvas of a menu-like screen: 1920 × 1080 reference units that scale with the height on wide windows and
-/// with the width on narrower ones, so the canvas is never smaller than the reference in either direction and a
-/// layout anchored to its edges and centre fits from tall windows to 21:9.
+/// The canvas of a menu-like screen: 1920 × 1080 reference units that scale with the height on wide windows and,
+/// on narrower ones, as <see cref="narrowMatch"/> says: with the width (0, the default), so the canvas is never
+/// smaller than the reference in either direction, or partly with the height, so a screen whose layout follows
+/// the canvas width keeps its texts and buttons large on tall windows.
 /// </summary>
 public sealed class ScreenCanvas : Component
 {
@@ -17,10 +18,13 @@ public sealed class ScreenCanvas : Component
 
     public Canvas canvas = null!;
 
+    /// <summary>How much the canvas follows the height on windows narrower than 16:9 (0 = width only).</summary>
+    public float narrowMatch;
+
     /// <summary>A canvas filled with <paramref name="background"/> and a loading overlay that comes to the front when shown.</summary>
-    public static Canvas Create(Scene scene, Color background)
+    public static Canvas Create(Scene scene, Color background, float narrowMatch = 0f)
     {
-        Canvas canvas = Fitted(scene, "Canvas");
+        Canvas canvas = Fitted(scene, "Canvas", narrowMatch: narrowMatch);
         Image fill = UiFactory.Image(canvas.Node, "Background", background);
         fill.RectTransform.Stretch();
         LoadingScreen.Create(canvas);
@@ -28,10 +32,10 @@ public sealed class ScreenCanvas : Component
     }
 
     /// <summary>A bare canvas that fits the window like the others.</summary>
-    public static Canvas Fitted(Scene scene, string name, int sortingOrder = 0)
+    public static Canvas Fitted(Scene scene, string name, int sortingOrder = 0, float narrowMatch = 0f)
     {
         Canvas canvas = UiFactory.Canvas(scene, name, Reference, matchWidthOrHeight: 1f, sortingOrder: sortingOrder);
-        canvas.Node.AddComponent(new ScreenCanvas { canvas = canvas });
+        canvas.Node.AddComponent(new ScreenCanvas { canvas = canvas, narrowMatch = narrowMatch });
         return canvas;
     }
 
@@ -56,6 +60,6 @@ public sealed class ScreenCanvas : Component
     {
         var graphics = Host.Backend.Graphics;
         float aspect = graphics.Width / MathF.Max(1f, graphics.Height);
-        canvas.MatchWidthOrHeight = aspect >= Reference.X / Reference.Y ? 1f : 0f;
+        canvas.MatchWidthOrHeight = aspect >= Reference.X / Reference.Y ? 1f : narrowMatch;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wobblings.Engine.Pictures;
 using Wobblings.Engine.Rendering;
 using Wobblings.Engine.UI;
 
@@ -43,6 +44,26 @@ public class ControlTests
         ui.Step();
         Assert.False(UiEventSystem.For(ui.Game.Host).IsTouchOnUi(0));
         Assert.Equal(Color.White, image.StateTint);
+    }
+
+    [Fact]
+    public void A_picture_given_to_a_made_button_stays_through_presses_and_disabling()
+    {
+        (UiTestScene ui, Button button, _) = OneButton();
+        Image image = button.Node.GetComponent<Image>()!;
+        ui.Step();
+        var texture = ui.Game.Backend.Graphics.CreateTexture(new RasterImage(4, 4, new byte[4 * 4 * 4]));
+        var pill = new Sprite("pill", texture, new Rect(0f, 0f, 4f, 4f), new Vector2(2f, 2f));
+        image.Sprite = pill;
+
+        ui.Input.Press(0, Centre);
+        ui.Step();
+        ui.Input.Release(0);
+        ui.Step();
+        Assert.Same(pill, image.Sprite);
+        button.Interactable = false;
+        button.Interactable = true;
+        Assert.Same(pill, image.Sprite);
     }
 
     [Theory]
