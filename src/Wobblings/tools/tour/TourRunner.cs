@@ -58,7 +58,7 @@ public static class TourRunner
             {
                 number++;
                 stop.Visit(guide);
-                if (options.Only != null && !stop.Name.Contains(options.Only, StringComparison.OrdinalIgnoreCase))
+                if (!options.Keeps(stop))
                 {
                     continue;
                 }
