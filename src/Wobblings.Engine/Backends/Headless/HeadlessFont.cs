@@ -1,4 +1,9 @@
+using Wobblings.Engine.MathText;
+
 namespace Wobblings.Engine.Backends.Headless;
 
-/// <summary>A font that only has a name; its text measures half the size per character.</summary>
-public sealed record HeadlessFont(string Name) : IFont;
+/// <summary>
+/// A font without pixels. Loaded from a file it measures text with the file's own advances, so layouts that fit
+/// headless fit in the window; without metrics each character measures half the size.
+/// </summary>
+public sealed record HeadlessFont(string Name, IGlyphMetrics? Metrics = null) : IFont;

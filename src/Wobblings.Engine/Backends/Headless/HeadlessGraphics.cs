@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text;
+using Wobblings.Engine.MathText;
 using Wobblings.Engine.Pictures;
 using Wobblings.Engine.Rendering;
 
@@ -8,7 +10,7 @@ namespace Wobblings.Engine.Backends.Headless;
 /// <summary>Draws nothing; records each frame's draw calls so tests can look at what a scene drew.</summary>
 public sealed class HeadlessGraphics : IGraphics
 {
-    /// <summary>Width of one character, as a share of the text size, in <see cref="MeasureText"/>.</summary>
+    /// <summary>Width of one character, as a share of the text size, in <see cref="MeasureText"/> for a font without metrics.</summary>
     public const float CharacterWidth = 0.5f;
 
     /// <summary>Share of the size above the baseline in <see cref="GetFontMetrics"/>.</summary>
@@ -66,7 +68,7 @@ public sealed class HeadlessGraphics : IGraphics
     }
 
     public IFont? LoadFontFile(string path, IReadOnlyCollection<int> codepoints) =>
-        File.Exists(path) ? new HeadlessFont(Path.GetFileNameWithoutExtension(path)) : null;
+        File.Exists(path) ? new HeadlessFont(Path.GetFileNameWithoutExtension(path), TrueTypeFontMetrics.LoadOrFallback(path)) : null;
 
     public void DrawTexture(ITexture texture, Rect source, Rect destination, Vector2 origin, float rotation, Color tint,
         TextureEffect effect = TextureEffect.None) =>
@@ -103,8 +105,19 @@ public sealed class HeadlessGraphics : IGraphics
         Record(new DrawCall(DrawKind.Text, new Rect(position.X, position.Y, MeasureText(font, text, size).X, size), color,
             rotation, Text: text));
 
-    public Vector2 MeasureText(IFont font, string text, float size) =>
-        new(new StringInfo(text).LengthInTextElements * size * CharacterWidth, size);
+    public Vector2 MeasureText(IFont font, string text, float size)
+    {
+        if (font is not HeadlessFont { Metrics: { } metrics })
+        {
+            return new(new StringInfo(text).LengthInTextElements * size * CharacterWidth, size);
+        }
+        float width = 0f;
+        foreach (Rune rune in text.EnumerateRunes())
+        {
+            width += metrics.Advance(rune.Value, size);
+        }
+        return new(width, size);
+    }
 
     public FontMetrics GetFontMetrics(IFont font, float size) => new(size * AscentShare, size * (1f - AscentShare), size);
 
