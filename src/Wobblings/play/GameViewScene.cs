@@ -247,6 +247,9 @@ public static class GameViewScene
         {
             Label label = UiFactory.Label(content.Node, name, "", size, Color.White, TextAnchor.MiddleLeft);
             label.Wrap = false;
+            // Never resized by best fit (the layout scales the panel as a whole), but checked by it for a readable size.
+            label.BestFit = true;
+            label.MinFontSize = label.MaxFontSize = size;
             label.RaycastTarget = false;
             label.Outline = new DropEffect(PanelOutline, new Vector2(2.5f, 2.5f));
             label.Shadow = new DropEffect(PanelOutline, new Vector2(4f, -4f));

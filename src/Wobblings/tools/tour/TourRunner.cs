@@ -54,7 +54,9 @@ public static class TourRunner
                 Directory.CreateDirectory(options.OutputFolder);
             }
             int number = 0;
-            foreach (TourStop stop in TourStops.All)
+            // The stops after the last one kept would be visited for nothing.
+            int last = TourStops.All.ToList().FindLastIndex(options.Keeps);
+            foreach (TourStop stop in TourStops.All.Take(last + 1))
             {
                 number++;
                 stop.Visit(guide);
