@@ -15,6 +15,12 @@ public interface IAudio
 
     IAudioPlayer CreatePlayer(ISound sound);
 
+    /// <summary>Sounds made or loaded and held by the audio side (for memory figures).</summary>
+    int LiveSoundCount { get; }
+
+    /// <summary>Players made and not yet disposed (for memory figures).</summary>
+    int LivePlayerCount { get; }
+
     /// <summary>Plays a sound once, overlapping other plays of it.</summary>
     void PlayOneShot(ISound sound, float volume = 1f);
 

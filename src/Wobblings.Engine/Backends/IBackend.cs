@@ -18,6 +18,9 @@ public interface IBackend : IDisposable
 
     void ToggleFullscreen();
 
+    /// <summary>Gives the window (or the headless screen) a new size in window pixels.</summary>
+    void Resize(int width, int height);
+
     /// <summary>Takes in this frame's input and time.</summary>
     void BeginFrame();
 }

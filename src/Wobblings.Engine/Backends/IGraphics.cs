@@ -28,6 +28,9 @@ public interface IGraphics
 
     void ReleaseTexture(ITexture texture);
 
+    /// <summary>Textures made or loaded and not yet released (for memory figures).</summary>
+    int LiveTextureCount { get; }
+
     /// <summary>The built-in font, always there.</summary>
     IFont DefaultFont { get; }
 

@@ -29,6 +29,8 @@ public sealed class ScriptedBackend : IBackend, IClock
 
     public void ToggleFullscreen() => _inner.ToggleFullscreen();
 
+    public void Resize(int width, int height) => _inner.Resize(width, height);
+
     public void BeginFrame()
     {
         _inner.BeginFrame();

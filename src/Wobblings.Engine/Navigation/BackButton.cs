@@ -7,7 +7,8 @@ namespace Wobblings.Engine.Navigation;
 /// <summary>
 /// Goes back when the device's back key (Escape) goes down or the button on its node is tapped: one step, or down
 /// to <see cref="PopToScene"/> when that is set. A target that is not on the stack loads nothing, so the overlay
-/// that was shown is taken away again instead of covering the screen for good.
+/// that was shown is taken away again instead of covering the screen for good. A screen that is already being left
+/// (a tap on the button and the back key in the same frame) goes back only once.
 /// </summary>
 public sealed class BackButton : Component
 {
@@ -15,6 +16,10 @@ public sealed class BackButton : Component
 
     public void BackButtonPushed()
     {
+        if (Host?.Scenes.PendingLoad != null)
+        {
+            return;
+        }
         SceneHierarchyManager.Broadcast(SceneHierarchyManager.ShowLoadingScreenEvent);
         if (string.IsNullOrEmpty(PopToScene))
         {

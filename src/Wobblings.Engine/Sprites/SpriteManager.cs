@@ -23,6 +23,12 @@ public static class SpriteManager
     /// <summary>The picture at a resource path as one sprite; null when it cannot be read.</summary>
     public static Func<string, Sprite?>? PictureLoader { get; set; }
 
+    /// <summary>Told the sheet path and the sprites a flush let go, so the loader can free what nothing holds any more.</summary>
+    public static Action<string, IReadOnlyList<Sprite>>? SheetReleaser { get; set; }
+    /// <summary>Starts making the pictures at these resource paths ahead of need, off the main thread; the task ends
+    /// when they are made, after which <see cref="PictureLoader"/> only has to hand them to the back end. May be unset.</summary>
+    public static Func<IReadOnlyList<string>, Task>? PicturePreparer { get; set; }
+
     private static Dictionary<string, Sprite> Sprites => _sprites ??= new Dictionary<string, Sprite>();
 
     private static Dictionary<string, List<string>> SpritesNamesBySheet =>
@@ -54,10 +60,15 @@ public static class SpriteManager
         {
             return;
         }
+        var released = new List<Sprite>(names.Count);
         foreach (string name in names)
         {
-            Sprites.Remove(name);
+            if (Sprites.Remove(name, out Sprite? sprite))
+            {
+                released.Add(sprite);
+            }
         }
+        SheetReleaser?.Invoke(sheetName, released);
     }
 
     /// <summary>Keeps every sprite of the sheet for the whole run; a second call for the same sheet does nothing.</summary>
@@ -113,6 +124,9 @@ public static class SpriteManager
         return PictureLoader(path);
     }
 
+    /// <summary>Lets the loader make pictures a screen will soon ask for while the current screen runs; nothing happens without a preparer.</summary>
+    public static Task PreparePictures(IReadOnlyList<string> paths) => PicturePreparer?.Invoke(paths) ?? Task.CompletedTask;
+
     /// <summary>Empties every cache and forgets the loaders (a fresh start, for tests and tools).</summary>
     public static void Reset()
     {
@@ -122,6 +136,8 @@ public static class SpriteManager
         _permanentSpriteSheets = null;
         SheetLoader = null;
         PictureLoader = null;
+        SheetReleaser = null;
+        PicturePreparer = null;
         _reportedNoLoader = false;
     }
 

@@ -54,6 +54,18 @@ public static class GameViewScene
     /// <summary>The run's sounds; the screen that opens first with them set creates the sound manager.</summary>
     public static SoundLibrary? SoundLibrary { get; set; }
 
+    /// <summary>Every single picture the screen shows for a world's background name: the backdrop, then the
+    /// panel's and the seats' pictures.</summary>
+    public static IReadOnlyList<string> PicturesFor(string background) =>
+    [
+        .. ScaleLevelManager.BackdropPictures(background),
+        .. new[]
+        {
+            PanelArt.StarName, PanelArt.MenuIconName, PanelArt.InfoIconName, PanelArt.NextIconName,
+            ScaleArt.SeatName, ScaleArt.ElectrifiedSeatName, ScaleArt.DistanceMarkerName,
+        }.Select(name => "Img/" + name),
+    ];
+
     public static void Register(GameHost host) => host.Scenes.Register(GameManager.GAME_VIEW_SCENE, Build);
 
     public static void Build(Scene scene)

@@ -23,8 +23,10 @@ public sealed class GamePictures
 
     private readonly IGraphics _graphics;
 
-    // A sheet or picture is rasterised once per density and kept, so opening a screen again costs nothing.
-    private readonly Dictionary<(string Path, float Density), IReadOnlyList<Sprite>> _sheets = new();
+    // A sheet is shared by everyone who loaded it at the same density and freed when the last of them flushes it;
+    // a permanent load never flushes, so its sheet stays. Single pictures are kept at the density in use; those of
+    // another density can only belong to screens already closed, so they go when the next screen opens.
+    private readonly Dictionary<(string Path, float Density), LoadedSheet> _sheets = new();
     private readonly Dictionary<(string Path, float Density), Sprite?> _pictures = new();
 
     public GamePictures(IGraphics graphics, string? resourceRoot)
@@ -47,15 +49,19 @@ public sealed class GamePictures
         SpriteManager.Reset();
         SpriteManager.SheetLoader = pictures.LoadSheet;
         SpriteManager.PictureLoader = pictures.LoadPicture;
+        SpriteManager.SheetReleaser = pictures.ReleaseSheet;
+        host.Scenes.Loaded += _ => pictures.ReleasePicturesOfOtherDensities();
+        SpriteManager.PicturePreparer = pictures.PreparePictures;
         return pictures;
     }
 
     public IReadOnlyList<Sprite> LoadSheet(string sheetPath)
     {
         float density = Quantised(PixelsPerDesignUnit);
-        if (_sheets.TryGetValue((sheetPath, density), out IReadOnlyList<Sprite>? known))
+        if (_sheets.TryGetValue((sheetPath, density), out LoadedSheet? known))
         {
-            return known;
+            known.Users++;
+            return known.Sprites;
         }
         IReadOnlyList<Sprite> sprites = [];
         if (GameArt.Sheets.TryGetValue(sheetPath, out Func<IEnumerable<string>>? names))
@@ -66,9 +72,60 @@ public sealed class GamePictures
         {
             EngineLog.Write($"No sprite sheet \"{sheetPath}\"; its sprites stay empty.");
         }
-        _sheets[(sheetPath, density)] = sprites;
+        _sheets[(sheetPath, density)] = new LoadedSheet(sprites);
         return sprites;
     }
+
+    /// <summary>
+    /// One user of a sheet let go of its sprites; when nobody else holds that sheet its texture is freed and the
+    /// next load rasterises it again.
+    /// </summary>
+    public void ReleaseSheet(string sheetPath, IReadOnlyList<Sprite> sprites)
+    {
+        foreach (((string path, float density), LoadedSheet sheet) in _sheets)
+        {
+            if (path != sheetPath || !sheet.Holds(sprites))
+            {
+                continue;
+            }
+            // A sheet that could not be read holds no texture; keeping it keeps its log line from repeating.
+            if (--sheet.Users == 0 && sheet.Texture != null)
+            {
+                _sheets.Remove((path, density));
+                _graphics.ReleaseTexture(sheet.Texture);
+            }
+            return;
+        }
+    }
+
+    /// <summary>
+    /// Frees the single pictures rasterised for another density than the window's now, and the library's rasters
+    /// of other sizes (kept so that a flushed sheet loads again quickly). Call it once the screens that used them
+    /// are gone (the start-up does so whenever a screen has opened).
+    /// </summary>
+    public void ReleasePicturesOfOtherDensities()
+    {
+        float density = Quantised(PixelsPerDesignUnit);
+        RasterSize kept = RasterSize.ByScale(density);
+        Library.ForgetRasters((_, size) => size != kept);
+        foreach (((string path, float pictureDensity), Sprite? sprite) in _pictures.ToArray())
+        {
+            if (pictureDensity != density)
+            {
+                _pictures.Remove((path, pictureDensity));
+                if (sprite != null)
+                {
+                    _graphics.ReleaseTexture(sprite.Texture);
+                }
+            }
+        }
+    }
+
+    /// <summary>Sheet textures held now.</summary>
+    public int LoadedSheetCount => _sheets.Count;
+
+    /// <summary>Single pictures held now (missing ones included).</summary>
+    public int LoadedPictureCount => _pictures.Count;
 
     /// <summary>
     /// One picture by its resource path ("Img/UI/Levels/star_levels") or name ("teeter_part1-park"), as a texture
@@ -81,12 +138,36 @@ public sealed class GamePictures
         {
             return known;
         }
-        string name = path.StartsWith(PICTURE_FOLDER, StringComparison.Ordinal) ? path[PICTURE_FOLDER.Length..] : path;
+        string name = PictureName(path);
         // A missing picture is told once, by the library that looked for it.
         Sprite? sprite = Library.Contains(name) ? Pack([name], density)[0] : null;
+        // The texture is kept here; the library's copy of the pixels would only double it.
+        Library.ForgetRasters((picture, _) => picture == name);
         _pictures[(path, density)] = sprite;
         return sprite;
     }
+
+    /// <summary>Rasterises sheets and single pictures (by resource path) on worker threads at the density
+    /// <see cref="LoadSheet"/> and <see cref="LoadPicture"/> will ask for.</summary>
+    public Task PreparePictures(IReadOnlyList<string> paths)
+    {
+        float density = Quantised(PixelsPerDesignUnit);
+        var names = new List<string>();
+        foreach (string path in paths)
+        {
+            if (GameArt.Sheets.TryGetValue(path, out Func<IEnumerable<string>>? sheet))
+            {
+                if (!_sheets.ContainsKey((path, density))) names.AddRange(sheet());
+            }
+            else if (!_pictures.ContainsKey((path, density)))
+            {
+                names.Add(PictureName(path));
+            }
+        }
+        return names.Count > 0 ? Library.PrepareInBackground(names.Distinct().ToList(), density) : Task.CompletedTask;
+    }
+
+    private static string PictureName(string path) => path.StartsWith(PICTURE_FOLDER, StringComparison.Ordinal) ? path[PICTURE_FOLDER.Length..] : path;
 
     private List<Sprite> Pack(IEnumerable<string> names, float density)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Wobblings.Engine.Backends;
 using Wobblings.Engine.Navigation;
 using Wobblings.Engine.SceneGraph;
+using Wobblings.Engine.UI;
 
 namespace Wobblings.Engine.Tests.Navigation;
 
@@ -62,6 +63,21 @@ public class SceneHierarchyManagerTests
         Assert.Equal(["CategoriesMenu", "LevelsMenu"], SceneHierarchyManager.Scenes);
         Assert.Equal("LevelsMenu", game.Current.Name);
         Assert.False(game.Overlay.IsShown);
+    }
+
+    [Fact]
+    public void A_tap_on_back_and_the_back_key_in_the_same_frame_go_back_once()
+    {
+        var game = new NavigationGame();
+        SceneHierarchyManager.PushScene("Badges");
+        game.Step();
+
+        game.Current.Find("Canvas/Back")!.GetComponent<Button>()!.Click();
+        game.Backend.Input.PressKey(Key.Escape);
+        game.Step();
+
+        Assert.Equal(["CategoriesMenu"], SceneHierarchyManager.Scenes);
+        Assert.Equal("CategoriesMenu", game.Current.Name);
     }
 
     [Fact]

@@ -37,6 +37,8 @@ public sealed class ScriptedWindowBackend : IBackend, IInputSource, IClock
     {
     }
 
+    public void Resize(int width, int height) => _window.Resize(width, height);
+
     public void BeginFrame()
     {
         _window.BeginFrame();

@@ -1,5 +1,5 @@
 using Wobblings.Core.Puzzles;
-using Wobblings.Tools.Tour;
+using Wobblings.Tools;
 
 namespace Wobblings.Tests.Play;
 

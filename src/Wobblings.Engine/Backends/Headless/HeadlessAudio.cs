@@ -12,23 +12,39 @@ public sealed class HeadlessAudio : IAudio
 
     private readonly List<HeadlessAudioPlayer> _players = new();
     private readonly List<ISound> _oneShots = new();
+    private int _sounds;
 
     public bool IsAvailable { get; }
 
     /// <summary>Every one-shot played so far, in order.</summary>
     public IReadOnlyList<ISound> OneShots => _oneShots;
 
+    /// <summary>Players made and not yet disposed.</summary>
     public IReadOnlyList<HeadlessAudioPlayer> Players => _players;
 
-    public ISound CreateSound(SoundClipData clip) =>
-        new HeadlessSound(clip.Name, clip.SampleRate > 0 ? clip.Samples.Length / (float)clip.SampleRate : 0f);
+    public int LiveSoundCount => _sounds;
 
-    public ISound? LoadSoundFile(string path) =>
-        File.Exists(path) ? new HeadlessSound(Path.GetFileNameWithoutExtension(path), 1f) : null;
+    public int LivePlayerCount => _players.Count;
+
+    public ISound CreateSound(SoundClipData clip)
+    {
+        _sounds++;
+        return new HeadlessSound(clip.Name, clip.SampleRate > 0 ? clip.Samples.Length / (float)clip.SampleRate : 0f);
+    }
+
+    public ISound? LoadSoundFile(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return null;
+        }
+        _sounds++;
+        return new HeadlessSound(Path.GetFileNameWithoutExtension(path), 1f);
+    }
 
     public IAudioPlayer CreatePlayer(ISound sound)
     {
-        var player = new HeadlessAudioPlayer(sound);
+        var player = new HeadlessAudioPlayer(sound, own => _players.Remove(own));
         _players.Add(player);
         return player;
     }
@@ -37,7 +53,7 @@ public sealed class HeadlessAudio : IAudio
 
     public void Update(float seconds)
     {
-        foreach (HeadlessAudioPlayer player in _players)
+        foreach (HeadlessAudioPlayer player in _players.ToArray())
         {
             player.Advance(seconds);
         }

@@ -3,9 +3,12 @@ namespace Wobblings.Engine.Backends.Headless;
 /// <summary>Keeps a player's state and its play position in time, so tests can see what would be heard.</summary>
 public sealed class HeadlessAudioPlayer : IAudioPlayer
 {
-    internal HeadlessAudioPlayer(ISound sound)
+    private readonly Action<HeadlessAudioPlayer> _onDispose;
+
+    internal HeadlessAudioPlayer(ISound sound, Action<HeadlessAudioPlayer> onDispose)
     {
         Sound = sound;
+        _onDispose = onDispose;
     }
 
     public ISound Sound { get; }
@@ -41,7 +44,11 @@ public sealed class HeadlessAudioPlayer : IAudioPlayer
         Position = 0f;
     }
 
-    public void Dispose() => Stop();
+    public void Dispose()
+    {
+        Stop();
+        _onDispose(this);
+    }
 
     internal void Advance(float seconds)
     {

@@ -31,6 +31,8 @@ public sealed class HeadlessBackend : IBackend
 
     public void ToggleFullscreen() => IsFullscreen = !IsFullscreen;
 
+    public void Resize(int width, int height) => Graphics.Resize(width, height);
+
     public void BeginFrame()
     {
         _clock.Advance();

@@ -19,6 +19,9 @@ public sealed class HeadlessGraphics : IGraphics
     private readonly List<DrawCall> _drawCalls = new();
     private readonly List<string> _screenshots = new();
 
+    // Textures are records; two of the same size are still two textures.
+    private readonly HashSet<ITexture> _liveTextures = new(ReferenceEqualityComparer.Instance);
+
     public HeadlessGraphics(int width, int height)
     {
         Width = width;
@@ -59,21 +62,30 @@ public sealed class HeadlessGraphics : IGraphics
     {
     }
 
-    public ITexture CreateTexture(RasterImage image) => new HeadlessTexture(image.Width, image.Height, "image");
+    public int LiveTextureCount => _liveTextures.Count;
 
-    public ITexture? LoadTextureFile(string path) => File.Exists(path) ? new HeadlessTexture(1, 1, path) : null;
+    /// <summary>Draws of a texture that had been released (or never made here): pictures used after their sheet was freed.</summary>
+    public int ReleasedTextureDraws { get; private set; }
 
-    public void ReleaseTexture(ITexture texture)
-    {
-    }
+    public ITexture CreateTexture(RasterImage image) => Keep(new HeadlessTexture(image.Width, image.Height, "image"));
+
+    public ITexture? LoadTextureFile(string path) => File.Exists(path) ? Keep(new HeadlessTexture(1, 1, path)) : null;
+
+    public void ReleaseTexture(ITexture texture) => _liveTextures.Remove(texture);
 
     public IFont? LoadFontFile(string path, IReadOnlyCollection<int> codepoints) =>
         File.Exists(path) ? new HeadlessFont(Path.GetFileNameWithoutExtension(path), TrueTypeFontMetrics.LoadOrFallback(path)) : null;
 
     public void DrawTexture(ITexture texture, Rect source, Rect destination, Vector2 origin, float rotation, Color tint,
-        TextureEffect effect = TextureEffect.None) =>
+        TextureEffect effect = TextureEffect.None)
+    {
+        if (!_liveTextures.Contains(texture))
+        {
+            ReleasedTextureDraws++;
+        }
         Record(new DrawCall(DrawKind.Texture, destination with { X = destination.X - origin.X, Y = destination.Y - origin.Y },
             tint, rotation, effect, texture, source));
+    }
 
     public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) =>
         Record(new DrawCall(DrawKind.Line, BoundsOf([from, to]), color));
@@ -126,6 +138,12 @@ public sealed class HeadlessGraphics : IGraphics
     public void EndClip() => Record(new DrawCall(DrawKind.EndClip, default, Color.Transparent));
 
     public void RequestScreenshot(string path) => _screenshots.Add(path);
+
+    private ITexture Keep(ITexture texture)
+    {
+        _liveTextures.Add(texture);
+        return texture;
+    }
 
     private void Record(DrawCall call)
     {

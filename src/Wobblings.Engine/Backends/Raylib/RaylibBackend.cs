@@ -92,6 +92,15 @@ public sealed class RaylibBackend : IBackend
         IsFullscreen = !IsFullscreen;
     }
 
+    public void Resize(int width, int height)
+    {
+        if (IsFullscreen)
+        {
+            ToggleFullscreen();
+        }
+        SetWindowSize(width, height);
+    }
+
     public void BeginFrame() => _input.Poll();
 
     public void Dispose()

@@ -57,6 +57,8 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         EndDrawing();
     }
 
+    public int LiveTextureCount => _textures.Count;
+
     public ITexture CreateTexture(RasterImage image)
     {
         fixed (byte* pixels = image.Rgba)

@@ -1,7 +1,7 @@
 using Wobblings.Core.Puzzles;
 using Wobblings.Play;
 
-namespace Wobblings.Tools.Tour;
+namespace Wobblings.Tools;
 
 /// <summary>A balancing placement of a puzzle's weights found with the puzzle's own solver, at most as many to a seat as a stack holds.</summary>
 public static class BalancingPlacement

@@ -1,0 +1,42 @@
+using System.Globalization;
+using Wobblings.Engine.Host;
+
+namespace Wobblings.Tools.Monkey;
+
+/// <summary>One line of what the process holds: resident memory, the managed heap, live nodes, textures and sounds.</summary>
+public sealed record MemoryFigures(double GameSeconds, long ResidentBytes, long ManagedBytes, int Nodes, int Textures, int Sounds,
+    int AudioPlayers, int Renderers, int Tweens, int Routines)
+{
+    /// <summary>Takes the figures now; the managed heap after a full collection, so garbage does not count.</summary>
+    public static MemoryFigures Take(GameHost host, double gameSeconds)
+    {
+        long managed = GC.GetTotalMemory(forceFullCollection: true);
+        return new MemoryFigures(gameSeconds, ReadResidentBytes(), managed, host.CountLiveNodes(),
+            host.Backend.Graphics.LiveTextureCount, host.Backend.Audio.LiveSoundCount, host.Backend.Audio.LivePlayerCount,
+            host.Renderers.Count, host.Tweens.Count, host.Routines.Count);
+    }
+
+    public override string ToString() => string.Create(CultureInfo.InvariantCulture,
+        $"memory at {GameSeconds,7:0.0} s: rss {Megabytes(ResidentBytes),6:0.0} MB, managed {Megabytes(ManagedBytes),6:0.0} MB, "
+        + $"nodes {Nodes}, textures {Textures}, sounds {Sounds}, players {AudioPlayers}, renderers {Renderers}, tweens {Tweens}, routines {Routines}");
+
+    private static double Megabytes(long bytes) => bytes / (1024.0 * 1024.0);
+
+    // VmRSS is what the kernel holds for the process right now; elsewhere the runtime's working set says the same.
+    private static long ReadResidentBytes()
+    {
+        const string status = "/proc/self/status";
+        if (File.Exists(status))
+        {
+            foreach (string line in File.ReadLines(status))
+            {
+                if (line.StartsWith("VmRSS:", StringComparison.Ordinal)
+                    && long.TryParse(line["VmRSS:".Length..].Trim().Split(' ')[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out long kilobytes))
+                {
+                    return kilobytes * 1024;
+                }
+            }
+        }
+        return Environment.WorkingSet;
+    }
+}

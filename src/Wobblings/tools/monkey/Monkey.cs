@@ -1,0 +1,359 @@
+using System.Globalization;
+using System.Numerics;
+using Wobblings.Core.Content;
+using Wobblings.Core.Numbers;
+using Wobblings.Core.Players;
+using Wobblings.Core.Resources;
+using Wobblings.Engine.Backends;
+using Wobblings.Engine.Backends.Headless;
+using Wobblings.Engine.Backends.Raylib;
+using Wobblings.Engine.Diagnostics;
+using Wobblings.Engine.Host;
+using Wobblings.Engine.Navigation;
+using Wobblings.Engine.SceneGraph;
+using Wobblings.Engine.UI;
+using Wobblings.Menus;
+using Wobblings.Play;
+
+namespace Wobblings.Tools.Monkey;
+
+/// <summary>
+/// Plays the real game like a child who presses everything: seeded random taps (mostly on the controls of the
+/// screen), drags of characters, several fingers at once, Escape, typing into text fields and window resizes,
+/// with now and then a correct move so that puzzles, levels and results are reached. After every frame it checks
+/// what the game must never do (<see cref="MonkeyWatch"/>); leaving the game by its quit question restarts it on
+/// the same data folder, as a child would.
+/// </summary>
+public sealed class Monkey : IDisposable
+{
+    /// <summary>Window sizes a desktop player may have, wide, tall and small.</summary>
+    public static readonly (int Width, int Height)[] WindowSizes =
+        [(1024, 768), (1280, 720), (1920, 1080), (2560, 1080), (900, 1200), (640, 480)];
+
+    private const int MEMORY_DELAY_FRAMES = 5;
+    private const double FOCUSED_SHARE = 0.6;
+
+    private const string TypedCharacters = "abcxyzABCÄÖÜéß0123456789 _-!?.\t\n\u0007\u0000\u202e😀🐸👩‍👩‍👧";
+
+    private readonly MonkeyOptions _options;
+    private readonly TextWriter _output;
+    private readonly Random _random;
+    private readonly MonkeyWatch _watch;
+    private readonly MonkeyGestures _gestures;
+    private readonly List<string> _log = [];
+    private readonly string _dataDir;
+    private readonly bool _temporaryDataDir;
+    private Action<string>? _previousLog;
+    private Action<string>? _previousEngineLog;
+    private int _memoryDueFrame = -1;
+    private IBackend? _backend;
+    private GameHost? _host;
+    private double _timeBeforeThisHost;
+    private string? _previousScene;
+    private bool _wasSolved;
+
+    // Now and then the child wants to play: picks a world and a level in the menus and keeps at the level until
+    // the screen changes.
+    private bool _focused;
+
+    public Monkey(MonkeyOptions options, TextWriter output)
+    {
+        _options = options;
+        _output = output;
+        _random = new Random(options.Seed);
+        _temporaryDataDir = options.DataDir == null;
+        _dataDir = options.DataDir ?? Directory.CreateTempSubdirectory("wobblings-monkey-").FullName;
+        _watch = new MonkeyWatch();
+        _gestures = new MonkeyGestures(_random, TypedCharacters);
+    }
+
+    public MonkeySummary Summary { get; } = new();
+
+    /// <summary>The memory lines printed at every return to the category menu.</summary>
+    public List<MemoryFigures> Memory { get; } = [];
+
+    private GameHost Host => _host ?? throw new InvalidOperationException("The monkey has no game running.");
+
+    private double GameSeconds => _timeBeforeThisHost + (_host?.Time.UnscaledNowExact ?? 0);
+
+    /// <summary>Plays for the options' seconds of game time, or until the first failure; the summary tells how it went.</summary>
+    public MonkeySummary Run()
+    {
+        _previousLog = DeveloperLog.SetSink(_log.Add);
+        _previousEngineLog = EngineLog.SetSink(_log.Add);
+        Rnd.Seed(_options.Seed);
+        try
+        {
+            StartGame();
+            IEnumerator<bool>? action = null;
+            while (GameSeconds < _options.Seconds)
+            {
+                if (action == null || !action.MoveNext())
+                {
+                    action = NextAction().GetEnumerator();
+                    if (!action.MoveNext())
+                    {
+                        action = null;
+                    }
+                }
+                Frame();
+                if (Host.QuitRequested)
+                {
+                    Restart();
+                    action = null;
+                }
+            }
+        }
+        catch (MonkeyFailure failure)
+        {
+            FailureCause = failure.InnerException;
+            Fail(failure.Message);
+        }
+        catch (Exception e) when (e is InvalidOperationException or NullReferenceException or ArgumentException or IndexOutOfRangeException)
+        {
+            // Outside a frame: the monkey's own look at the screen, or the start of the game, went wrong.
+            FailureCause = e;
+            Fail($"{e.GetType().Name} outside a frame: {e.Message} at {FirstFrameOf(e)}");
+        }
+        Summary.GameSeconds = GameSeconds;
+        Summary.SavesChecked = _watch.Saves.SavesChecked;
+        return Summary;
+    }
+
+    private void Fail(string what) => Summary.Failure = string.Create(CultureInfo.InvariantCulture,
+        $"monkey failed: seed {_options.Seed}, game time {GameSeconds:0.00} s, scene {_host?.Scenes.CurrentName ?? "none"}: {what}");
+
+    /// <summary>The exception behind a failure, when one escaped the game.</summary>
+    public Exception? FailureCause { get; private set; }
+
+    /// <summary>The developer log written while the monkey played.</summary>
+    public IReadOnlyList<string> DeveloperLines => _log;
+
+    public void Dispose()
+    {
+        StopGame();
+        if (_previousLog != null)
+        {
+            DeveloperLog.SetSink(_previousLog);
+        }
+        if (_previousEngineLog != null)
+        {
+            EngineLog.SetSink(_previousEngineLog);
+        }
+        if (_temporaryDataDir)
+        {
+            try
+            {
+                Directory.Delete(_dataDir, recursive: true);
+            }
+            catch (IOException)
+            {
+                // A folder in the temporary area that stays behind does no harm.
+            }
+        }
+    }
+
+    private void StartGame()
+    {
+        IBackend backend = _options.Window
+            ? new ScriptedInputBackend(new RaylibBackend(new RaylibBackendOptions { Width = _options.Width, Height = _options.Height, VSync = false }))
+            : new HeadlessBackend(_options.Width, _options.Height);
+        _backend = backend;
+        _host = new GameHost(backend) { Random = new Random(_random.Next()) };
+        _host.Scenes.Loaded += SceneLoaded;
+        GameApp.Start(_host, _dataDir);
+        _gestures.Use(_host, backend is ScriptedInputBackend scripted ? scripted.Input : ((HeadlessBackend)backend).Input);
+        _watch.Use(_host);
+    }
+
+    private void StopGame()
+    {
+        if (_host == null)
+        {
+            return;
+        }
+        _timeBeforeThisHost += _host.Time.UnscaledNowExact;
+        _host.Scenes.Loaded -= SceneLoaded;
+        _host.Dispose();
+        _host = null;
+        _backend = null;
+    }
+
+    // The child said yes to "quit": the game ends and is started again on the same folder, which reads the save back.
+    private void Restart()
+    {
+        Summary.Restarts++;
+        GameData before = GameData.Data();
+        StopGame();
+        _previousScene = null;
+        StartGame();
+        _watch.Saves.Reloaded(before, GameData.Data());
+        _watch.Saves.Check(File.Exists(GameData.SavePath) ? File.ReadAllBytes(GameData.SavePath) : [], GameData.Data());
+    }
+
+    private void Frame()
+    {
+        try
+        {
+            Host.Step();
+        }
+        catch (Exception e) when (e is not MonkeyFailure)
+        {
+            throw new MonkeyFailure($"{e.GetType().Name} escaped a frame: {e.Message} at {FirstFrameOf(e)}", e);
+        }
+        NoteProgress();
+        if (Host.Time.FrameCount == _memoryDueFrame && Host.Scenes.CurrentName == MenuKit.CATEGORIES_MENU)
+        {
+            MemoryFigures figures = MemoryFigures.Take(Host, GameSeconds);
+            Memory.Add(figures);
+            _output.WriteLine(figures);
+        }
+        _watch.AfterFrame(_gestures.ReachableControls().Count);
+    }
+
+    private static string FirstFrameOf(Exception e) =>
+        e.StackTrace?.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault()?.Trim() is { } frame
+            ? frame.StartsWith("at ", StringComparison.Ordinal) ? frame[3..] : frame
+            : "(no stack)";
+
+    private void SceneLoaded(Scene scene)
+    {
+        Summary.Count(Summary.Scenes, scene.Name);
+        Trace($"{scene.Name} opens; stack {string.Join(" > ", SceneHierarchyManager.Scenes)}");
+        if (scene.Name == MenuKit.RESULT && _previousScene == MenuKit.GAME_VIEW && GameData.Data().players.Count > 0)
+        {
+            Summary.LevelsFinished.Add((GameManager.currentCategory + 1, GameManager.currentLevelNumber + 1));
+            _watch.Saves.Finished(GameData.CurrentPlayer(), GameManager.currentCategory, GameManager.currentLevelNumber);
+        }
+        if (scene.Name == MenuKit.CATEGORIES_MENU)
+        {
+            // The menu finishes building in its first frames.
+            _memoryDueFrame = Host.Time.FrameCount + MEMORY_DELAY_FRAMES;
+        }
+        _focused = _random.NextDouble() < FOCUSED_SHARE;
+        _previousScene = scene.Name;
+    }
+
+    private void NoteProgress()
+    {
+        bool solved = Manager()?.puzzleCompleted ?? false;
+        if (solved && !_wasSolved)
+        {
+            Summary.PuzzlesSolved++;
+        }
+        _wasSolved = solved;
+    }
+
+    private ScaleLevelManager? Manager() => Host.Scenes.Current?.Root.GetComponentInChildren<ScaleLevelManager>();
+
+    // A child's next whim, weighted by what the screen offers.
+    private IEnumerable<bool> NextAction()
+    {
+        List<(Vector2 Point, Component Control)> controls = _gestures.ReachableControls();
+        ScaleLevelManager? manager = Manager();
+        bool playing = manager is { puzzleCompleted: false, currentPuzzle: not null } && !InteractionManager.NO_INTERACTION
+            && manager.weights.Count > 0;
+        bool typing = controls.Any(c => c.Control is TextInput);
+        if (_focused && manager == null && _random.NextDouble() < 0.7
+            && controls.Where(c => c.Control.Node.GetComponentInParent<CategoryButton>() != null
+                || c.Control.Node.GetComponentInParent<LevelButton>() != null).ToList() is { Count: > 0 } ways)
+        {
+            return Counted("choose a level", _gestures.Tap(Pick(ways).Point));
+        }
+        if (_focused && manager != null && _random.NextDouble() < 0.85)
+        {
+            if (playing)
+            {
+                return Counted("correct move", _gestures.CorrectMove(manager));
+            }
+            if (Host.Scenes.Current?.Root.GetComponentInChildren<IngameMenu>() is { menuIsShown: true } menu)
+            {
+                return TapIfReachable("close menu", controls, menu.menuButton.Node);
+            }
+            if (manager.puzzleCompleted && !InteractionManager.NO_INTERACTION)
+            {
+                return TapIfReachable("tap next", controls, manager.nextButton?.Node);
+            }
+        }
+        var choices = new List<(double Weight, string Name, Func<IEnumerable<bool>> Act)>
+        {
+            (controls.Count > 0 ? 8 : 0, "tap control", () => _gestures.Tap(Pick(controls).Point + Jitter(6f))),
+            (controls.Count > 0 ? 1.5 : 0, "rapid taps", () => _gestures.RapidTaps(Pick(controls).Point, _random.Next(2, 5))),
+            (controls.Count > 1 ? 1 : 0, "two controls at once", () => _gestures.TapTogether(Pick(controls).Point, Pick(controls).Point)),
+            (controls.Count > 0 ? 0.4 : 0, "escape and tap", () => _gestures.EscapeAndTap(Pick(controls).Point)),
+            (2, "tap anywhere", () => _gestures.Tap(_gestures.RandomPoint())),
+            (1, "swipe", () => _gestures.Drag(0, _gestures.RandomPoint(), _gestures.RandomPoint(), _random.Next(2, 12))),
+            (playing ? 0.3 : Host.Scenes.CurrentName == MenuKit.CATEGORIES_MENU ? 0.15 : 0.6, "escape", () => _gestures.Press(Key.Escape)),
+            (1.2, "wait", () => _gestures.Wait(_random.Next(10, 150))),
+            (0.12, "resize", Resize),
+            (typing ? 4 : 0, "type", () => Type(controls.First(c => c.Control is TextInput).Point)),
+            (typing ? 1 : 0, "paste", () => _gestures.Paste()),
+            (0.5, "wheel", () => _gestures.Wheel(_gestures.RandomPoint())),
+            (playing ? 1 : 0, "interrupted drag", () => _gestures.InterruptedDrag(manager!, ResizeNow)),
+            (playing ? 4 : 0, "drag to seat", () => _gestures.DragCharacterToSeat(manager!)),
+            (playing ? 2 : 0, "drag back", () => _gestures.DragCharacterBack(manager!)),
+            (playing ? 1.5 : 0, "several fingers", () => _gestures.SeveralFingers(manager!)),
+            (playing ? 12 : 0, "correct move", () => _gestures.CorrectMove(manager!)),
+        };
+        double total = choices.Sum(c => c.Weight);
+        double roll = _random.NextDouble() * total;
+        foreach ((double weight, string name, Func<IEnumerable<bool>> act) in choices)
+        {
+            roll -= weight;
+            if (roll < 0 && weight > 0)
+            {
+                return Counted(name, act());
+            }
+        }
+        return _gestures.Wait(1);
+    }
+
+    private IEnumerable<bool> TapIfReachable(string name, List<(Vector2 Point, Component Control)> controls, Node? target) =>
+        controls.FirstOrDefault(c => c.Control.Node == target) is { Control: not null } found
+            ? Counted(name, _gestures.Tap(found.Point))
+            : _gestures.Wait(10);
+
+    private IEnumerable<bool> Counted(string name, IEnumerable<bool> action)
+    {
+        Summary.Count(Summary.Actions, name);
+        Trace("  " + name);
+        return action;
+    }
+
+    private void Trace(string line)
+    {
+        if (_options.Trace)
+        {
+            _output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"trace {GameSeconds,8:0.00} {line}"));
+        }
+    }
+
+    private IEnumerable<bool> Resize()
+    {
+        ResizeNow();
+        yield return true;
+    }
+
+    private void ResizeNow()
+    {
+        (int width, int height) = WindowSizes[_random.Next(WindowSizes.Length)];
+        _backend!.Resize(width, height);
+    }
+
+    private IEnumerable<bool> Type(Vector2 field)
+    {
+        foreach (bool step in _gestures.Tap(field))
+        {
+            yield return step;
+        }
+        foreach (bool step in _gestures.TypeText(_random.Next(1, 14)))
+        {
+            yield return step;
+        }
+    }
+
+    private T Pick<T>(IReadOnlyList<T> items) => items[_random.Next(items.Count)];
+
+    private Vector2 Jitter(float pixels) =>
+        new((float)(_random.NextDouble() * 2 - 1) * pixels, (float)(_random.NextDouble() * 2 - 1) * pixels);
+}

@@ -1,0 +1,83 @@
+using System.Globalization;
+
+namespace Wobblings.Tools.Monkey;
+
+/// <summary>
+/// <c>monkey --seconds S --seed N [--window] [--width W --height H] [--data-dir DIR] [--trace]</c>: lets the monkey play the
+/// real game; prints the memory figures at every return to the category menu and a summary; exit code 1 on a failure.
+/// </summary>
+public static class MonkeyCommand
+{
+    public const string NAME = "monkey";
+
+    public const string Help = """
+          monkey [--seconds S] [--seed N] [--window] [--width W --height H] [--data-dir DIR] [--trace]
+                            random play of the whole game from an empty data folder (a temporary one unless
+                            DIR) for S seconds of game time (60), headless unless --window; fails (exit 1)
+                            on an exception, a stuck overlay or dialog, or a save that does not read back;
+                            --trace prints every screen and action
+        """;
+
+    public static int Run(string[] args, TextWriter output, TextWriter error)
+    {
+        CommandOptions? parsed = CommandOptions.Parse(args, new HashSet<string> { "--window", "--trace" },
+            new HashSet<string> { "--seconds", "--seed", "--width", "--height", "--data-dir" }, error);
+        if (parsed == null || !parsed.TryGetInt("--seed", 1, error, out int seed) || !parsed.TryGetInt("--width", 1280, error, out int width)
+            || !parsed.TryGetInt("--height", 720, error, out int height) || !TryGetSeconds(args, error, out double seconds))
+        {
+            return 2;
+        }
+        var options = new MonkeyOptions
+        {
+            Seconds = seconds,
+            Seed = seed,
+            Window = parsed.Has("--window"),
+            Trace = parsed.Has("--trace"),
+            Width = width,
+            Height = height,
+            DataDir = ValueOf(args, "--data-dir"),
+        };
+        using var monkey = new Monkey(options, output);
+        MonkeySummary summary = monkey.Run();
+        output.WriteLine(summary);
+        // What the game had to say is often the first sign of a fault the checks do not see (a missing picture).
+        List<string> distinct = monkey.DeveloperLines.Distinct(StringComparer.Ordinal).ToList();
+        output.WriteLine($"developer log: {monkey.DeveloperLines.Count} lines, {distinct.Count} distinct");
+        foreach (string line in distinct.Take(20))
+        {
+            output.WriteLine("log: " + line);
+        }
+        if (!summary.Passed)
+        {
+            if (monkey.FailureCause != null)
+            {
+                error.WriteLine(monkey.FailureCause);
+            }
+            error.WriteLine(summary.Failure);
+            return 1;
+        }
+        return 0;
+    }
+
+    private static bool TryGetSeconds(string[] args, TextWriter error, out double seconds)
+    {
+        seconds = 60;
+        string? text = ValueOf(args, "--seconds");
+        if (text == null)
+        {
+            return true;
+        }
+        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out seconds) && seconds > 0)
+        {
+            return true;
+        }
+        error.WriteLine("--seconds needs a positive number. See --help.");
+        return false;
+    }
+
+    private static string? ValueOf(string[] args, string name)
+    {
+        int at = Array.IndexOf(args, name);
+        return at >= 0 && at + 1 < args.Length ? args[at + 1] : null;
+    }
+}

@@ -1,0 +1,87 @@
+using Wobblings.Players;
+using Wobblings.Engine.Backends.Headless;
+using Wobblings.Engine.Host;
+using Wobblings.Engine.Rendering;
+using Wobblings.Engine.Sprites;
+using Wobblings.Menus;
+using Wobblings.Presentation;
+
+namespace Wobblings.Tests.Robustness;
+
+/// <summary>What the game's pictures hold on the graphics side: a flushed sheet and the pictures of an old window size are freed.</summary>
+[Collection(GameStateCollection.Name)]
+public sealed class GamePicturesMemoryTests : IDisposable
+{
+    private readonly HeadlessBackend _backend = new(1280, 720);
+    private readonly GameHost _host;
+    private readonly GamePictures _pictures;
+
+    public GamePicturesMemoryTests()
+    {
+        _host = new GameHost(_backend);
+        _pictures = GamePictures.Install(_host);
+    }
+
+    public void Dispose()
+    {
+        SpriteManager.Reset();
+        _host.Dispose();
+    }
+
+    private int Textures => _backend.Graphics.LiveTextureCount;
+
+    [Fact]
+    public void FlushingTheOnlyLoadOfASheetFreesItsTexture()
+    {
+        int before = Textures;
+        SpriteManager.LoadSpriteSheet(CategoryMenuManager.CATEGORY_BUTTONS_SHEET);
+        Assert.Equal(before + 1, Textures);
+
+        SpriteManager.FlushSpriteSheet(CategoryMenuManager.CATEGORY_BUTTONS_SHEET);
+
+        Assert.Equal(before, Textures);
+        Assert.Equal(0, _pictures.LoadedSheetCount);
+        SpriteManager.LoadSpriteSheet(CategoryMenuManager.CATEGORY_BUTTONS_SHEET);
+        Assert.Equal(before + 1, Textures);
+    }
+
+    [Fact]
+    public void ASheetAlsoHeldPermanentlyKeepsItsTextureWhenTheScreenFlushesIt()
+    {
+        SpriteManager.LoadSpritePermanently("avatar3", AvatarPicture.SHEET);
+        int held = Textures;
+        SpriteManager.LoadSpriteSheet(AvatarPicture.SHEET);
+        Assert.Equal(held, Textures);
+
+        SpriteManager.FlushSpriteSheet(AvatarPicture.SHEET);
+
+        Assert.Equal(held, Textures);
+        Sprite avatar = SpriteManager.GetSprite("avatar3")!;
+        _backend.Graphics.DrawTexture(avatar.Texture, avatar.Rect, new Rect(0, 0, 10, 10), default, 0f, Color.White);
+        Assert.Equal(0, _backend.Graphics.ReleasedTextureDraws);
+    }
+
+    [Fact]
+    public void PicturesOfTheOldWindowSizeGoWhenTheNextScreenOpens()
+    {
+        Sprite? small = null;
+        Sprite? tall = null;
+        _host.Scenes.Register("Small", _ => small = SpriteManager.LoadResourceSprite(LevelButton.LOCKED_PICTURE));
+        _host.Scenes.Register("Tall", _ => tall = SpriteManager.LoadResourceSprite(LevelButton.LOCKED_PICTURE));
+        _host.Scenes.Load("Small");
+        _host.Step();
+        int withOne = Textures;
+
+        _backend.Resize(900, 1200);
+        _host.Scenes.Load("Tall");
+        _host.Step();
+
+        Assert.NotNull(small);
+        Assert.NotNull(tall);
+        Assert.True(tall.Rect.Height > small.Rect.Height, "the tall window's picture is rasterised finer");
+        Assert.Equal(withOne, Textures);
+        Assert.Equal(1, _pictures.LoadedPictureCount);
+        // The picture lives in its texture; the library keeps no second copy of its pixels.
+        Assert.Equal(0, _pictures.Library.CachedRasterBytes);
+    }
+}

@@ -1,0 +1,53 @@
+using Wobblings.Core.Content;
+using Wobblings.Core.Localisation;
+using Wobblings.Engine.Sprites;
+using Wobblings.Menus;
+using Wobblings.Play;
+using Wobblings.Tools.Monkey;
+using Xunit.Abstractions;
+
+namespace Wobblings.Tests.Tools;
+
+/// <summary>
+/// The monkey plays the real game headless from an empty data folder over a few seeds. Every run must pass, and
+/// together they must have played levels to their result, so a monkey stuck on one screen cannot pass.
+/// </summary>
+[Collection(GameStateCollection.Name)]
+public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
+{
+    private static readonly int[] Seeds = [3, 7, 13, 19, 23];
+    private const double SecondsPerSeed = 42;
+
+    public void Dispose()
+    {
+        SpriteManager.Reset();
+        MenuMessages.PresentHorizontalQuestion = null;
+        MenuMessages.PresentInfoMessage = null;
+        GameManager.Navigator = null;
+        GameManager.currentCategory = 0;
+        GameManager.currentLevelNumber = 0;
+        InteractionManager.NO_INTERACTION = false;
+        Localizer.ResetForTests();
+    }
+
+    [Fact]
+    public void TheMonkeyPlaysEverywhereWithoutBreakingTheGame()
+    {
+        var summaries = new List<MonkeySummary>();
+        int memoryLines = 0;
+        foreach (int seed in Seeds)
+        {
+            var lines = new StringWriter();
+            using var monkey = new Monkey(new MonkeyOptions { Seconds = SecondsPerSeed, Seed = seed }, lines);
+            MonkeySummary summary = monkey.Run();
+            output.WriteLine(lines.ToString() + summary);
+            Assert.True(summary.Passed, summary.Failure);
+            memoryLines += monkey.Memory.Count;
+            summaries.Add(summary);
+        }
+        Assert.True(summaries.Sum(s => s.Visits(MenuKit.GAME_VIEW)) > 0, "the monkey never reached the game screen");
+        Assert.True(summaries.Sum(s => s.Visits(MenuKit.RESULT)) > 0, "the monkey never reached the result screen");
+        Assert.True(summaries.Sum(s => s.LevelsFinished.Count) > 0, "the monkey never finished a level");
+        Assert.True(memoryLines > 0, "the monkey never came back to the category menu to print the memory figures");
+    }
+}
