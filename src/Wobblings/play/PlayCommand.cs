@@ -124,7 +124,7 @@ public static class PlayCommand
         host.Scenes.Current!.Find("GameController")!.GetComponent<ScaleLevelManager>()!;
 
     /// <summary>The puzzle on <paramref name="seats"/> seats a side at distances 1 to that number, its weights unchanged.</summary>
-    internal static Puzzle WithSeats(Puzzle puzzle, int seats)
+    public static Puzzle WithSeats(Puzzle puzzle, int seats)
     {
         List<int> distances = Enumerable.Range(1, seats).ToList();
         return new Puzzle(puzzle.Type, distances, distances, puzzle.Weights)
