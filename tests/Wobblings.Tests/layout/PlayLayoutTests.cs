@@ -13,6 +13,9 @@ public sealed class PlayLayoutTests
 {
     private const string STOPS = "GameView,InfoMessage,question";
 
+    // The node every dialog is built under, whichever canvas holds it.
+    private const string DIALOG = "Message";
+
     public static TheoryData<int, int, string?, PseudoLanguage> Windows()
     {
         var data = new TheoryData<int, int, string?, PseudoLanguage>();
@@ -47,7 +50,4 @@ public sealed class PlayLayoutTests
         result.Stop.Name.EndsWith("-question", StringComparison.Ordinal)
             ? result.Findings.Where(finding => finding.Path.Split('/').Contains(DIALOG))
             : result.Findings;
-
-    // The node every dialog is built under, whichever canvas holds it.
-    private const string DIALOG = "Message";
 }
