@@ -1,3 +1,4 @@
+using Wobblings.Bench;
 using Wobblings.Core.Localisation;
 using Wobblings.Menus;
 using Wobblings.Play;
@@ -27,7 +28,7 @@ public static class CommandLine
                             count which numbers 1 to 100 the levels produce as characters
           generate-characters [--seed S]
                             print a new table of character looks (the form of Data/characters)
-        """ + "\n" + SaveStressCommand.Help + "\n" + TourCommand.Help + "\n" + MonkeyCommand.Help + "\n" + """
+        """ + "\n" + SaveStressCommand.Help + "\n" + TourCommand.Help + "\n" + MonkeyCommand.Help + "\n" + StartupBenchCommand.Help + "\n" + """
           --help            show this text
 
         Options:
@@ -46,13 +47,13 @@ public static class CommandLine
         [SaveStressCommand.NAME] = SaveStressCommand.Run,
         [TourCommand.NAME] = TourCommand.Run,
         [MonkeyCommand.NAME] = MonkeyCommand.Run,
+        [StartupBenchCommand.NAME] = StartupBenchCommand.Run,
     };
 
     private static int PlayGame(LaunchOptions options, TextWriter output, TextWriter error)
     {
-        if (options.Language != null && !Localizer.SupportedLanguages.Contains(options.Language))
+        if (!KnowsLanguage(options, error))
         {
-            error.WriteLine($"Unknown language \"{options.Language}\"; one of {string.Join(", ", Localizer.SupportedLanguages)}.");
             return 2;
         }
         string? unknownScene = null;
@@ -70,6 +71,17 @@ public static class CommandLine
             error.WriteLine($"There is no screen \"{unknownScene}\"; the game opened on the category menu.");
         }
         return result;
+    }
+
+    /// <summary>False, with a line on the error output, when --lang names a language the game does not have.</summary>
+    public static bool KnowsLanguage(LaunchOptions options, TextWriter error)
+    {
+        if (options.Language == null || Localizer.SupportedLanguages.Contains(options.Language))
+        {
+            return true;
+        }
+        error.WriteLine($"Unknown language \"{options.Language}\"; one of {string.Join(", ", Localizer.SupportedLanguages)}. See --help.");
+        return false;
     }
 
     public static int Run(string[] args, TextWriter output, TextWriter error)

@@ -8,6 +8,7 @@ using Wobblings.Engine.Audio;
 using Wobblings.Engine.Host;
 using Wobblings.Engine.Navigation;
 using Wobblings.Engine.Presentation;
+using Wobblings.Engine.Sprites;
 using Wobblings.Menus;
 using Wobblings.Play;
 using Wobblings.Players;
@@ -32,16 +33,13 @@ public static class GameApp
         Analytics.SwitchOff();
         string folder = SaveDataStartup.Install(dataDir);
         DeveloperLog.Write("Persistent data path: " + folder);
-        if (language != null)
-        {
-            Settings.Store = new LanguageOverrideStore(Settings.Store, language);
-        }
-        Localizer.ClearStrings();
+        UseLanguageForThisRun(language);
         ProgressContext.NumberOfCategories = DataManager.NumberOfCategories;
         ProgressContext.CurrentCategory = () => GameManager.currentCategory;
         ProgressContext.CurrentLevelNumber = () => GameManager.currentLevelNumber;
 
         GamePictures.Install(host);
+        _ = SpriteManager.PreparePictures(CategoryMenuManager.SheetsLoadedOnOpen);
         SceneHierarchyManager.Use(host);
         GameManager.Navigator = new SceneNavigator(host);
         LoadingScreen.TextSource = () => Localizer.localize("_LOADING");
@@ -55,6 +53,16 @@ public static class GameApp
         InstallDialogs();
         GameScenes.RegisterAll(host);
         host.Scenes.Load(firstScene != null && host.Scenes.IsRegistered(firstScene) ? firstScene : MenuKit.CATEGORIES_MENU);
+    }
+
+    /// <summary>Plays this run in <paramref name="language"/> (when given) without changing the stored choice.</summary>
+    public static void UseLanguageForThisRun(string? language)
+    {
+        if (language != null)
+        {
+            Settings.Store = new LanguageOverrideStore(Settings.Store, language);
+        }
+        Localizer.ClearStrings();
     }
 
     // One dialog manager per canvas: the level's tutorials, the quit question, the help list's messages.

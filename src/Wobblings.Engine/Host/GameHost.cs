@@ -84,6 +84,11 @@ public sealed class GameHost : IDisposable
 
     public double LastDrawMilliseconds { get; private set; }
 
+    /// <summary>Bytes the main thread allocated in the last frame's update phases and in its drawing.</summary>
+    public long LastUpdateAllocatedBytes { get; private set; }
+
+    public long LastDrawAllocatedBytes { get; private set; }
+
     public bool QuitRequested => _quitRequested || Backend.CloseRequested;
 
     /// <summary>Makes <see cref="Run"/> return after this frame.</summary>
@@ -125,12 +130,16 @@ public sealed class GameHost : IDisposable
         }
 
         long started = Stopwatch.GetTimestamp();
+        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         RunPhases();
         long updated = Stopwatch.GetTimestamp();
+        long bytesUpdated = GC.GetAllocatedBytesForCurrentThread();
         Draw();
         long drawn = Stopwatch.GetTimestamp();
         LastUpdateMilliseconds = Stopwatch.GetElapsedTime(started, updated).TotalMilliseconds;
         LastDrawMilliseconds = Stopwatch.GetElapsedTime(updated, drawn).TotalMilliseconds;
+        LastUpdateAllocatedBytes = bytesUpdated - bytesBefore;
+        LastDrawAllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - bytesUpdated;
 
         EndFrame();
         Backend.Audio.Update(Time.UnscaledDeltaTime);
@@ -229,9 +238,10 @@ public sealed class GameHost : IDisposable
         Camera? camera = MainCamera;
         graphics.BeginFrame(camera?.Background ?? ClearColor);
         var context = new RenderContext(graphics, camera, Font, Math);
-        foreach (Renderer renderer in Renderers.InDrawingOrder(Layers))
+        IReadOnlyList<Renderer> renderers = Renderers.InDrawingOrder(Layers);
+        for (int i = 0; i < renderers.Count; i++)
         {
-            renderer.Draw(context);
+            renderers[i].Draw(context);
         }
         graphics.EndFrame();
     }

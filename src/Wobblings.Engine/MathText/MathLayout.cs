@@ -1,3 +1,4 @@
+using System.Numerics;
 using Wobblings.Engine.Rendering;
 
 namespace Wobblings.Engine.MathText;
@@ -28,18 +29,20 @@ public sealed class MathLayout
     /// <summary>Draws the text with its top-left corner at (x, y).</summary>
     public void Draw(IMathCanvas canvas, float x, float y, Color color)
     {
-        foreach (MathDrawOp operation in Operations)
+        // Drawn every frame: texts and strokes are offset in place; only a polyline is copied.
+        var offset = new Vector2(x, y);
+        for (int i = 0; i < Operations.Count; i++)
         {
-            switch (operation.Moved(x, y))
+            switch (Operations[i])
             {
                 case MathGlyphRun run:
-                    canvas.DrawText(run.Text, run.X, run.Baseline, run.Size, color);
+                    canvas.DrawText(run.Text, run.X + x, run.Baseline + y, run.Size, color);
                     break;
                 case MathLine line:
-                    canvas.DrawLine(line.From, line.To, line.Thickness, color);
+                    canvas.DrawLine(line.From + offset, line.To + offset, line.Thickness, color);
                     break;
                 case MathPolyline polyline:
-                    canvas.DrawPolyline(polyline.Points, polyline.Thickness, color);
+                    canvas.DrawPolyline(((MathPolyline)polyline.Moved(x, y)).Points, polyline.Thickness, color);
                     break;
             }
         }

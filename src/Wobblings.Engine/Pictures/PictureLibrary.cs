@@ -1,5 +1,6 @@
-using Wobblings.Engine.Diagnostics;
+using System.Collections.Concurrent;
 using System.Drawing;
+using Wobblings.Engine.Diagnostics;
 
 namespace Wobblings.Engine.Pictures;
 
@@ -11,6 +12,8 @@ namespace Wobblings.Engine.Pictures;
 /// screen. Rasterised results are cached by name and size.
 /// A missing picture comes out as one transparent pixel (nothing alarming on screen) and one log line; a damaged
 /// replacement file falls back to the built-in picture, also with a log line.
+/// The caches may be filled from a worker thread (<see cref="PrepareInBackground"/>); a picture asked for while
+/// the worker renders it is waited for, not rendered twice.
 /// </summary>
 public sealed class PictureLibrary
 {
@@ -18,9 +21,9 @@ public sealed class PictureLibrary
 
     private readonly string _pictureFolder;
     private readonly Action<string> _log;
-    private readonly Dictionary<string, BuiltInPicture> _builtIns = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, ResolvedPicture> _resolved = new(StringComparer.Ordinal);
-    private readonly Dictionary<(string Name, RasterSize Size), RasterImage> _rasters = new();
+    private readonly ConcurrentDictionary<string, BuiltInPicture> _builtIns = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, Lazy<ResolvedPicture>> _resolved = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<(string Name, RasterSize Size), Lazy<RasterImage>> _rasters = new();
 
     public PictureLibrary(string resourcesRoot, Action<string>? log = null)
     {
@@ -63,12 +66,17 @@ public sealed class PictureLibrary
 
     /// <summary>The picture rasterised at the given size (cached), or <see cref="Placeholder"/> when missing.</summary>
     /// <exception cref="ArgumentException">The name would leave the picture folder.</exception>
-    public RasterImage Rasterize(string name, RasterSize size)
+    public RasterImage Rasterize(string name, RasterSize size) =>
+        _rasters.GetOrAdd((name, size), key => new Lazy<RasterImage>(() => Render(key.Name, key.Size))).Value;
+
+    /// <summary>
+    /// Rasterises the pictures at <paramref name="pixelsPerUnit"/> on worker threads, so that a screen that asks
+    /// for them later (<see cref="Rasterize"/>, <see cref="BuildSheet"/>) finds them made.
+    /// </summary>
+    public Task PrepareInBackground(IReadOnlyList<string> names, float pixelsPerUnit)
     {
-        if (_rasters.TryGetValue((name, size), out RasterImage? cached)) return cached;
-        RasterImage image = Render(name, size);
-        _rasters[(name, size)] = image;
-        return image;
+        RasterSize size = RasterSize.ByScale(pixelsPerUnit);
+        return Task.Run(() => Parallel.ForEach(names, name => Rasterize(name, size)));
     }
 
     /// <summary>
@@ -83,6 +91,8 @@ public sealed class PictureLibrary
         while (true)
         {
             RasterSize size = RasterSize.ByScale(scale);
+            // A sheet's pictures are independent: rasterise them on every core, then pack them in order.
+            Parallel.ForEach(nameList, name => Rasterize(name, size));
             List<SheetPicture> pictures = nameList.Select(name => ToSheetPicture(name, size)).ToList();
             PictureSheet? sheet = SheetPacker.TryPack(pictures, scale);
             if (sheet is not null) return sheet;
@@ -101,20 +111,21 @@ public sealed class PictureLibrary
     /// <summary>Drops cached rasters and file look-ups of one picture, e.g. after its file changed.</summary>
     public void Forget(string name)
     {
-        _resolved.Remove(name);
+        _resolved.TryRemove(name, out _);
         foreach ((string Name, RasterSize Size) key in _rasters.Keys.Where(k => k.Name == name).ToList())
-            _rasters.Remove(key);
+            _rasters.TryRemove(key, out _);
     }
 
     /// <summary>Drops the cached rasters that <paramref name="which"/> picks; what was found for each picture stays known.</summary>
     public void ForgetRasters(Func<string, RasterSize, bool> which)
     {
         foreach ((string Name, RasterSize Size) key in _rasters.Keys.Where(k => which(k.Name, k.Size)).ToList())
-            _rasters.Remove(key);
+            _rasters.TryRemove(key, out _);
     }
 
     /// <summary>Bytes of pixels in the raster cache.</summary>
-    public long CachedRasterBytes => _rasters.Values.Sum(image => (long)image.Width * image.Height * 4);
+    public long CachedRasterBytes =>
+        _rasters.Values.Where(raster => raster.IsValueCreated).Sum(raster => (long)raster.Value.Width * raster.Value.Height * 4);
 
     public void ClearCache()
     {
@@ -134,13 +145,8 @@ public sealed class PictureLibrary
         };
     }
 
-    private ResolvedPicture Resolve(string name)
-    {
-        if (_resolved.TryGetValue(name, out ResolvedPicture? known)) return known;
-        ResolvedPicture picture = ResolveUncached(name);
-        _resolved[name] = picture;
-        return picture;
-    }
+    private ResolvedPicture Resolve(string name) =>
+        _resolved.GetOrAdd(name, key => new Lazy<ResolvedPicture>(() => ResolveUncached(key))).Value;
 
     private ResolvedPicture ResolveUncached(string name)
     {

@@ -5,6 +5,7 @@ public sealed class RenderList
 {
     private readonly List<Renderer> _renderers = new();
     private readonly List<(int Layer, int Order, float Depth, long Sequence, Renderer Renderer)> _sorted = new();
+    private readonly List<Renderer> _ordered = new();
     private long _sequence;
 
     public int Count => _renderers.Count;
@@ -17,8 +18,8 @@ public sealed class RenderList
 
     internal void Remove(Renderer renderer) => _renderers.Remove(renderer);
 
-    /// <summary>The renderers back to front for this frame.</summary>
-    public IEnumerable<Renderer> InDrawingOrder(DrawingLayers layers)
+    /// <summary>The renderers back to front for this frame; the list is reused by the next call.</summary>
+    public IReadOnlyList<Renderer> InDrawingOrder(DrawingLayers layers)
     {
         _sorted.Clear();
         foreach (Renderer renderer in _renderers)
@@ -26,7 +27,7 @@ public sealed class RenderList
             _sorted.Add((layers.IndexOf(renderer.Node.Layer), renderer.SortingOrder, renderer.Node.Position.Z,
                 renderer.EnableSequence, renderer));
         }
-        _sorted.Sort((a, b) =>
+        _sorted.Sort(static (a, b) =>
         {
             int byLayer = a.Layer.CompareTo(b.Layer);
             if (byLayer != 0)
@@ -41,6 +42,11 @@ public sealed class RenderList
             int byDepth = b.Depth.CompareTo(a.Depth);
             return byDepth != 0 ? byDepth : a.Sequence.CompareTo(b.Sequence);
         });
-        return _sorted.Select(entry => entry.Renderer).ToArray();
+        _ordered.Clear();
+        foreach ((int _, int _, float _, long _, Renderer renderer) in _sorted)
+        {
+            _ordered.Add(renderer);
+        }
+        return _ordered;
     }
 }

@@ -24,6 +24,8 @@ public sealed class TextRenderer : Renderer
     /// <summary>One copy at the distance, in world units, behind the outline.</summary>
     public DropEffect? Shadow { get; set; }
 
+    private readonly string[] _singleLine = [""];
+
     public override void Draw(RenderContext context)
     {
         if (context.Camera == null || Text.Length == 0)
@@ -32,7 +34,8 @@ public sealed class TextRenderer : Renderer
         }
         IFont font = Font ?? context.DefaultFont;
         float pixels = Size * context.PixelsPerUnit * MathF.Abs(Node.WorldScale.Y);
-        string[] lines = Text.Split('\n');
+        // Most labels are one line, drawn every frame: only a text with line breaks is split.
+        string[] lines = Text.Contains('\n') ? Text.Split('\n') : SingleLine(Text);
         Vector2 anchor = context.WorldToScreen(new Vector2(Node.Position.X, Node.Position.Y));
         float screenRotation = -Node.Rotation;
         var turn = Matrix3x2.CreateRotation(screenRotation * MathF.PI / 180f);
@@ -66,5 +69,11 @@ public sealed class TextRenderer : Renderer
             context.Graphics.DrawText(font, line, corner, pixels, Color.WithAlphaFactor(opacity), screenRotation);
             top += pixels;
         }
+    }
+
+    private string[] SingleLine(string text)
+    {
+        _singleLine[0] = text;
+        return _singleLine;
     }
 }

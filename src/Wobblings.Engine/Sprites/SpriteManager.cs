@@ -25,6 +25,9 @@ public static class SpriteManager
 
     /// <summary>Told the sheet path and the sprites a flush let go, so the loader can free what nothing holds any more.</summary>
     public static Action<string, IReadOnlyList<Sprite>>? SheetReleaser { get; set; }
+    /// <summary>Starts making the pictures at these resource paths ahead of need, off the main thread; the task ends
+    /// when they are made, after which <see cref="PictureLoader"/> only has to hand them to the back end. May be unset.</summary>
+    public static Func<IReadOnlyList<string>, Task>? PicturePreparer { get; set; }
 
     private static Dictionary<string, Sprite> Sprites => _sprites ??= new Dictionary<string, Sprite>();
 
@@ -121,6 +124,9 @@ public static class SpriteManager
         return PictureLoader(path);
     }
 
+    /// <summary>Lets the loader make pictures a screen will soon ask for while the current screen runs; nothing happens without a preparer.</summary>
+    public static Task PreparePictures(IReadOnlyList<string> paths) => PicturePreparer?.Invoke(paths) ?? Task.CompletedTask;
+
     /// <summary>Empties every cache and forgets the loaders (a fresh start, for tests and tools).</summary>
     public static void Reset()
     {
@@ -131,6 +137,7 @@ public static class SpriteManager
         SheetLoader = null;
         PictureLoader = null;
         SheetReleaser = null;
+        PicturePreparer = null;
         _reportedNoLoader = false;
     }
 

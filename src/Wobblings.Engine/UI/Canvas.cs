@@ -131,14 +131,16 @@ public sealed class Canvas : Renderer
         UiEventSystem.For(host).Remove(this);
     }
 
+    // Runs every frame: loops by index over the node's own lists, so walking the tree allocates nothing.
     private static void LayOut(Node node, bool isRoot)
     {
         RectTransform? rect = node.GetComponent<RectTransform>();
+        IReadOnlyList<Component> components = node.Components;
         if (rect != null && !isRoot)
         {
-            foreach (ContentSizeFitter fitter in node.GetComponents<ContentSizeFitter>())
+            for (int i = 0; i < components.Count; i++)
             {
-                if (fitter.IsActiveAndEnabled)
+                if (components[i] is ContentSizeFitter { IsDestroyed: false, IsActiveAndEnabled: true } fitter)
                 {
                     fitter.Fit(rect);
                 }
@@ -147,16 +149,18 @@ public sealed class Canvas : Renderer
         }
         if (rect != null)
         {
-            foreach (LayoutGroup group in node.GetComponents<LayoutGroup>())
+            for (int i = 0; i < components.Count; i++)
             {
-                if (group.IsActiveAndEnabled)
+                if (components[i] is LayoutGroup { IsDestroyed: false, IsActiveAndEnabled: true } group)
                 {
                     group.Arrange(rect);
                 }
             }
         }
-        foreach (Node child in node.Children.ToArray())
+        IReadOnlyList<Node> children = node.Children;
+        for (int i = 0; i < children.Count; i++)
         {
+            Node child = children[i];
             if (child.Active && child.GetComponent<Canvas>() == null)
             {
                 LayOut(child, isRoot: false);
@@ -166,9 +170,10 @@ public sealed class Canvas : Renderer
 
     private static void DrawTree(Node node, UiDrawContext context)
     {
-        foreach (Component component in node.Components)
+        IReadOnlyList<Component> components = node.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (component is Graphic { IsActiveAndEnabled: true } graphic)
+            if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)
             {
                 graphic.Draw(context);
             }
@@ -179,8 +184,10 @@ public sealed class Canvas : Renderer
         {
             context.PushClip(node.GetComponent<RectTransform>()!.ScreenRectNow());
         }
-        foreach (Node child in node.Children)
+        IReadOnlyList<Node> children = node.Children;
+        for (int i = 0; i < children.Count; i++)
         {
+            Node child = children[i];
             if (child.Active && !child.IsDestroyed && child.GetComponent<Canvas>() == null)
             {
                 DrawTree(child, context);

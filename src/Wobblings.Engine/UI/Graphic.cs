@@ -38,24 +38,29 @@ public abstract class Graphic : Component
     /// Calls <paramref name="draw"/> for the shadow, the outline copies and then the graphic itself, with the colour
     /// and window-pixel offset of each (a silhouette flag tells the effect copies apart).
     /// </summary>
-    protected void DrawWithEffects(UiDrawContext context, Action<Color, Vector2, bool> draw)
+    protected void DrawWithEffects(UiDrawContext context, Action<Color, Vector2, bool> draw) =>
+        DrawWithEffects(context, draw, static (copy, color, offset, silhouette) => copy(color, offset, silhouette));
+
+    /// <summary>As the other, with the drawing's own state handed to each call, so that a static function draws
+    /// without allocating (graphics draw every frame).</summary>
+    protected void DrawWithEffects<TState>(UiDrawContext context, TState state, Action<TState, Color, Vector2, bool> draw)
     {
         float opacity = Node.WorldAlpha * Color.Alpha * StateTint.Alpha;
         Vector2 scale = Vector2.Abs(Node.WorldScale);
         Vector2 ToPixels(Vector2 distance) => new(distance.X * scale.X, -distance.Y * scale.Y);
         if (Shadow is { } shadow)
         {
-            draw(shadow.Color.WithAlphaFactor(opacity), ToPixels(shadow.Distance), true);
+            draw(state, shadow.Color.WithAlphaFactor(opacity), ToPixels(shadow.Distance), true);
         }
         if (Outline is { } outline)
         {
             Vector2 d = ToPixels(outline.Distance);
             Color color = outline.Color.WithAlphaFactor(opacity);
-            draw(color, new Vector2(d.X, d.Y), true);
-            draw(color, new Vector2(-d.X, d.Y), true);
-            draw(color, new Vector2(d.X, -d.Y), true);
-            draw(color, new Vector2(-d.X, -d.Y), true);
+            draw(state, color, new Vector2(d.X, d.Y), true);
+            draw(state, color, new Vector2(-d.X, d.Y), true);
+            draw(state, color, new Vector2(d.X, -d.Y), true);
+            draw(state, color, new Vector2(-d.X, -d.Y), true);
         }
-        draw(DrawColor, Vector2.Zero, false);
+        draw(state, DrawColor, Vector2.Zero, false);
     }
 }

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Wobblings.Engine.UI;
 
 /// <summary>
@@ -22,33 +24,38 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 
     internal override void Arrange(RectTransform rect)
     {
-        List<RectTransform> children = LayoutUtility.LayoutChildren(rect);
+        List<RectTransform> children = LayoutUtility.LayoutChildren(rect, LayoutUtility.RentList());
+        int count = children.Count;
         int main = MainAxis, cross = 1 - main;
         float innerCross = Inner(rect, cross);
-        var crossSizes = new float[children.Count];
-        for (int i = 0; i < children.Count; i++)
+        // Four rows of sizes per child: across, along, flexible share, and the slot along the axis.
+        float[] rows = ArrayPool<float>.Shared.Rent(4 * count);
+        Span<float> crossSizes = rows.AsSpan(0, count);
+        Span<float> sizes = rows.AsSpan(count, count);
+        Span<float> flexible = rows.AsSpan(2 * count, count);
+        Span<float> slots = rows.AsSpan(3 * count, count);
+        for (int i = 0; i < count; i++)
         {
             crossSizes[i] = CrossSize(children[i], innerCross);
             SetSize(children[i], cross, crossSizes[i]);
         }
 
         float innerMain = Inner(rect, main);
-        var sizes = new float[children.Count];
-        var flexible = new float[children.Count];
-        float total = Spacing * Math.Max(0, children.Count - 1);
-        for (int i = 0; i < children.Count; i++)
+        float total = Spacing * Math.Max(0, count - 1);
+        float flexibleTotal = 0f;
+        for (int i = 0; i < count; i++)
         {
             sizes[i] = Controls(main) ? LayoutUtility.Preferred(children[i], main) : Current(children[i], main);
             flexible[i] = MathF.Max(LayoutUtility.Flexible(children[i], main), Expands(main) ? 1f : 0f);
             total += sizes[i];
+            flexibleTotal += flexible[i];
         }
         float spare = innerMain - total;
-        float flexibleTotal = flexible.Sum();
-        var slots = (float[])sizes.Clone();
+        sizes.CopyTo(slots);
         float start = 0f;
         if (spare > 0f && flexibleTotal > 0f)
         {
-            for (int i = 0; i < children.Count; i++)
+            for (int i = 0; i < count; i++)
             {
                 slots[i] += spare * flexible[i] / flexibleTotal;
                 if (Controls(main))
@@ -64,7 +71,7 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 
         float along = (main == 0 ? Padding.Left : Padding.Top) + start;
         float crossShare = cross == 0 ? ChildAlignment.Horizontal() : ChildAlignment.FromTop();
-        for (int i = 0; i < children.Count; i++)
+        for (int i = 0; i < count; i++)
         {
             float offsetInSlot = (slots[i] - sizes[i]) * (main == 0 ? ChildAlignment.Horizontal() : ChildAlignment.FromTop());
             float across = (cross == 0 ? Padding.Left : Padding.Top) + (innerCross - crossSizes[i]) * crossShare;
@@ -78,22 +85,29 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
             }
             along += slots[i] + Spacing;
         }
+        ArrayPool<float>.Shared.Return(rows);
+        LayoutUtility.ReturnList(children);
     }
 
-    internal override float MinSize(RectTransform rect, int axis) => Measure(rect, axis, LayoutUtility.Min);
+    internal override float MinSize(RectTransform rect, int axis) => Measure(rect, axis, minimum: true);
 
-    internal override float PreferredSize(RectTransform rect, int axis) => Measure(rect, axis, LayoutUtility.Preferred);
+    internal override float PreferredSize(RectTransform rect, int axis) => Measure(rect, axis, minimum: false);
 
-    private float Measure(RectTransform rect, int axis, Func<RectTransform, int, float> size)
+    private float Measure(RectTransform rect, int axis, bool minimum)
     {
-        List<RectTransform> children = LayoutUtility.LayoutChildren(rect);
+        List<RectTransform> children = LayoutUtility.LayoutChildren(rect, LayoutUtility.RentList());
         float padding = axis == 0 ? Padding.Horizontal : Padding.Vertical;
-        if (axis == MainAxis)
+        float sum = 0f, largest = float.NegativeInfinity;
+        foreach (RectTransform child in children)
         {
-            float sum = children.Sum(child => Controls(axis) ? size(child, axis) : Current(child, axis));
-            return padding + sum + Spacing * Math.Max(0, children.Count - 1);
+            float size = !Controls(axis) ? Current(child, axis)
+                : minimum ? LayoutUtility.Min(child, axis) : LayoutUtility.Preferred(child, axis);
+            sum += size;
+            largest = MathF.Max(largest, size);
         }
-        return padding + children.Select(child => Controls(axis) ? size(child, axis) : Current(child, axis)).DefaultIfEmpty(0f).Max();
+        int count = children.Count;
+        LayoutUtility.ReturnList(children);
+        return axis == MainAxis ? padding + sum + Spacing * Math.Max(0, count - 1) : padding + (count == 0 ? 0f : largest);
     }
 
     private float CrossSize(RectTransform child, float inner)

@@ -57,35 +57,40 @@ public class Image : Graphic, ILayoutContent
         {
             return;
         }
-        float rotation = Node.Rotation;
-        DrawWithEffects(context, (color, offset, silhouette) =>
+        DrawWithEffects(context, new DrawState(this, context, rect, screen, Node.Rotation), static (state, color, offset, silhouette) =>
+            state.Image.DrawCopy(state, color, offset, silhouette));
+    }
+
+    private readonly record struct DrawState(Image Image, UiDrawContext Context, RectTransform Rect, Rect Screen, float Rotation);
+
+    private void DrawCopy(DrawState state, Color color, Vector2 offset, bool silhouette)
+    {
+        if (color.A == 0)
         {
-            if (color.A == 0)
-            {
-                return;
-            }
-            if (Sprite is not { } sprite)
-            {
-                DrawPlain(context, screen, offset, color, rect);
-                return;
-            }
-            TextureEffect effect = silhouette ? TextureEffect.Silhouette : TextureEffect.None;
-            if (rotation != 0f && Type == ImageType.Simple)
-            {
-                DrawRotated(context, sprite, rect, offset, rotation, color, effect);
-                return;
-            }
-            Rect target = PreserveAspect ? Fit(screen, sprite.Rect.Size) : screen;
-            target = target with { X = target.X + offset.X, Y = target.Y + offset.Y };
-            if (Type == ImageType.Sliced)
-            {
-                DrawSliced(context, sprite, target, color, effect, screen.Height / MathF.Max(rect.Height, 1e-5f));
-            }
-            else
-            {
-                DrawPart(context, sprite.Texture, sprite.Rect, target, color, effect);
-            }
-        });
+            return;
+        }
+        (_, UiDrawContext context, RectTransform rect, Rect screen, float rotation) = state;
+        if (Sprite is not { } sprite)
+        {
+            DrawPlain(context, screen, offset, color, rect);
+            return;
+        }
+        TextureEffect effect = silhouette ? TextureEffect.Silhouette : TextureEffect.None;
+        if (rotation != 0f && Type == ImageType.Simple)
+        {
+            DrawRotated(context, sprite, rect, offset, rotation, color, effect);
+            return;
+        }
+        Rect target = PreserveAspect ? Fit(screen, sprite.Rect.Size) : screen;
+        target = target with { X = target.X + offset.X, Y = target.Y + offset.Y };
+        if (Type == ImageType.Sliced)
+        {
+            DrawSliced(context, sprite, target, color, effect, screen.Height / MathF.Max(rect.Height, 1e-5f));
+        }
+        else
+        {
+            DrawPart(context, sprite.Texture, sprite.Rect, target, color, effect);
+        }
     }
 
     private void DrawPlain(UiDrawContext context, Rect screen, Vector2 offset, Color color, RectTransform rect)

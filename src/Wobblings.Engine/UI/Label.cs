@@ -18,6 +18,12 @@ public sealed class Label : Graphic, ILayoutContent
     private TextLayout? _cached;
     private float _cachedScale = 1f;
 
+    // Layout groups and fitters ask for the preferred sizes every frame; they change only with the text's settings.
+    private CacheKey? _preferredWidthKey;
+    private float _preferredWidth;
+    private CacheKey? _preferredHeightKey;
+    private float _preferredHeight;
+
     public Label()
     {
         RaycastTarget = false;
@@ -85,11 +91,32 @@ public sealed class Label : Graphic, ILayoutContent
     }
 
     /// <summary>Width of the text on one line (no wrapping) at <see cref="FontSize"/>.</summary>
-    public float PreferredWidth => Build(float.PositiveInfinity, float.PositiveInfinity, 1f, wrap: false, truncate: false).Width;
+    public float PreferredWidth
+    {
+        get
+        {
+            CacheKey key = KeyFor(new Vector2(float.PositiveInfinity, float.PositiveInfinity));
+            if (_preferredWidthKey != key)
+            {
+                _preferredWidth = Build(float.PositiveInfinity, float.PositiveInfinity, 1f, wrap: false, truncate: false).Width;
+                _preferredWidthKey = key;
+            }
+            return _preferredWidth;
+        }
+    }
 
     /// <summary>Height of the text wrapped at the given width, at <see cref="FontSize"/>.</summary>
-    public float PreferredHeightFor(float width) =>
-        Build(Wrap ? width : float.PositiveInfinity, float.PositiveInfinity, 1f, Wrap, truncate: false).Height;
+    public float PreferredHeightFor(float width)
+    {
+        float wrapWidth = Wrap ? width : float.PositiveInfinity;
+        CacheKey key = KeyFor(new Vector2(wrapWidth, float.PositiveInfinity));
+        if (_preferredHeightKey != key)
+        {
+            _preferredHeight = Build(wrapWidth, float.PositiveInfinity, 1f, Wrap, truncate: false).Height;
+            _preferredHeightKey = key;
+        }
+        return _preferredHeight;
+    }
 
     /// <summary>Canvas-unit distance from the text's left edge to before the element at <paramref name="index"/> (plain one-line texts).</summary>
     public float OffsetOfElement(string text, int index)
@@ -107,51 +134,57 @@ public sealed class Label : Graphic, ILayoutContent
             return;
         }
         Rect box = rect.Rect;
+        float top = (box.Height - layout.Height) * Alignment.FromTop();
+        DrawWithEffects(context, new DrawState(this, context, layout, box, top), static (state, color, offset, silhouette) =>
+            state.Label.DrawCopy(state, color, offset, silhouette));
+    }
+
+    private readonly record struct DrawState(Label Label, UiDrawContext Context, TextLayout Layout, Rect Box, float Top);
+
+    private void DrawCopy(DrawState state, Color color, Vector2 offset, bool silhouette)
+    {
+        if (color.A == 0)
+        {
+            return;
+        }
+        (_, UiDrawContext context, TextLayout layout, Rect box, float y) = state;
         float pixels = PixelsPerUnit;
         float rotation = -Node.Rotation;
-        Vector2 ScreenAt(float x, float yDown) => context.ToScreen(Node.LocalToWorld(new Vector2(box.X + x, box.Bottom - yDown)));
-        float top = (box.Height - layout.Height) * Alignment.FromTop();
         float horizontal = Alignment.Horizontal();
-        DrawWithEffects(context, (color, offset, silhouette) =>
+        Vector2 ScreenAt(float x, float yDown) => context.ToScreen(Node.LocalToWorld(new Vector2(box.X + x, box.Bottom - yDown)));
+        foreach (TextLayout.Line line in layout.Lines)
         {
-            if (color.A == 0)
+            float x = (box.Width - line.Width) * horizontal;
+            float lineSize = 0f;
+            // Parts of a line in different sizes or faces share one baseline.
+            float baseline = 0f;
+            foreach (TextLayout.Piece piece in line.Pieces)
             {
-                return;
+                lineSize = MathF.Max(lineSize, piece.Size);
+                IFont face = context.Fonts.Resolve(piece.Style, Font, out _);
+                baseline = MathF.Max(baseline, context.Graphics.GetFontMetrics(face, piece.Size * pixels).Ascent);
             }
-            float y = top;
-            foreach (TextLayout.Line line in layout.Lines)
+            foreach (TextLayout.Piece piece in line.Pieces)
             {
-                float x = (box.Width - line.Width) * horizontal;
-                float lineSize = line.Pieces.Count == 0 ? 0f : line.Pieces.Max(piece => piece.Size);
-                // Parts of a line in different sizes or faces share one baseline.
-                float baseline = 0f;
-                foreach (TextLayout.Piece piece in line.Pieces)
+                if (piece.IsSpace)
                 {
-                    IFont face = context.Fonts.Resolve(piece.Style, Font, out _);
-                    baseline = MathF.Max(baseline, context.Graphics.GetFontMetrics(face, piece.Size * pixels).Ascent);
+                    continue;
                 }
-                foreach (TextLayout.Piece piece in line.Pieces)
+                IFont font = context.Fonts.Resolve(piece.Style, Font, out bool fakeBold);
+                float size = piece.Size * pixels;
+                float ascent = context.Graphics.GetFontMetrics(font, size).Ascent;
+                float left = x + piece.X;
+                float down = y + (line.Height - lineSize) / 2f + (baseline - ascent) / pixels;
+                Color pieceColor = silhouette || piece.Color is not { } own ? color : own.WithAlphaFactor(color.Alpha);
+                context.Graphics.DrawText(font, piece.Text, ScreenAt(left, down) + offset, size, pieceColor, rotation);
+                if (fakeBold)
                 {
-                    if (piece.IsSpace)
-                    {
-                        continue;
-                    }
-                    IFont font = context.Fonts.Resolve(piece.Style, Font, out bool fakeBold);
-                    float size = piece.Size * pixels;
-                    float ascent = context.Graphics.GetFontMetrics(font, size).Ascent;
-                    float left = x + piece.X;
-                    float down = y + (line.Height - lineSize) / 2f + (baseline - ascent) / pixels;
-                    Color pieceColor = silhouette || piece.Color is not { } own ? color : own.WithAlphaFactor(color.Alpha);
-                    context.Graphics.DrawText(font, piece.Text, ScreenAt(left, down) + offset, size, pieceColor, rotation);
-                    if (fakeBold)
-                    {
-                        float thicker = MathF.Max(1f, size * 0.04f) / pixels;
-                        context.Graphics.DrawText(font, piece.Text, ScreenAt(left + thicker, down) + offset, size, pieceColor, rotation);
-                    }
+                    float thicker = MathF.Max(1f, size * 0.04f) / pixels;
+                    context.Graphics.DrawText(font, piece.Text, ScreenAt(left + thicker, down) + offset, size, pieceColor, rotation);
                 }
-                y += line.Height;
             }
-        });
+            y += line.Height;
+        }
     }
 
     private float PixelsPerUnit
@@ -166,8 +199,7 @@ public sealed class Label : Graphic, ILayoutContent
     private (TextLayout Text, float Scale) Layout()
     {
         Vector2 size = RectTransform.Size;
-        var key = new CacheKey(_text, FontSize, MinFontSize, MaxFontSize, BestFit, Wrap, Ellipsis, RichText, Style, LineSpacing,
-            size, PixelsPerUnit, Font);
+        CacheKey key = KeyFor(size);
         if (_cached != null && _cachedKey == key)
         {
             return (_cached, _cachedScale);
@@ -217,6 +249,9 @@ public sealed class Label : Graphic, ILayoutContent
         }
         return low / FontSize;
     }
+
+    private CacheKey KeyFor(Vector2 size) =>
+        new(_text, FontSize, MinFontSize, MaxFontSize, BestFit, Wrap, Ellipsis, RichText, Style, LineSpacing, size, PixelsPerUnit, Font);
 
     private TextLayout Build(float width, float height, float scale, bool wrap, bool truncate) =>
         TextLayout.Build(RichTextParser.Parse(_text, Style, RichText), FontSize, scale, width, height, wrap, truncate, LineSpacing,

@@ -73,8 +73,13 @@ public static class LayoutAudit
     private static void CheckText(Label label, Rect window, Rect visible, bool clipped, float readablePixels, List<LayoutFinding> findings)
     {
         Rect text = TextScreenRect(label);
+        // Clipped away by a mask it is not to be seen; pushed wholly out of the window it is lost, unless its panel is parked.
         if (Intersection(text, visible) == null)
         {
+            if (!clipped)
+            {
+                CheckInWindow(label.Node, text, window, findings);
+            }
             return;
         }
         string path = PathOf(label.Node);

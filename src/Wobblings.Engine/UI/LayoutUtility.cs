@@ -44,11 +44,16 @@ internal static class LayoutUtility
     }
 
     /// <summary>Children that take part in the layout: active, with a rectangle, not ignoring layout.</summary>
-    public static List<RectTransform> LayoutChildren(RectTransform parent)
+    public static List<RectTransform> LayoutChildren(RectTransform parent) => LayoutChildren(parent, new List<RectTransform>());
+
+    /// <summary>The layout children put into a list of the caller's (cleared first), e.g. one from <see cref="RentList"/>.</summary>
+    public static List<RectTransform> LayoutChildren(RectTransform parent, List<RectTransform> children)
     {
-        var children = new List<RectTransform>();
-        foreach (Node child in parent.Node.Children)
+        children.Clear();
+        IReadOnlyList<Node> nodes = parent.Node.Children;
+        for (int i = 0; i < nodes.Count; i++)
         {
+            Node child = nodes[i];
             if (!child.Active || child.IsDestroyed || child.GetComponent<RectTransform>() is not { } rect)
             {
                 continue;
@@ -62,11 +67,24 @@ internal static class LayoutUtility
         return children;
     }
 
+    // Layouts run every frame and nest (a group measures the groups inside it), so their lists come from a pool.
+    [ThreadStatic]
+    private static Stack<List<RectTransform>>? _lists;
+
+    public static List<RectTransform> RentList() => _lists is { Count: > 0 } lists ? lists.Pop() : new List<RectTransform>();
+
+    public static void ReturnList(List<RectTransform> list)
+    {
+        list.Clear();
+        (_lists ??= new Stack<List<RectTransform>>()).Push(list);
+    }
+
     private static ILayoutContent? Content(RectTransform rect)
     {
-        foreach (Component component in rect.Node.Components)
+        IReadOnlyList<Component> components = rect.Node.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (component is ILayoutContent content && component.IsActiveAndEnabled)
+            if (components[i] is ILayoutContent content && components[i].IsActiveAndEnabled)
             {
                 return content;
             }
@@ -76,6 +94,16 @@ internal static class LayoutUtility
 
     private static LayoutElement? Element(RectTransform rect) => rect.Node.GetComponent<LayoutElement>();
 
-    private static LayoutGroup? Group(RectTransform rect) =>
-        rect.Node.GetComponents<LayoutGroup>().FirstOrDefault(group => group.Enabled);
+    private static LayoutGroup? Group(RectTransform rect)
+    {
+        IReadOnlyList<Component> components = rect.Node.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is LayoutGroup { IsDestroyed: false, Enabled: true } group)
+            {
+                return group;
+            }
+        }
+        return null;
+    }
 }

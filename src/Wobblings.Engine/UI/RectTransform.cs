@@ -201,15 +201,20 @@ public sealed class RectTransform : Component
 
     internal Rect ScreenRectNow()
     {
+        // Asked for by every picture every frame: the corners stay on the stack.
         float screenHeight = ScreenHeight;
-        Vector2[] corners = CornersNow();
+        Rect rect = Rect;
         Vector2 min = new(float.MaxValue), max = new(float.MinValue);
-        foreach (Vector2 corner in corners)
+        void Include(Vector2 corner)
         {
             Vector2 screen = new(corner.X, screenHeight - corner.Y);
             min = Vector2.Min(min, screen);
             max = Vector2.Max(max, screen);
         }
+        Include(Node.LocalToWorld(new Vector2(rect.X, rect.Y)));
+        Include(Node.LocalToWorld(new Vector2(rect.Right, rect.Y)));
+        Include(Node.LocalToWorld(new Vector2(rect.Right, rect.Bottom)));
+        Include(Node.LocalToWorld(new Vector2(rect.X, rect.Bottom)));
         return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 

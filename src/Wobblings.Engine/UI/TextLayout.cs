@@ -33,9 +33,31 @@ internal sealed class TextLayout
 
     public List<Line> Lines { get; } = new();
 
-    public float Width => Lines.Count == 0 ? 0f : Lines.Max(line => line.Width);
+    public float Width
+    {
+        get
+        {
+            float widest = 0f;
+            foreach (Line line in Lines)
+            {
+                widest = MathF.Max(widest, line.Width);
+            }
+            return widest;
+        }
+    }
 
-    public float Height => Lines.Sum(line => line.Height);
+    public float Height
+    {
+        get
+        {
+            float height = 0f;
+            foreach (Line line in Lines)
+            {
+                height += line.Height;
+            }
+            return height;
+        }
+    }
 
     /// <summary>A word was broken between characters or cut to make it fit.</summary>
     public bool BrokeWord { get; private set; }

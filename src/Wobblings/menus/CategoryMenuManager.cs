@@ -112,6 +112,10 @@ public sealed class CategoryMenuManager : Component
         MenuKit.LeadToPlayers(Host);
     }
 
+    /// <summary>The sheets the menu loads when it opens; the start-up has them made ahead, side by side.</summary>
+    public static IReadOnlyList<string> SheetsLoadedOnOpen { get; } =
+        [CATEGORY_BUTTONS_SHEET, AvatarPicture.SHEET, GamePictures.CHARACTER_SHEET, BADGES_SHEET];
+
     private void LoadSheets(PlayerPersistable player)
     {
         SpriteManager.LoadSpriteSheet(CATEGORY_BUTTONS_SHEET);

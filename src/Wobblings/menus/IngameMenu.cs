@@ -119,6 +119,9 @@ public sealed class IngameMenu : Component
         ToggleCell row = ToggleCell.Create(MenuKit.L(key), SettingsController.SYMBOLS + symbol, false);
         row.CellImage!.Color = Color.Transparent;
         row.title.RectTransform.SizeDelta = new Vector2(CARD_WIDTH - 350f, 90f);
+        // A long label takes a second line before it shrinks: the card is narrow beside the level.
+        row.title.Wrap = true;
+        row.title.LineSpacing = 0.95f;
         card.AddChild(row.Node);
         return row;
     }

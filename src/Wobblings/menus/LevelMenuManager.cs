@@ -149,6 +149,8 @@ public sealed class LevelMenuManager : Component
         int c = GameManager.currentCategory;
         int n = c + 1;
         SoundManager.instance?.ResumeMainTheme();
+        // A level of this world is the likely next screen: its pictures are made while the menu shows.
+        Node.AddComponent(new PicturePreloader(Play.GameViewScene.PicturesFor(GameManager.CurrentCategory().Background)));
         _player.lastSelectedCategory = c;
         titleText.Text = MenuKit.L(GameManager.CurrentCategory().Name);
         StretchedPicture.Show(titleBanner, "Img/category_banner-" + n);

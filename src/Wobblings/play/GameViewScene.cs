@@ -37,6 +37,11 @@ public static class GameViewScene
     public const float EXPRESSIONS_Y = -3.35f;
     public const float EXPRESSION_SIZE = 0.62f;
 
+    // Canvas units: the buttons' distance from the top, and where the information panel starts (right of the info button).
+    private const float BUTTON_TOP = 14f;
+    private const float PANEL_LEFT = 290f;
+    private const float PANEL_RIGHT_MARGIN = 30f;
+
     private static readonly Color Ink = new(52, 48, 70);
     private static readonly Color PanelOutline = new(40, 36, 60);
 
@@ -48,6 +53,18 @@ public static class GameViewScene
 
     /// <summary>The run's sounds; the screen that opens first with them set creates the sound manager.</summary>
     public static SoundLibrary? SoundLibrary { get; set; }
+
+    /// <summary>Every single picture the screen shows for a world's background name: the backdrop, then the
+    /// panel's and the seats' pictures.</summary>
+    public static IReadOnlyList<string> PicturesFor(string background) =>
+    [
+        .. ScaleLevelManager.BackdropPictures(background),
+        .. new[]
+        {
+            PanelArt.StarName, PanelArt.MenuIconName, PanelArt.InfoIconName, PanelArt.NextIconName,
+            ScaleArt.SeatName, ScaleArt.ElectrifiedSeatName, ScaleArt.DistanceMarkerName,
+        }.Select(name => "Img/" + name),
+    ];
 
     public static void Register(GameHost host) => host.Scenes.Register(GameManager.GAME_VIEW_SCENE, Build);
 
@@ -119,19 +136,16 @@ public static class GameViewScene
         right.LocalPosition = new Vector3(0.45f, 0f, 0f);
         var rightExpression = right.AddComponent(new MathTextRenderer { Size = EXPRESSION_SIZE, Color = Color.White, Pivot = new Vector2(0f, 0.5f) });
         leftExpression.Shadow = rightExpression.Shadow = new DropEffect(new Color(30, 30, 50, 220), new Vector2(0.045f, -0.045f));
-
-        Node topList = scene.Add("TopList");
-        topList.Layer = DrawingLayers.UI;
-        screen.topList = topList;
-        PuzzleInfoController info = BuildInfoPanel(controllerNode, topList);
+        expressions.AddComponent(new ExpressionsFit { left = leftExpression, right = rightExpression });
 
         Canvas canvas = UiFactory.Canvas(scene, referenceResolution: new Vector2(1920f, 1080f), matchWidthOrHeight: 1f);
         Button menu = IconButton(canvas.Node, "MenuButton", PanelArt.MenuIconName, new Color(255, 163, 26));
-        menu.RectTransform.Place(new Vector2(0f, 1f), new Vector2(120f, 100f), new Vector2(24f, -14f));
+        menu.RectTransform.Place(new Vector2(0f, 1f), new Vector2(120f, 100f), new Vector2(24f, -BUTTON_TOP));
         menu.RectTransform.Pivot = new Vector2(0f, 1f);
         Button infoButton = IconButton(canvas.Node, "InfoButton", PanelArt.InfoIconName, new Color(80, 160, 230));
-        infoButton.RectTransform.Place(new Vector2(0f, 1f), new Vector2(100f, 100f), new Vector2(160f, -14f));
+        infoButton.RectTransform.Place(new Vector2(0f, 1f), new Vector2(100f, 100f), new Vector2(160f, -BUTTON_TOP));
         infoButton.RectTransform.Pivot = new Vector2(0f, 1f);
+        PuzzleInfoController info = BuildInfoPanel(controllerNode, canvas);
         Button next = IconButton(canvas.Node, "NextButton", PanelArt.NextIconName, new Color(76, 190, 90));
         next.RectTransform.Place(new Vector2(1f, 0f), new Vector2(200f, 150f), new Vector2(-30f, 30f));
         next.RectTransform.Pivot = new Vector2(1f, 0f);
@@ -229,47 +243,69 @@ public static class GameViewScene
         return node;
     }
 
-    private static PuzzleInfoController BuildInfoPanel(Node controllerNode, Node topList)
+    // Along the top, right of the menu and info buttons; InfoPanelLayout places the pieces and keeps them in the window.
+    private static PuzzleInfoController BuildInfoPanel(Node controllerNode, Canvas canvas)
     {
-        TextRenderer Text(string name, float x, float size, TextAlignment alignment)
+        RectTransform panel = UiFactory.Rect(canvas.Node, "InfoPanel");
+        panel.AnchorMin = new Vector2(0f, 1f);
+        panel.AnchorMax = Vector2.One;
+        panel.Pivot = new Vector2(0f, 1f);
+        panel.SizeDelta = new Vector2(-(PANEL_LEFT + PANEL_RIGHT_MARGIN), InfoPanelLayout.LINE_HEIGHT);
+        panel.AnchoredPosition = new Vector2(PANEL_LEFT, -BUTTON_TOP);
+        RectTransform content = UiFactory.Rect(panel.Node, "Content");
+        var layout = panel.Node.AddComponent(new InfoPanelLayout { panel = panel, content = content });
+
+        Label Text(string name, float size)
         {
-            Node node = topList.AddChild(name);
-            node.LocalPosition = new Vector3(x, 0f, 0f);
-            return node.AddComponent(new TextRenderer
-            {
-                Size = size, Color = Color.White, Alignment = alignment,
-                Outline = new DropEffect(PanelOutline, new Vector2(0.025f, 0.025f)),
-                Shadow = new DropEffect(PanelOutline, new Vector2(0.05f, -0.05f)),
-            });
+            Label label = UiFactory.Label(content.Node, name, "", size, Color.White, TextAnchor.MiddleLeft);
+            label.Wrap = false;
+            // Never resized by best fit (the layout scales the panel as a whole), but checked by it for a readable size.
+            label.BestFit = true;
+            label.MinFontSize = label.MaxFontSize = size;
+            label.RaycastTarget = false;
+            label.Outline = new DropEffect(PanelOutline, new Vector2(2.5f, 2.5f));
+            label.Shadow = new DropEffect(PanelOutline, new Vector2(4f, -4f));
+            return label;
         }
-        Node Star(string name, float x, float scale)
+        RectTransform Star(string name, float size)
         {
-            Node node = topList.AddChild(name);
-            node.LocalPosition = new Vector3(x, 0f, 0f);
-            node.LocalScale = new Vector2(scale);
-            node.AddComponent(new SpriteRenderer { Sprite = SpriteManager.LoadResourceSprite("Img/" + PanelArt.StarName) });
-            return node;
+            Image star = UiFactory.Image(content.Node, name, Color.White, SpriteManager.LoadResourceSprite("Img/" + PanelArt.StarName));
+            star.RectTransform.SizeDelta = new Vector2(size);
+            star.PreserveAspect = true;
+            star.RaycastTarget = false;
+            return star.RectTransform;
         }
 
+        Label level = Text("LevelLabel", 52f), puzzle = Text("PuzzleLabel", 52f), moves = Text("MovesLabel", 48f),
+            movesNumber = Text("MovesNumberLabel", 58f), goals = Text("GoalsLabel", 44f);
         var info = controllerNode.AddComponent(new PuzzleInfoController
         {
-            levelLabel = Text("LevelLabel", -6.9f, 0.55f, TextAlignment.Left),
-            puzzleLabel = Text("PuzzleLabel", -4.3f, 0.55f, TextAlignment.Left),
-            movesLabel = Text("MovesLabel", 0.55f, 0.5f, TextAlignment.Right),
-            movesNumberLabel = Text("MovesNumberLabel", 0.85f, 0.6f, TextAlignment.Left),
-            goalsLabel = Text("GoalsLabel", 3.3f, 0.45f, TextAlignment.Right),
+            levelLabel = level, puzzleLabel = puzzle, movesLabel = moves, movesNumberLabel = movesNumber, goalsLabel = goals,
         });
-        info.stars = [Star("Star1", -2.9f, 0.6f), Star("Star2", -2.25f, 0.6f), Star("Star3", -1.6f, 0.6f)];
-        float x = 3.65f;
-        TextRenderer? Goal(int starCount)
+        layout.BeginGroup();
+        layout.Add(level, 0f);
+        layout.Add(puzzle, 28f);
+        var won = new Node[3];
+        for (int i = 0; i < won.Length; i++)
+        {
+            RectTransform star = Star($"Star{i + 1}", 64f);
+            layout.Add(star, 64f, i == 0 ? 20f : 2f);
+            won[i] = star.Node;
+        }
+        info.stars = won;
+        layout.BeginGroup();
+        layout.Add(moves, 0f);
+        layout.Add(movesNumber, 16f, minWidth: 70f);
+        layout.BeginGroup();
+        layout.Add(goals, 0f);
+        Label Goal(int starCount)
         {
             for (int i = 0; i < starCount; i++)
             {
-                Star($"Goal{starCount}Star{i}", x, 0.32f);
-                x += 0.3f;
+                layout.Add(Star($"Goal{starCount}Star{i}", 36f), 36f, i > 0 ? 0f : starCount == 3 ? 22f : 30f);
             }
-            TextRenderer label = Text($"Goal{starCount}", x - 0.1f, 0.42f, TextAlignment.Left);
-            x += 1.25f;
+            Label label = Text($"Goal{starCount}", 40f);
+            layout.Add(label, 4f);
             return label;
         }
         info.threeStarsLabel = Goal(3);

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Wobblings.Core.Content;
+using Wobblings.Core.Localisation;
 using Wobblings.Core.Players;
 using Wobblings.Core.Puzzles;
 using Wobblings.Engine.Audio;
@@ -31,7 +32,7 @@ public static class PlayCommand
 
     public static int Run(LaunchOptions options, IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
-        if (!TryReadLevel(args, error, out int world, out int level, out int seats))
+        if (!TryReadLevel(args, error, out int world, out int level, out int seats) || !CommandLine.KnowsLanguage(options, error))
         {
             return 2;
         }
@@ -41,6 +42,8 @@ public static class PlayCommand
         try
         {
             SaveDataStartup.Install(options.DataDir ?? temporaryFolder);
+            Localizer.PseudoLanguage = options.LanguageTest;
+            GameApp.UseLanguageForThisRun(options.Language);
             ConnectProgressToCatalogue();
             if (world > DataManager.NumberOfCategories() || level > DataManager.NumberOfLevels(world - 1))
             {
@@ -56,9 +59,9 @@ public static class PlayCommand
             int fullCollections = 0;
             int result = GameLauncher.Run(options, host =>
             {
-                PanelArt.RegisterAll(GamePictures.Install(host).Library);
+                GamePictures.Install(host);
                 var sounds = new SoundLibrary(host.ResourceRoot ?? Path.Combine(AppContext.BaseDirectory, "Resources"));
-                _ = GameSounds.RegisterAll(sounds).PrepareInBackground();
+                Task soundsMade = GameSounds.RegisterAll(sounds).PrepareInBackground();
                 GameViewScene.SoundLibrary = sounds;
                 SceneHierarchyManager.Use(host);
                 GameScenes.RegisterAll(host);
@@ -76,6 +79,8 @@ public static class PlayCommand
                     output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                         $"game screen opened in {firstOpening:0} ms the first time in the run, {reopening:0} ms again"));
                 }
+                // The bench measures play, not the start-up's sound making, which a real start finishes in the menus.
+                soundsMade.Wait();
                 fullCollections = GC.CollectionCount(2);
             }, output, error);
             if (options.BenchFrames > 0)
@@ -119,7 +124,7 @@ public static class PlayCommand
         host.Scenes.Current!.Find("GameController")!.GetComponent<ScaleLevelManager>()!;
 
     /// <summary>The puzzle on <paramref name="seats"/> seats a side at distances 1 to that number, its weights unchanged.</summary>
-    private static Puzzle WithSeats(Puzzle puzzle, int seats)
+    public static Puzzle WithSeats(Puzzle puzzle, int seats)
     {
         List<int> distances = Enumerable.Range(1, seats).ToList();
         return new Puzzle(puzzle.Type, distances, distances, puzzle.Weights)

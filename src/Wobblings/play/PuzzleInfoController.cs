@@ -7,6 +7,7 @@ using Wobblings.Engine.Rendering;
 using Wobblings.Engine.Routines;
 using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Tweens;
+using Wobblings.Engine.UI;
 
 namespace Wobblings.Play;
 
@@ -15,14 +16,14 @@ public sealed class PuzzleInfoController : Component
 {
     public const float STAR_POP_SCALE = 1.3f;
 
-    public TextRenderer? levelLabel;
-    public TextRenderer? puzzleLabel;
-    public TextRenderer? movesLabel;
-    public TextRenderer? movesNumberLabel;
-    public TextRenderer? goalsLabel;
-    public TextRenderer? threeStarsLabel;
-    public TextRenderer? twoStarsLabel;
-    public TextRenderer? oneStarLabel;
+    public Label? levelLabel;
+    public Label? puzzleLabel;
+    public Label? movesLabel;
+    public Label? movesNumberLabel;
+    public Label? goalsLabel;
+    public Label? threeStarsLabel;
+    public Label? twoStarsLabel;
+    public Label? oneStarLabel;
     public Node[] stars = [];
 
     protected override void Awake()
@@ -67,7 +68,7 @@ public sealed class PuzzleInfoController : Component
     public static void BounceBack(Node obj) =>
         obj.ScaleTo(ScaleLevelManager.bounceScale, 0.2f).OnComplete(() => obj.ScaleTo(1f, 0.2f));
 
-    private static void SetText(TextRenderer? label, string text)
+    private static void SetText(Label? label, string text)
     {
         if (label != null)
         {

@@ -511,14 +511,25 @@ public sealed class ScaleLevelManager : Component
         }
     }
 
+    /// <summary>The world's backdrop pictures in the order <see cref="LoadImages"/> sets them: background, interface strip, stand, board, bumpers.</summary>
+    public static IReadOnlyList<string> BackdropPictures(string background) =>
+    [
+        "Img/Backgrounds/background-" + background,
+        "Img/interface_area-" + background,
+        "Img/teeter_part2-" + background,
+        "Img/teeter_part1-" + background,
+        "Img/teeter_part3-" + background,
+    ];
+
     private void LoadImages(string background)
     {
-        SetSprite(bgTiledSR, "Img/Backgrounds/background-" + background);
-        SetSprite(interfaceAreaTiledSR, "Img/interface_area-" + background);
-        SetSprite(scaleStandSR, "Img/teeter_part2-" + background);
-        SetSprite(scaleBoardSR, "Img/teeter_part1-" + background);
-        SetSprite(leftBouncerSR, "Img/teeter_part3-" + background);
-        SetSprite(rightBouncerSR, "Img/teeter_part3-" + background);
+        IReadOnlyList<string> pictures = BackdropPictures(background);
+        SetSprite(bgTiledSR, pictures[0]);
+        SetSprite(interfaceAreaTiledSR, pictures[1]);
+        SetSprite(scaleStandSR, pictures[2]);
+        SetSprite(scaleBoardSR, pictures[3]);
+        SetSprite(leftBouncerSR, pictures[4]);
+        SetSprite(rightBouncerSR, pictures[4]);
     }
 
     private static void SetSprite(Renderer? renderer, string path)

@@ -51,6 +51,7 @@ public sealed class GamePictures
         SpriteManager.PictureLoader = pictures.LoadPicture;
         SpriteManager.SheetReleaser = pictures.ReleaseSheet;
         host.Scenes.Loaded += _ => pictures.ReleasePicturesOfOtherDensities();
+        SpriteManager.PicturePreparer = pictures.PreparePictures;
         return pictures;
     }
 
@@ -137,7 +138,7 @@ public sealed class GamePictures
         {
             return known;
         }
-        string name = path.StartsWith(PICTURE_FOLDER, StringComparison.Ordinal) ? path[PICTURE_FOLDER.Length..] : path;
+        string name = PictureName(path);
         // A missing picture is told once, by the library that looked for it.
         Sprite? sprite = Library.Contains(name) ? Pack([name], density)[0] : null;
         // The texture is kept here; the library's copy of the pixels would only double it.
@@ -145,6 +146,28 @@ public sealed class GamePictures
         _pictures[(path, density)] = sprite;
         return sprite;
     }
+
+    /// <summary>Rasterises sheets and single pictures (by resource path) on worker threads at the density
+    /// <see cref="LoadSheet"/> and <see cref="LoadPicture"/> will ask for.</summary>
+    public Task PreparePictures(IReadOnlyList<string> paths)
+    {
+        float density = Quantised(PixelsPerDesignUnit);
+        var names = new List<string>();
+        foreach (string path in paths)
+        {
+            if (GameArt.Sheets.TryGetValue(path, out Func<IEnumerable<string>>? sheet))
+            {
+                if (!_sheets.ContainsKey((path, density))) names.AddRange(sheet());
+            }
+            else if (!_pictures.ContainsKey((path, density)))
+            {
+                names.Add(PictureName(path));
+            }
+        }
+        return names.Count > 0 ? Library.PrepareInBackground(names.Distinct().ToList(), density) : Task.CompletedTask;
+    }
+
+    private static string PictureName(string path) => path.StartsWith(PICTURE_FOLDER, StringComparison.Ordinal) ? path[PICTURE_FOLDER.Length..] : path;
 
     private List<Sprite> Pack(IEnumerable<string> names, float density)
     {

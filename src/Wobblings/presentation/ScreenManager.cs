@@ -21,7 +21,7 @@ public sealed class ScreenManager : Component
     public Node? bottomList;
     public Node? teeter;
 
-    /// <summary>Backdrops widened to the visible width, so that no window shows their edges.</summary>
+    /// <summary>Backdrops widened to the visible width (and a centred one grown to the visible height), so that no window shows their edges.</summary>
     public readonly List<TiledSpriteRenderer> widenToView = [];
 
     private int _fittedWidth;
@@ -84,7 +84,10 @@ public sealed class ScreenManager : Component
         float halfWidth = size * _fittedWidth / _fittedHeight;
         foreach (TiledSpriteRenderer backdrop in widenToView)
         {
-            backdrop.Size = backdrop.Size with { X = MathF.Max(24f, halfWidth * 2f + 1f) };
+            // A centred backdrop also grows with a window taller than it, so no band of bare camera colour shows.
+            float scale = backdrop.Pivot.X == 0f ? 1f : MathF.Max(1f, (size * 2f + 0.5f) / backdrop.Size.Y);
+            backdrop.Node.LocalScale = new Vector2(scale);
+            backdrop.Size = backdrop.Size with { X = MathF.Max(24f, halfWidth * 2f + 1f) / scale };
             if (backdrop.Pivot.X == 0f)
             {
                 backdrop.Node.Position = backdrop.Node.Position with { X = -backdrop.Size.X / 2f };

@@ -81,6 +81,7 @@ public sealed class BadgesController : Component
             stickers[k].Silhouette = !earned;
             EarnedOnPage += earned ? 1 : 0;
         }
+        title.Color = AlbumPageLook.ForWorld(category).Title;
         title.Text = Localizer.localize(DataManager.Categories[category].Name) + ": "
             + string.Format(Localizer.localize("_N_OF_N_STICKERS"), EarnedOnPage, STICKERS_PER_PAGE);
         DisplayPreviousAndNextButtons();

@@ -51,6 +51,8 @@ public sealed class GameCompletedController : Component
     public SoundManager? soundManager;
     public int shineIndex;
 
+    private int[] _lightings = [];
+
     /// <summary>The key of the headline for a player with <paramref name="earned"/> of <paramref name="total"/> stars.</summary>
     public static string CompletedTextKey(int earned, int total, bool gameCompletedShown) =>
         earned != total ? "_ALL_LEVELS" : gameCompletedShown ? "_ALL_STARS" : "_GAME_COMPLETED";
@@ -128,6 +130,7 @@ public sealed class GameCompletedController : Component
         StartRoutine(DiscoBall());
         if (shineFX.Count >= 2)
         {
+            _lightings = new int[shineFX.Count];
             StartRoutine(Shine());
         }
         soundManager?.PlayPartyMusic();
@@ -203,7 +206,15 @@ public sealed class GameCompletedController : Component
             shine.LocalScale = Vector2.Zero;
             shine.ScaleTo(1f, 0.1f);
             shine.Active = true;
-            After(0.4f, () => shine.Active = false);
+            // A shine lit again before its 0.4 s are up keeps its new 0.4 s instead of going dark at the old time.
+            int lighting = ++_lightings[pick];
+            After(0.4f, () =>
+            {
+                if (_lightings[pick] == lighting)
+                {
+                    shine.Active = false;
+                }
+            });
             yield return Wait.Seconds(BEAT);
         }
     }

@@ -17,6 +17,8 @@ namespace Wobblings.Progress;
 /// <summary>The reward screens, built in code: result, sticker album, balanced characters and the game-completed party.</summary>
 public static class ProgressScenes
 {
+    public const string PAGE_ARROW_PICTURE = "Img/UI/Buttons/symbol_next";
+
     public static void BuildBadges(Scene scene)
     {
         scene.Add("Main Camera").AddComponent(new Camera { Size = BadgesController.BackgroundSize.Y / 2f, Background = new Color(236, 226, 206) });
@@ -36,16 +38,20 @@ public static class ProgressScenes
             });
             page.Node.AddComponent(new AlbumPageFit { canvas = canvas, grid = grid });
             var list = new List<SilhouetteImage>();
+            AlbumPageLook look = AlbumPageLook.ForWorld(c);
             for (int l = 0; l < BadgesController.STICKERS_PER_PAGE; l++)
             {
                 RectTransform cell = UiFactory.Rect(page.Node, $"badge{c + 1}-{l + 1}");
-                list.Add(cell.Node.AddComponent(new SilhouetteImage { PreserveAspect = true, RaycastTarget = false }));
+                list.Add(cell.Node.AddComponent(new SilhouetteImage
+                {
+                    PreserveAspect = true, RaycastTarget = false, SilhouetteColor = look.StickerFill, EdgeColor = look.StickerEdge,
+                }));
             }
             pages.Add(page.Node);
             stickers.Add(list);
         }
-        Button previous = SideButton(canvas.Node, "PreviousButton", "<", 0f, 110f);
-        Button next = SideButton(canvas.Node, "NextButton", ">", 1f, -110f);
+        Button previous = SideButton(canvas.Node, "PreviousButton", previous: true, 0f, 110f);
+        Button next = SideButton(canvas.Node, "NextButton", previous: false, 1f, -110f);
         scene.Add("BadgesController").AddComponent(new BadgesController
         {
             title = title, pages = pages, badgesByCategory = stickers, bgTiledSR = background, previousButton = previous, nextButton = next,
@@ -60,13 +66,13 @@ public static class ProgressScenes
         ScrollView scroll = UiFactory.ScrollView(canvas.Node, "Characters", vertical: true, spacing: 0f);
         PlayerScenes.CentredColumn(scroll.RectTransform, 1700f, bottom: 40f, top: 250f);
         RectTransform grid = UiFactory.Rect(scroll.Content!.Node, "Grid");
-        grid.Node.AddComponent(new GridLayoutGroup
+        // The top padding keeps hats of the first row clear of the list's upper edge.
+        GridLayoutGroup layout = grid.Node.AddComponent(new GridLayoutGroup
         {
-            CellSize = BalancedCharacter.EntrySize, Spacing = new Vector2(10f, 20f), Constraint = GridConstraint.FixedColumnCount,
-            ConstraintCount = 10, ChildAlignment = TextAnchor.UpperCenter,
-            // Hats and ears reach above a figure's box; the first row must not be cut by the list's top edge.
-            Padding = new Padding(0f, 0f, 40f, 20f),
+            CellSize = BalancedCharacter.EntrySize, Spacing = new Vector2(10f, 36f), Constraint = GridConstraint.FixedColumnCount,
+            ConstraintCount = 10, ChildAlignment = TextAnchor.UpperCenter, Padding = new Padding(0f, 0f, 30f, 20f),
         });
+        scroll.Node.AddComponent(new BalancedListFit { canvas = canvas, grid = layout, column = scroll.RectTransform });
         scene.Add("BalancedCharactersController").AddComponent(new BalancedCharactersController { title = title, scrollPanel = grid });
     }
 
@@ -169,13 +175,24 @@ public static class ProgressScenes
         return beam.Node;
     }
 
-    private static Button SideButton(Node parent, string name, string caption, float anchorX, float x)
+    // A page-turning arrow; it shows the button arrow picture (turned round for the previous page) so it does not look
+    // like the back control in the corner, and falls back to a text arrow while the picture is missing.
+    private static Button SideButton(Node parent, string name, bool previous, float anchorX, float x)
     {
-        Button button = UiFactory.Button(parent, name, caption, color: new Color(255, 163, 26), fontSize: 72f);
-        button.RectTransform.Place(new Vector2(anchorX, 0.5f), new Vector2(140f, 140f), new Vector2(x, -40f));
+        Sprite? arrow = SpriteManager.LoadResourceSprite(PAGE_ARROW_PICTURE);
+        Button button = UiFactory.Button(parent, name, arrow != null ? "" : previous ? "<" : ">", color: new Color(255, 163, 26), fontSize: 72f);
+        button.RectTransform.Place(new Vector2(anchorX, 0.5f), new Vector2(150f, 150f), new Vector2(x, -40f));
         if (button.GetComponent<Image>() is { } image)
         {
-            image.CornerRadius = 70f;
+            image.CornerRadius = 75f;
+        }
+        if (arrow != null)
+        {
+            Image symbol = UiFactory.Image(button.Node, "Arrow", Color.White, arrow);
+            symbol.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(96f, 96f), Vector2.Zero);
+            symbol.PreserveAspect = true;
+            symbol.RaycastTarget = false;
+            symbol.Node.LocalRotation = previous ? 180f : 0f;
         }
         return button;
     }

@@ -15,14 +15,18 @@ public static class ResultScenes
     public static readonly Color StandInStar = new(255, 196, 40);
     public static readonly Color UnlitStar = new(205, 198, 185);
 
+    // The row of buttons under the stars panel, from the middle of the screen.
+    private const float BUTTONS_Y = -340f;
+
     public static void Build(Scene scene)
     {
         scene.Add("Main Camera").AddComponent(new Camera { Size = 5.4f });
         Canvas canvas = ScreenCanvas.Create(scene, new Color(214, 236, 250));
         Node root = canvas.Node;
+        // Title, stars and buttons keep together round the middle, so a 4:3 or tall window has no gaps between them;
+        // the title is narrower than on other screens, so the player button has the top right corner to itself.
         Label title = PlayerScenes.Title(root);
-        // Narrower than on other screens, so the player button has the top right corner to itself.
-        title.RectTransform.SizeDelta = new Vector2(960f, 140f);
+        title.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(960f, 140f), new Vector2(0f, 370f));
         PlayerProfileButton profile = PlayerProfileButton.Create(root);
         profile.Node.GetComponent<RectTransform>()!.Place(new Vector2(1f, 1f), new Vector2(440f, 150f), new Vector2(-40f, -30f));
 
@@ -34,7 +38,7 @@ public static class ResultScenes
         avatar.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(130f, 130f), new Vector2(-170f, 95f));
         Sprite? starSprite = SpriteManager.LoadResourceSprite(ResultManager.STAR_PICTURE);
         Image totalStar = UiFactory.Image(panel.Node, "TotalStar", starSprite != null ? Color.White : StandInStar, starSprite, 30f);
-        totalStar.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(80f, 80f), new Vector2(-40f, 95f));
+        totalStar.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(80f, 80f), new Vector2(-55f, 100f));
         totalStar.PreserveAspect = true;
         Label total = UiFactory.Label(panel.Node, "TotalStars", "", 60f, alignment: TextAnchor.MiddleLeft);
         total.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(360f, 90f), new Vector2(170f, 95f));
@@ -44,7 +48,7 @@ public static class ResultScenes
         Button repeat = RoundButton(root, "RepeatButton", new Color(17, 138, 178), -220f);
         Image repeatSymbol = Symbol(repeat.Node, "RepeatSymbol", new Vector2(100f, 100f), Vector2.Zero, new Vector2(0.5f, 0.5f));
         Button next = PlayerScenes.BottomButton(root, "NextButton", PlayerScenes.Green, 300f);
-        next.RectTransform.SizeDelta = new Vector2(560f, 150f);
+        next.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(560f, 150f), new Vector2(300f, BUTTONS_Y));
         if (next.Node.GetComponentInChildren<Label>() is { } caption)
         {
             caption.RectTransform.Stretch(30f, 8f, 130f, 8f);
@@ -105,7 +109,7 @@ public static class ResultScenes
     private static Button RoundButton(Node parent, string name, Color color, float x)
     {
         Button button = UiFactory.Button(parent, name, "", color: color, fontSize: 60f);
-        button.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(170f, 170f), new Vector2(x, 120f));
+        button.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(170f, 170f), new Vector2(x, BUTTONS_Y));
         if (button.GetComponent<Image>() is { } image)
         {
             image.CornerRadius = 85f;

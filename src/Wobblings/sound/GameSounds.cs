@@ -49,7 +49,7 @@ public static class GameSounds
         resourcePath.StartsWith(ResourceFolder, StringComparison.Ordinal) ? resourcePath[ResourceFolder.Length..] : resourcePath;
 
     /// <summary>Registers every generated sound in <paramref name="library"/>; see
-    /// <see cref="GeneratedSounds.PrepareInBackground"/> for making the long ones early.</summary>
+    /// <see cref="GeneratedSounds.PrepareInBackground"/> for making them ahead of need.</summary>
     public static GeneratedSounds RegisterAll(SoundLibrary library)
     {
         var sounds = new GeneratedSounds(library);

@@ -5,7 +5,8 @@ namespace Wobblings.Sound;
 /// <summary>
 /// The game's generated sounds as registered in one sound library. Most take a millisecond or two to make, but
 /// the music and the worlds' fills take a noticeable moment; <see cref="PrepareInBackground"/> makes those on a
-/// worker thread ahead of need, so the first screen and a level's start do not wait for them. A sound asked
+/// worker thread ahead of need, so the first screen and a level's start do not wait for them, and then all the
+/// others, so that play does not make a sound's samples (large arrays) in the middle of a frame. A sound asked
 /// for before it is ready is made, or waited for, on the spot. The generators share no state, so this is safe.
 /// </summary>
 public sealed class GeneratedSounds
@@ -25,10 +26,11 @@ public sealed class GeneratedSounds
     /// <summary>The long sounds in the order they are first needed: the theme, the fills, then the rest.</summary>
     public IReadOnlyList<string> LongSounds => _long;
 
-    /// <summary>Makes the long sounds on a worker thread; the task ends when all are made.</summary>
+    /// <summary>Makes the long sounds, then every other, on a worker thread; the task ends when all are made.</summary>
     public Task PrepareInBackground() => Task.Run(() =>
     {
         foreach (string name in _long) _ = _clips[name].Value;
+        foreach (Lazy<SoundClipData> clip in _clips.Values) _ = clip.Value;
     });
 
     internal void Add(string name, Func<int, SoundClipData> generate, bool isLong = false)

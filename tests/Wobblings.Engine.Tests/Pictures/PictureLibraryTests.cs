@@ -41,6 +41,26 @@ public sealed class PictureLibraryTests : IDisposable
     }
 
     [Fact]
+    public async Task PicturesPreparedInTheBackgroundAreTheOnesLaterAskedFor()
+    {
+        int composed = 0;
+        _library.Register("ball", () => { Interlocked.Increment(ref composed); return RedCircle; });
+        _library.Register("flag", RedCircle);
+
+        Task prepared = _library.PrepareInBackground(["ball", "flag", "missing"], 0.5f);
+        // Asked for while the worker may still be at it: made once all the same.
+        RasterImage early = _library.Rasterize("ball", RasterSize.ByScale(0.5f));
+        await prepared;
+
+        Assert.Same(early, _library.Rasterize("ball", RasterSize.ByScale(0.5f)));
+        Assert.Equal((50, 50), (early.Width, early.Height));
+        Assert.Equal(1, composed);
+        RasterImage flag = _library.Rasterize("flag", RasterSize.ByScale(0.5f));
+        Assert.Same(flag, _library.Rasterize("flag", RasterSize.ByScale(0.5f)));
+        Assert.Single(_log, line => line.Contains("\"missing\""));
+    }
+
+    [Fact]
     public void PngFileReplacesTheBuiltInPictureAtTheBuiltInSize()
     {
         _library.Register("Characters/ball", RedCircle);

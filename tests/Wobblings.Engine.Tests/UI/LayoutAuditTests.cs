@@ -53,6 +53,8 @@ public class LayoutAuditTests
             }, [LayoutProblem.Overlap] },
         { "a button alone beyond the window edge", canvas => Button(canvas.Node, "Lost", new Vector2(200, 100), new Vector2(0, -700)),
             [LayoutProblem.OutsideWindow] },
+        { "a text alone beyond the window edge", canvas => Text(canvas.Node, "Lost", new Vector2(200, 40), new Vector2(1200, 0)),
+            [LayoutProblem.OutsideWindow] },
         { "a wide box whose short text stays inside the window", canvas => Text(canvas.Node, "Edge", new Vector2(400, 40), new Vector2(780, 0),
             setup: l => l.Alignment = TextAnchor.MiddleLeft), [] },
         { "a caption laid over its button as a sibling", canvas =>

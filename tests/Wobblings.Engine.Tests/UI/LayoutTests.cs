@@ -123,6 +123,50 @@ public class LayoutTests
         Assert.Equal(40f, list!.ScreenRect.Height, 1);
     }
 
+    [Fact]
+    public void A_texts_preferred_size_follows_its_text_its_size_and_the_width_it_is_wrapped_at()
+    {
+        Label? label = null;
+        new UiTestScene(build: canvas => label = UiFactory.Label(canvas.Node, "Text", "one two three", 20f));
+
+        // Headless letters are half the size wide: "one two" is 70 at size 20; the space is a letter too.
+        Assert.Equal(130f, label!.PreferredWidth, 1);
+        Assert.Equal(40f, label.PreferredHeightFor(100f), 1);
+        Assert.Equal(20f, label.PreferredHeightFor(1000f), 1);
+        Assert.Equal(40f, label.PreferredHeightFor(100f), 1);
+        label.FontSize = 10f;
+        Assert.Equal(65f, label.PreferredWidth, 1);
+        Assert.Equal(10f, label.PreferredHeightFor(100f), 1);
+        label.Text = "one";
+        Assert.Equal(15f, label.PreferredWidth, 1);
+    }
+
+    [Fact]
+    public void Laying_out_again_an_unchanged_tree_of_lists_and_texts_allocates_nothing()
+    {
+        var ui = new UiTestScene(build: canvas =>
+        {
+            RectTransform list = Sized(canvas.Node, "List", 300f, 10f);
+            list.Node.AddComponent(new VerticalLayoutGroup { ChildControlWidth = true, ChildControlHeight = true, Spacing = 4f });
+            list.Node.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
+            for (int i = 0; i < 3; i++)
+            {
+                RectTransform row = Sized(list.Node, "Row" + i, 300f, 30f);
+                row.Node.AddComponent(new HorizontalLayoutGroup { ChildControlWidth = true });
+                UiFactory.Label(row.Node, "Text", "row " + i, 20f);
+                Sized(row.Node, "Box", 40f, 30f).Node.AddComponent(new LayoutElement { PreferredWidth = 40f, PreferredHeight = 30f });
+            }
+        });
+        for (int i = 0; i < 3; i++)
+        {
+            ui.Canvas.UpdateLayout();
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        ui.Canvas.UpdateLayout();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     internal static RectTransform Sized(Node parent, string name, float width, float height)
     {
         RectTransform rect = UiFactory.Rect(parent, name);

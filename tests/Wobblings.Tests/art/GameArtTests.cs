@@ -1,4 +1,5 @@
 using Wobblings.Engine.Pictures;
+using Wobblings.Presentation;
 using Wobblings.Presentation.Art;
 
 namespace Wobblings.Tests.Art;
@@ -20,6 +21,7 @@ public class GameArtTests
                 "character_square", "character_cube", "character_square_root", "character_cube_root",
                 "character_poweroftwo", "character_percent", "character_division",
                 "characters_robot_eye_normal", "characters_robot_eye_up",
+                PanelArt.StarName, PanelArt.MenuIconName, PanelArt.InfoIconName, PanelArt.NextIconName,
             ]);
 
     [Fact]

@@ -40,7 +40,7 @@ public sealed class GameViewWindowTests(ITestOutputHelper output)
         using var host = new GameHost(backend);
         try
         {
-            PanelArt.RegisterAll(GamePictures.Install(host).Library);
+            GamePictures.Install(host);
             SceneHierarchyManager.Use(host);
             GameViewScene.Register(host);
             ResultStandInScene.RegisterIfMissing(host);

@@ -11,6 +11,7 @@ public sealed class PlayCommandTests
     [InlineData("play", "--world", "1", "--level", "0")]
     [InlineData("play", "--world", "1", "--level", "1", "--seats", "11")]
     [InlineData("play", "--world", "1", "--level", "1", "--colour", "red")]
+    [InlineData("play", "--world", "1", "--level", "1", "--lang", "Klingon")]
     public void Wrong_levels_and_arguments_are_refused(params string[] args)
     {
         using var folder = new TemporaryDataFolder();

@@ -18,7 +18,8 @@ public sealed class PlayScreen : IDisposable
 {
     private readonly TemporaryDataFolder _folder = new();
 
-    public PlayScreen(int category = 0, int level = 0)
+    /// <param name="beforeOpen">Runs just before the screen opens, e.g. to watch the pictures it asks for.</param>
+    public PlayScreen(int category = 0, int level = 0, Action? beforeOpen = null)
     {
         SaveDataStartup.Install(_folder.Path);
         PlayCommand.ConnectProgressToCatalogue();
@@ -36,6 +37,7 @@ public sealed class PlayScreen : IDisposable
         SceneHierarchyManager.Use(Host);
         GameViewScene.Register(Host);
         ResultStandInScene.RegisterIfMissing(Host);
+        beforeOpen?.Invoke();
         Host.Scenes.Load(GameManager.GAME_VIEW_SCENE);
         Host.Step(2);
     }

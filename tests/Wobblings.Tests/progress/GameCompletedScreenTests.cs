@@ -38,7 +38,12 @@ public sealed class GameCompletedScreenTests : IDisposable
         Assert.Equal(allStars, party.lightEffects.All(light => light.Node.Active));
         Assert.Equal($": {player.TotalEarnedStars()}/{DataManager.TotalStars()}", party.starsText.Text);
         Assert.All(party.characters, character => Assert.NotNull(character.GetShownNumber()));
-        Assert.True(party.shineFX.Count(shine => shine.Node.Active) is >= 1 and <= 2);
+        // Each shine stays lit 0.4 s and a new one lights every 0.2 s: never dark, never more than three at once.
+        for (int frame = 0; frame < 60; frame++)
+        {
+            _rig.Run(1f / 60f);
+            Assert.InRange(party.shineFX.Count(shine => shine.Node.Active), 1, 3);
+        }
 
         party.NextPushed();
         _rig.Run(0.1f);

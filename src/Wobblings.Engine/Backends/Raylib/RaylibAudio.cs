@@ -19,22 +19,7 @@ internal sealed unsafe class RaylibAudio : IAudio, IDisposable
 
     public int LivePlayerCount => _players.Count;
 
-    public ISound CreateSound(SoundClipData clip)
-    {
-        fixed (float* samples = clip.Samples)
-        {
-            var wave = new Wave
-            {
-                SampleCount = (uint)clip.Samples.Length,
-                SampleRate = (uint)clip.SampleRate,
-                SampleSize = 32,
-                Channels = 1,
-                Data = samples,
-            };
-            Sound sound = LoadSoundFromWave(wave);
-            return Keep(new RaylibSound(clip.Name, sound, clip.SampleRate > 0 ? clip.Samples.Length / (float)clip.SampleRate : 0f));
-        }
-    }
+    public ISound CreateSound(SoundClipData clip) => Keep(new RaylibSound(clip.Name, clip.Samples, clip.SampleRate, 1));
 
     public ISound? LoadSoundFile(string path)
     {
@@ -48,10 +33,13 @@ internal sealed unsafe class RaylibAudio : IAudio, IDisposable
             EngineLog.Write($"Sound {path} could not be read.");
             return null;
         }
-        float duration = wave.SampleRate > 0 ? wave.SampleCount / (float)wave.SampleRate : 0f;
-        Sound sound = LoadSoundFromWave(wave);
+        float* read = LoadWaveSamples(wave);
+        var samples = new float[wave.SampleCount * wave.Channels];
+        new ReadOnlySpan<float>(read, samples.Length).CopyTo(samples);
+        UnloadWaveSamples(read);
+        var sound = new RaylibSound(Path.GetFileNameWithoutExtension(path), samples, (int)wave.SampleRate, (int)wave.Channels);
         UnloadWave(wave);
-        return Keep(new RaylibSound(Path.GetFileNameWithoutExtension(path), sound, duration));
+        return Keep(sound);
     }
 
     public IAudioPlayer CreatePlayer(ISound sound)
@@ -85,9 +73,9 @@ internal sealed unsafe class RaylibAudio : IAudio, IDisposable
 
     public void Update(float seconds)
     {
-        foreach (RaylibAudioPlayer player in _players.ToArray())
+        for (int i = 0; i < _players.Count; i++)
         {
-            player.Update();
+            _players[i].Update();
         }
     }
 
@@ -99,11 +87,7 @@ internal sealed unsafe class RaylibAudio : IAudio, IDisposable
         }
         foreach (RaylibSound sound in _sounds)
         {
-            foreach (Sound voice in sound.Voices)
-            {
-                UnloadSoundAlias(voice);
-            }
-            UnloadSound(sound.Sound);
+            sound.Unload();
         }
         _sounds.Clear();
     }

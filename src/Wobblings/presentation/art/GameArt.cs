@@ -78,5 +78,6 @@ public static class GameArt
             library.Register(picture.Name, picture.ComposeSvg, picture.PivotX, picture.PivotY);
         UiArt.Register(library);
         PeopleArt.RegisterAll(library);
+        PanelArt.RegisterAll(library);
     }
 }

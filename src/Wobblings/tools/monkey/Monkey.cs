@@ -212,7 +212,9 @@ public sealed class Monkey : IDisposable
     }
 
     private static string FirstFrameOf(Exception e) =>
-        e.StackTrace?.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault()?.Trim() ?? "(no stack)";
+        e.StackTrace?.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault()?.Trim() is { } frame
+            ? frame.StartsWith("at ", StringComparison.Ordinal) ? frame[3..] : frame
+            : "(no stack)";
 
     private void SceneLoaded(Scene scene)
     {

@@ -40,12 +40,15 @@ public static class MonkeyCommand
         using var monkey = new Monkey(options, output);
         MonkeySummary summary = monkey.Run();
         output.WriteLine(summary);
+        // What the game had to say is often the first sign of a fault the checks do not see (a missing picture).
+        List<string> distinct = monkey.DeveloperLines.Distinct(StringComparer.Ordinal).ToList();
+        output.WriteLine($"developer log: {monkey.DeveloperLines.Count} lines, {distinct.Count} distinct");
+        foreach (string line in distinct.Take(20))
+        {
+            output.WriteLine("log: " + line);
+        }
         if (!summary.Passed)
         {
-            foreach (string line in monkey.DeveloperLines.TakeLast(5))
-            {
-                error.WriteLine("log: " + line);
-            }
             if (monkey.FailureCause != null)
             {
                 error.WriteLine(monkey.FailureCause);

@@ -13,7 +13,7 @@ public static class TourCommand
                             visit every screen on a temporary data folder, write DIR/NN-name.png per stop and
                             print what each stop's layout audit finds (texts cut or too small, elements outside
                             the window or on top of each other); --headless writes no pictures, --only keeps
-                            the stops whose name contains TEXT, --strict exits 1 when anything was found
+                            the stops whose name contains TEXT (or one of its comma-separated parts), --strict exits 1 when anything was found
         """;
 
     public static int Run(string[] args, TextWriter output, TextWriter error)

@@ -17,6 +17,13 @@ public sealed record TourOptions
     /// <summary>The folder for the pictures (window runs); null writes none.</summary>
     public string? OutputFolder { get; init; }
 
-    /// <summary>Keeps only the stops whose name contains this text (ignoring case); the others are still visited, unshot.</summary>
+    /// <summary>
+    /// Keeps only the stops whose name contains this text, or one of its comma-separated parts (ignoring case); the
+    /// others are still visited, unshot.
+    /// </summary>
     public string? Only { get; init; }
+
+    public bool Keeps(TourStop stop) => Only == null
+        || Only.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Any(part => stop.Name.Contains(part, StringComparison.OrdinalIgnoreCase));
 }

@@ -54,11 +54,13 @@ public static class TourRunner
                 Directory.CreateDirectory(options.OutputFolder);
             }
             int number = 0;
-            foreach (TourStop stop in TourStops.All)
+            // The stops after the last one kept would be visited for nothing.
+            int last = TourStops.All.ToList().FindLastIndex(options.Keeps);
+            foreach (TourStop stop in TourStops.All.Take(last + 1))
             {
                 number++;
                 stop.Visit(guide);
-                if (options.Only != null && !stop.Name.Contains(options.Only, StringComparison.OrdinalIgnoreCase))
+                if (!options.Keeps(stop))
                 {
                     continue;
                 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Wobblings.Core.Content;
 using Wobblings.Core.Players;
 using Wobblings.Menus;
+using Wobblings.Messages;
 using Wobblings.Play;
 using Wobblings.Players;
 using Wobblings.Progress;
@@ -21,6 +22,9 @@ public static class TourStops
     /// park's mystery level, whose first puzzle already has one.
     /// </summary>
     public static readonly IReadOnlyList<(int World, int Level)> WorldLevels = [(0, 4), (1, 0), (2, 2), (3, 0), (4, 0), (0, 9)];
+
+    /// <summary>The last level of space, with its six-figure start row, played on ten seats a side: the fullest board.</summary>
+    public static readonly (int World, int Level, int Seats) FULLEST_BOARD = (4, 9, 10);
 
     public const string PLAYER_NAME = "Mia";
 
@@ -94,6 +98,13 @@ public static class TourStops
             stops.Add(new($"GameView-world{world + 1}-level{level + 1}", MenuKit.GAME_VIEW, guide => OpenLevel(guide, world, level, tutorialsSeen: true),
                 guide => guide.Find<ScaleLevelManager>().totalPuzzles > 0 && !guide.DialogOpen()));
         }
+        stops.Add(new("GameView-fullest-board", MenuKit.GAME_VIEW, guide =>
+        {
+            OpenLevel(guide, FULLEST_BOARD.World, FULLEST_BOARD.Level, tutorialsSeen: true);
+            ScaleLevelManager manager = guide.Find<ScaleLevelManager>();
+            manager.PlayPuzzles(manager.puzzles.Select(puzzle => PlayCommand.WithSeats(puzzle, FULLEST_BOARD.Seats)).ToList());
+            guide.Run(SETTLE_SECONDS);
+        }, guide => guide.Find<ScaleLevelManager>().scale?.leftPlaceHolders.Count == FULLEST_BOARD.Seats));
         stops.AddRange(
         [
             new("GameView-tutorial", MenuKit.GAME_VIEW, guide =>
@@ -102,6 +113,14 @@ public static class TourStops
                 guide.WaitFor(guide.DialogOpen, 3f);
                 guide.Run(1f);
             }, guide => guide.DialogOpen()),
+        ]);
+        for (int id = InfoMessageManager.FIRST_MESSAGE; id <= InfoMessageManager.LAST_MESSAGE; id++)
+        {
+            int message = id;
+            stops.Add(new($"InfoMessage-{message:00}", MenuKit.GAME_VIEW, guide => ShowInfoMessage(guide, message), guide => guide.DialogOpen()));
+        }
+        stops.AddRange(
+        [
             new("GameView-ingame-menu", MenuKit.GAME_VIEW, guide =>
             {
                 OpenLevel(guide, 0, 0, tutorialsSeen: true);
@@ -237,6 +256,16 @@ public static class TourStops
         ScaleLevelManager manager = guide.Find<ScaleLevelManager>();
         return manager.puzzleCompleted && manager.numStars > 0 && manager.puzzleInfo is { } info
             && info.stars.Take(manager.numStars).All(star => star.LocalScale.X >= 0.99f);
+    }
+
+    // On the level of the tutorial stop: the open dialog makes way for message n, shown once it has scaled in.
+    private static void ShowInfoMessage(TourGuide guide, int id)
+    {
+        MessageManager dialogs = guide.Find<MessageManager>();
+        dialogs.CloseMessage();
+        guide.Find<InfoMessageManager>().PresentInfoMessage(id, dialogs, checkIfPresented: false);
+        guide.WaitFor(guide.DialogOpen, 1f);
+        guide.Run(0.6f);
     }
 
     private static void OpenResult(TourGuide guide, int stars)

@@ -1,0 +1,297 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Wobblings.Core.Content;
+using Wobblings.Core.Players;
+using Wobblings.Engine.Backends;
+using Wobblings.Engine.Backends.Headless;
+using Wobblings.Engine.Backends.Raylib;
+using Wobblings.Engine.Host;
+using Wobblings.Engine.Navigation;
+using Wobblings.Engine.SceneGraph;
+using Wobblings.Engine.UI;
+using Wobblings.Menus;
+using Wobblings.Play;
+
+namespace Wobblings.Bench;
+
+/// <summary>
+/// bench-start: the game started as a player starts it (window, sound, menus first), the world's level menu
+/// opened and a level button pressed twice, then a stretch of scripted play. Prints how long the level took to
+/// show, and the frame times, collections and allocations of the play.
+/// </summary>
+public static class StartupBenchCommand
+{
+    public const string NAME = "bench-start";
+
+    public const string Help = """
+          bench-start [--world W] [--level L] [--seats N] [--seconds S] [--menu-seconds M]
+                            start the game with a player, open world W's level menu (5), press level L (10),
+                            print the milliseconds from the press to the level's first frame (first and
+                            second time), then drag creatures for S seconds (60; headless S × 60 frames)
+                            on N seats a side (as the level has them) and print frame times, collections
+                            and allocations; M (1) is how long each menu stays before its button is
+                            pressed; takes --width --height --headless --data-dir
+        """;
+
+    private const int FramesPerSecond = 60;
+    private const int DragFrames = 24;
+    private const int FramesBetweenDrags = 90;
+
+    public static int Run(string[] args, TextWriter output, TextWriter error)
+    {
+        LaunchOptions options;
+        BenchSettings settings;
+        try
+        {
+            options = LaunchOptions.Parse(args, out List<string> rest);
+            settings = BenchSettings.Parse(rest);
+        }
+        catch (ArgumentException e)
+        {
+            error.WriteLine(e.Message + " See --help.");
+            return 2;
+        }
+        string? temporaryFolder = options.DataDir == null
+            ? Path.Combine(Path.GetTempPath(), "wobblings-bench-" + Guid.NewGuid().ToString("N"))
+            : null;
+        try
+        {
+            return Bench(options, settings, options.DataDir ?? temporaryFolder!, output, error);
+        }
+        finally
+        {
+            if (temporaryFolder != null && Directory.Exists(temporaryFolder))
+            {
+                Directory.Delete(temporaryFolder, recursive: true);
+            }
+        }
+    }
+
+    private static int Bench(LaunchOptions options, BenchSettings settings, string folder, TextWriter output, TextWriter error)
+    {
+        long launched = Stopwatch.GetTimestamp();
+        IBackend real;
+        try
+        {
+            real = options.Headless
+                ? new HeadlessBackend(options.Width, options.Height)
+                : new RaylibBackend(new RaylibBackendOptions { Width = options.Width, Height = options.Height, VSync = true });
+        }
+        catch (InvalidOperationException e)
+        {
+            error.WriteLine($"The window could not be opened: {e.Message}");
+            return 1;
+        }
+        var backend = new ScriptedTouchBackend(real);
+        using var host = new GameHost(backend);
+        long starting = Stopwatch.GetTimestamp();
+        GameApp.Start(host, folder);
+        if (settings.World > DataManager.NumberOfCategories() || settings.Level > DataManager.NumberOfLevels(settings.World - 1))
+        {
+            error.WriteLine($"There is no level {settings.Level} in world {settings.World}. See --help.");
+            return 2;
+        }
+        PreparePlayer(settings.World - 1, settings.Level - 1);
+        StepUntilDrawn(host, MenuKit.CATEGORIES_MENU);
+        output.WriteLine(Figures($"window open {Ms(launched, starting):0} ms; first menu frame {Ms(starting, Stopwatch.GetTimestamp()):0} ms after the start-up began"));
+
+        Stay(host, settings.MenuSeconds);
+        FindButton<CategoryButton>(host, button => button.categoryNumber == settings.World - 1).Click();
+        StepUntilDrawn(host, MenuKit.LEVELS_MENU);
+        double first = OpenLevel(host, settings);
+        SceneHierarchyManager.PopToScene(MenuKit.LEVELS_MENU);
+        StepUntilDrawn(host, MenuKit.LEVELS_MENU);
+        double second = OpenLevel(host, settings);
+        output.WriteLine(Figures($"level button to the level's first frame: {first:0} ms the first time, {second:0} ms the second"));
+
+        ScaleLevelManager manager = Manager(host);
+        if (settings.Seats > 0)
+        {
+            manager.PlayPuzzles(manager.puzzles.Select(puzzle => PlayCommand.WithSeats(puzzle, settings.Seats)).ToList());
+        }
+        host.Step();
+        output.WriteLine(Play(host, backend, settings.Seconds, options.Headless));
+        return 0;
+    }
+
+    /// <summary>A player whose record opens the level: the levels before it in the world are finished.</summary>
+    private static void PreparePlayer(int category, int level)
+    {
+        if (GameData.Data().players.Count == 0)
+        {
+            GameData.CreatePlayer("Bench", 0);
+        }
+        PlayerPersistable player = GameData.CurrentPlayer();
+        while (player.categories.Count <= category)
+        {
+            player.categories.Add(new CategoryPersistable());
+        }
+        for (int i = 0; i < level; i++)
+        {
+            player.categories[category].levels.TryAdd(i, new LevelPersistable { lastStars = 9, bestStars = 9 });
+        }
+        GameData.Save();
+    }
+
+    /// <summary>Presses the level's button on the level menu; the milliseconds until the level's first frame is drawn.</summary>
+    private static double OpenLevel(GameHost host, BenchSettings settings)
+    {
+        Stay(host, settings.MenuSeconds);
+        Button button = FindButton<LevelButton>(host, level => level.levelNumber == settings.Level - 1);
+        long pressed = Stopwatch.GetTimestamp();
+        button.Click();
+        StepUntilDrawn(host, GameManager.GAME_VIEW_SCENE);
+        return Ms(pressed, Stopwatch.GetTimestamp());
+    }
+
+    /// <summary>Steps until a frame of the screen has been drawn, with its controller set up (a level's puzzles made).</summary>
+    private static void StepUntilDrawn(GameHost host, string scene)
+    {
+        Scene? old = host.Scenes.CurrentName == scene ? host.Scenes.Current : null;
+        while (true)
+        {
+            Scene? drawing = host.Scenes.Current;
+            host.Step();
+            bool ready = drawing != null && drawing != old && drawing == host.Scenes.Current && host.Scenes.CurrentName == scene
+                && (scene != GameManager.GAME_VIEW_SCENE || Manager(host).totalPuzzles > 0);
+            if (ready)
+            {
+                return;
+            }
+            if (host.QuitRequested)
+            {
+                throw new InvalidOperationException("The window closed during the bench.");
+            }
+        }
+    }
+
+    private static void Stay(GameHost host, double seconds)
+    {
+        long until = Stopwatch.GetTimestamp() + (long)(seconds * Stopwatch.Frequency);
+        while (Stopwatch.GetTimestamp() < until)
+        {
+            host.Step();
+        }
+    }
+
+    private static Button FindButton<T>(GameHost host, Func<T, bool> which) where T : Component
+    {
+        foreach (T candidate in host.Scenes.Current!.Root.GetComponentsInChildren<T>())
+        {
+            if (which(candidate) && candidate.Node.GetComponent<Button>() is { } button)
+            {
+                return button;
+            }
+        }
+        throw new InvalidOperationException($"No {typeof(T).Name} to press on {host.Scenes.CurrentName}.");
+    }
+
+    private static ScaleLevelManager Manager(GameHost host) =>
+        host.Scenes.Current!.Find("GameController")!.GetComponent<ScaleLevelManager>()!;
+
+    /// <summary>Drags a creature from where it stands to a seat every second and a half, and moves on when a puzzle is solved.</summary>
+    private static string Play(GameHost host, ScriptedTouchBackend backend, int seconds, bool headless)
+    {
+        // A window plays for the wall-clock time; a headless host (fixed steps, no waiting) for as many frames.
+        int frames = headless ? seconds * FramesPerSecond : int.MaxValue;
+        long until = Stopwatch.GetTimestamp() + seconds * Stopwatch.Frequency;
+        var random = new Random(7);
+        int expected = seconds * FramesPerSecond;
+        var update = new List<double>(expected);
+        var draw = new List<double>(expected);
+        var whole = new List<double>(expected);
+        var allocated = new List<double>(expected);
+        var updateAllocated = new List<double>(expected);
+        var drawAllocated = new List<double>(expected);
+        int[] collectionsBefore = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
+        long allocatedBefore = GC.GetTotalAllocatedBytes();
+        int moves = 0;
+        Vector2 from = default, to = default;
+        int dragFrame = -1;
+        long started = Stopwatch.GetTimestamp();
+        int frame = 0;
+        for (; frame < frames && (headless || Stopwatch.GetTimestamp() < until); frame++)
+        {
+            ScaleLevelManager manager = Manager(host);
+            if (dragFrame < 0 && frame % FramesBetweenDrags == 0)
+            {
+                if (manager.puzzleCompleted)
+                {
+                    NextPuzzle(manager);
+                }
+                else if (PickDrag(host, manager, random, out from, out to))
+                {
+                    dragFrame = 0;
+                }
+            }
+            if (dragFrame >= 0)
+            {
+                backend.Finger = dragFrame <= DragFrames ? Vector2.Lerp(from, to, dragFrame / (float)DragFrames) : null;
+                dragFrame = dragFrame > DragFrames ? -1 : dragFrame + 1;
+            }
+            int movesBefore = manager.numMoves;
+            long frameStart = Stopwatch.GetTimestamp();
+            long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+            host.Step();
+            allocated.Add(GC.GetAllocatedBytesForCurrentThread() - bytesBefore);
+            whole.Add(Ms(frameStart, Stopwatch.GetTimestamp()));
+            update.Add(host.LastUpdateMilliseconds);
+            draw.Add(host.LastDrawMilliseconds);
+            updateAllocated.Add(host.LastUpdateAllocatedBytes);
+            drawAllocated.Add(host.LastDrawAllocatedBytes);
+            moves += Math.Max(0, Manager(host).numMoves - movesBefore);
+        }
+        double elapsed = Stopwatch.GetElapsedTime(started).TotalSeconds;
+        long allocatedBytes = GC.GetTotalAllocatedBytes() - allocatedBefore;
+        return Figures($"""
+            play: {frame} frames in {elapsed:0.0} s = {frame / elapsed:0.0} frames per second; {moves} moves
+              update median {P(update, 0.5):0.000} ms, p99 {P(update, 0.99):0.000} ms; draw median {P(draw, 0.5):0.000} ms, p99 {P(draw, 0.99):0.000} ms; whole frame median {P(whole, 0.5):0.000} ms, p99 {P(whole, 0.99):0.000} ms
+              collections: generation 0 {GC.CollectionCount(0) - collectionsBefore[0]}, generation 1 {GC.CollectionCount(1) - collectionsBefore[1]}, generation 2 {GC.CollectionCount(2) - collectionsBefore[2]}
+              allocated {allocatedBytes / 1024.0:0} KiB in all ({allocatedBytes / (double)frame:0} bytes a frame); main thread per frame median {P(allocated, 0.5):0} bytes, p99 {P(allocated, 0.99):0}, most {allocated.Max():0} (update median {P(updateAllocated, 0.5):0}, draw median {P(drawAllocated, 0.5):0})
+            """);
+    }
+
+    private static void NextPuzzle(ScaleLevelManager manager)
+    {
+        if (manager.currentPuzzleNumber + 1 < manager.totalPuzzles)
+        {
+            manager.nextButton?.Click();
+        }
+        else
+        {
+            // The next button of the third puzzle leaves for the result screen; the bench stays on the level.
+            manager.PlayPuzzles(manager.puzzles);
+        }
+    }
+
+    /// <summary>A creature that can be lifted and a seat (or the start row) to take it to, in window pixels.</summary>
+    private static bool PickDrag(GameHost host, ScaleLevelManager manager, Random random, out Vector2 from, out Vector2 to)
+    {
+        from = to = default;
+        if (host.MainCamera is not { } camera || manager.scale == null || manager.weights.Count == 0)
+        {
+            return false;
+        }
+        Node creature = manager.weights[random.Next(manager.weights.Count)];
+        if (creature.GetComponent<DragToMove>() is not { Enabled: true })
+        {
+            return false;
+        }
+        List<WeightPlaceHolder> seats = [.. manager.scale.leftPlaceHolders, .. manager.scale.rightPlaceHolders];
+        if (seats.Count == 0)
+        {
+            return false;
+        }
+        Vector3 target = seats[random.Next(seats.Count)].Node.Position;
+        from = camera.WorldToScreen(new Vector2(creature.Position.X, creature.Position.Y));
+        to = camera.WorldToScreen(new Vector2(target.X, target.Y + 0.5f));
+        return true;
+    }
+
+    private static double P(List<double> values, double share) => BenchReport.Percentile(values, share);
+
+    private static double Ms(long from, long to) => Stopwatch.GetElapsedTime(from, to).TotalMilliseconds;
+
+    private static string Figures(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
+}

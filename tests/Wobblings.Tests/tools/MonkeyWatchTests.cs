@@ -1,0 +1,82 @@
+using Wobblings.Core.Players;
+using Wobblings.Engine.Backends.Headless;
+using Wobblings.Engine.Host;
+using Wobblings.Engine.Navigation;
+using Wobblings.Engine.UI;
+using Wobblings.Play;
+using Wobblings.Tools.Monkey;
+
+namespace Wobblings.Tests.Tools;
+
+/// <summary>The monkey's checks catch what they are there for: a stuck overlay, a cover with no way out, a save that lost something.</summary>
+[Collection(GameStateCollection.Name)]
+public sealed class MonkeyWatchTests : IDisposable
+{
+    private readonly GameHost _host = new(new HeadlessBackend(1280, 720));
+    private readonly MonkeyWatch _watch = new();
+
+    public MonkeyWatchTests()
+    {
+        PlayCommand.ConnectProgressToCatalogue();
+        _host.Scenes.Register("Screen", scene => LoadingScreen.Create(UiFactory.Canvas(scene)));
+        _host.Scenes.Load("Screen");
+        _host.Step();
+        _watch.Use(_host);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData(true, 1, "loading overlay")]
+    [InlineData(false, 0, "no enabled control")]
+    [InlineData(false, 1, null)]
+    public void AScreenThatStaysCoveredFailsWithinSeconds(bool overlayShown, int reachableControls, string? failure)
+    {
+        if (overlayShown)
+        {
+            _host.Scenes.Current!.Root.GetComponentInChildren<LoadingScreen>()!.Show();
+        }
+        MonkeyFailure? caught = null;
+        for (int frame = 0; frame < 10 * 60 && caught == null; frame++)
+        {
+            _host.Step();
+            caught = Record.Exception(() => _watch.AfterFrame(reachableControls)) as MonkeyFailure;
+        }
+
+        if (failure == null)
+        {
+            Assert.Null(caught);
+        }
+        else
+        {
+            Assert.Contains(failure, caught?.Message);
+            Assert.InRange(_host.Time.Now, overlayShown ? MonkeyWatch.LOADING_LIMIT_SECONDS : MonkeyWatch.NO_CONTROL_LIMIT_SECONDS, 8f);
+        }
+    }
+
+    [Fact]
+    public void ASaveThatDoesNotReadBackOrLostALevelFails()
+    {
+        var inMemory = new GameData();
+        var player = new PlayerPersistable(0, "Ann", 2);
+        inMemory.players[0] = player;
+        byte[] before = Bytes(inMemory);
+        player.categories[1].levels[2] = new LevelPersistable { lastStars = 5, bestStars = 5 };
+        var saves = new SaveWatch();
+
+        saves.Check(Bytes(inMemory), inMemory);
+        Assert.Contains("no longer loads", Assert.IsType<MonkeyFailure>(Record.Exception(() => saves.Check(before[..(before.Length / 2)], inMemory))).Message);
+        Assert.Contains("lost world 2 level 3", Assert.IsType<MonkeyFailure>(Record.Exception(() => saves.Check(before, inMemory))).Message);
+
+        saves.Finished(player, 1, 2);
+        player.categories[1].levels.Clear();
+        Assert.Contains("does not hold world 2 level 3", Assert.IsType<MonkeyFailure>(Record.Exception(() => saves.Check(before, inMemory))).Message);
+    }
+
+    private static byte[] Bytes(GameData store)
+    {
+        using var stream = new MemoryStream();
+        SaveFileWriter.Write(store, stream);
+        return stream.ToArray();
+    }
+}
