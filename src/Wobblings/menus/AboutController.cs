@@ -11,7 +11,8 @@ namespace Wobblings.Menus;
 public sealed class AboutController : Component
 {
     public const string DESIGN_CREDIT = "The Wobblings team";
-    public const string GRAPHICS_CREDIT = "Pictures and sounds made in code by the Wobblings team";
+    public const string GRAPHICS_CREDIT =
+        "Pictures and sounds made in code by the Wobblings team\nLettering: Comfortaa by The Comfortaa Project Authors (SIL Open Font License 1.1)";
     public const string TESTING_CREDIT = "Children, parents and teachers who played the first versions";
     public const string THANKS_CREDIT = "Thanks to everyone who tried the game";
     public const string COPYRIGHT = "© The Wobblings team";

@@ -17,27 +17,12 @@ public sealed class MenuScreensLayoutTests
         "Settings", "Languages", "Help", "About",
     ];
 
-    public static TheoryData<int, int, string, PseudoLanguage> Windows()
-    {
-        var data = new TheoryData<int, int, string, PseudoLanguage>();
-        foreach ((int width, int height) in new[] { (1024, 768), (1280, 720), (1920, 1080), (2560, 1080), (900, 1200) })
-        {
-            data.Add(width, height, "English", PseudoLanguage.None);
-            data.Add(width, height, "German", PseudoLanguage.None);
-            data.Add(width, height, "Finnish", PseudoLanguage.None);
-            data.Add(width, height, "English", PseudoLanguage.Long);
-        }
-        return data;
-    }
 
     [Theory]
-    [MemberData(nameof(Windows))]
+    [MemberData(nameof(HeadlessTours.WindowsAndLanguages), MemberType = typeof(HeadlessTours))]
     public void The_menu_screens_show_their_states_with_nothing_cut_outside_or_covered(int width, int height, string language, PseudoLanguage test)
     {
-        List<TourStopResult> results = TourRunner.Run(new TourOptions
-        {
-            Width = width, Height = height, Headless = true, Language = language, LanguageTest = test,
-        });
+        List<TourStopResult> results = HeadlessTours.Of(width, height, language, test);
 
         List<TourStopResult> mine = results.Where(result => IsMenuStop(result.Stop.Name)).ToList();
         Assert.Equal(Stops.Length, Stops.Count(stop => mine.Any(result => result.Stop.Name.StartsWith(stop, StringComparison.Ordinal))));

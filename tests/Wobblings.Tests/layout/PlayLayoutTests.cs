@@ -16,34 +16,19 @@ public sealed class PlayLayoutTests
     // The node every dialog is built under, whichever canvas holds it.
     private const string DIALOG = "Message";
 
-    public static TheoryData<int, int, string?, PseudoLanguage> Windows()
-    {
-        var data = new TheoryData<int, int, string?, PseudoLanguage>();
-        foreach ((int width, int height) in new[] { (1024, 768), (1280, 720), (1920, 1080), (2560, 1080), (900, 1200) })
-        {
-            data.Add(width, height, null, PseudoLanguage.None);
-            data.Add(width, height, "German", PseudoLanguage.None);
-            data.Add(width, height, "Finnish", PseudoLanguage.None);
-            data.Add(width, height, null, PseudoLanguage.Long);
-        }
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(Windows))]
-    public void The_game_screen_its_messages_and_questions_fit_the_window(int width, int height, string? language, PseudoLanguage test)
+    [MemberData(nameof(HeadlessTours.WindowsAndLanguages), MemberType = typeof(HeadlessTours))]
+    public void The_game_screen_its_messages_and_questions_fit_the_window(int width, int height, string language, PseudoLanguage test)
     {
-        List<TourStopResult> results = TourRunner.Run(new TourOptions
-        {
-            Width = width, Height = height, Headless = true, Language = language, LanguageTest = test, Only = STOPS,
-        });
+        List<TourStopResult> results = HeadlessTours.Of(width, height, language, test).Where(result => IsPlayStop(result.Stop)).ToList();
 
-        Assert.Equal(TourStops.All.Count(stop => STOPS.Split(',').Any(part => stop.Name.Contains(part, StringComparison.OrdinalIgnoreCase))),
-            results.Count);
+        Assert.Equal(TourStops.All.Count(IsPlayStop), results.Count);
         Assert.All(results, result => Assert.True(result.Reached, $"{result.Stop.Name} was not reached"));
         string[] findings = results.SelectMany(result => OwnFindings(result).Select(finding => $"{result.Stop.Name}: {finding}")).ToArray();
         Assert.True(findings.Length == 0, string.Join('\n', findings));
     }
+
+    private static bool IsPlayStop(TourStop stop) => new TourOptions { Only = STOPS }.Keeps(stop);
 
     // A question is a dialog over a screen laid out elsewhere: only the dialog's own findings count here.
     private static IEnumerable<LayoutFinding> OwnFindings(TourStopResult result) =>
