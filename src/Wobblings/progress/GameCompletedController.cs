@@ -32,6 +32,7 @@ public sealed class GameCompletedController : Component
     public const string COPYRIGHT = "© 2026 Wobblings";
     private const float BEAT = 0.2f;
     private const float FIGURE_SPACING = 2.1f;
+    private const float TALL_RAYS_GROWTH = 0.75f;
 
     public Image discoBall = null!;
     public List<Image> shineFX = [];
@@ -175,6 +176,13 @@ public sealed class GameCompletedController : Component
             float side = i % 2 == 0 ? -1f : 1f;
             robots[i].Node.LocalPosition = new Vector3(side * (halfWidth - 1.1f * scale), 0.3f, 0f);
             robots[i].Node.LocalScale = new Vector2(scale);
+        }
+        // A tall window would leave the rays a band in the middle; they grow with its height to light it all.
+        float growth = MathF.Max(1f, lightsCanvas.CanvasSize.Y / ScreenCanvas.Reference.Y * TALL_RAYS_GROWTH);
+        foreach (Node disc in new[] { rotationDisc1, rotationDisc2 })
+        {
+            RectTransform rect = UiFactory.RectOf(disc);
+            rect.SizeDelta = new Vector2(rect.SizeDelta.X * growth);
         }
     }
 
