@@ -52,6 +52,8 @@ public sealed class GameCompletedController : Component
     public SoundManager? soundManager;
     public int shineIndex;
 
+    private int[] _shineLightings = [];
+
     /// <summary>The key of the headline for a player with <paramref name="earned"/> of <paramref name="total"/> stars.</summary>
     public static string CompletedTextKey(int earned, int total, bool gameCompletedShown) =>
         earned != total ? "_ALL_LEVELS" : gameCompletedShown ? "_ALL_STARS" : "_GAME_COMPLETED";
@@ -129,6 +131,7 @@ public sealed class GameCompletedController : Component
         StartRoutine(DiscoBall());
         if (shineFX.Count >= 2)
         {
+            _shineLightings = new int[shineFX.Count];
             StartRoutine(Shine());
         }
         soundManager?.PlayPartyMusic();
@@ -211,7 +214,15 @@ public sealed class GameCompletedController : Component
             shine.LocalScale = Vector2.Zero;
             shine.ScaleTo(1f, 0.1f);
             shine.Active = true;
-            After(0.4f, () => shine.Active = false);
+            // A shine lit again before it went out stays lit for its new 0.4 s, not until the earlier lighting's end.
+            int lighting = ++_shineLightings[pick];
+            After(0.4f, () =>
+            {
+                if (_shineLightings[pick] == lighting)
+                {
+                    shine.Active = false;
+                }
+            });
             yield return Wait.Seconds(BEAT);
         }
     }

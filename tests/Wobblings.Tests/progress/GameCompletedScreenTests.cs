@@ -30,7 +30,8 @@ public sealed class GameCompletedScreenTests : IDisposable
 
         _rig.Open(ResultManager.GAME_COMPLETED_SCENE);
         GameCompletedController party = _rig.Controller<GameCompletedController>();
-        _rig.Run(1f);
+        // Between two beats: on a beat one shine lights as another goes out, so three can be lit for that frame.
+        _rig.Run(1.1f);
 
         Assert.Equal(Localizer.localize(key), party.completedText.Text);
         Assert.True(player.GetBoolProperty(GameCompletedController.GAME_COMPLETED_SHOWN));
