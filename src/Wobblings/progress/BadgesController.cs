@@ -67,7 +67,7 @@ public sealed class BadgesController : Component
         if (bgTiledSR != null)
         {
             bgTiledSR.Sprite = SpriteManager.LoadResourceSprite(BACKGROUND_PICTURE + (category + 1));
-            bgTiledSR.Size = BackgroundSize;
+            CoverWindow();
         }
         PlayerPersistable? player = CurrentPlayerGuard.CurrentPlayerOrNull();
         Dictionary<int, LevelPersistable> levels = player != null && category < player.categories.Count
@@ -85,6 +85,20 @@ public sealed class BadgesController : Component
         title.Text = Localizer.localize(DataManager.Categories[category].Name) + ": "
             + string.Format(Localizer.localize("_N_OF_N_STICKERS"), EarnedOnPage, STICKERS_PER_PAGE);
         DisplayPreviousAndNextButtons();
+    }
+
+    protected override void LateUpdate() => CoverWindow();
+
+    // The page keeps its designed size and grows to the camera's view on windows wider than 16:9.
+    private void CoverWindow()
+    {
+        if (bgTiledSR == null)
+        {
+            return;
+        }
+        Camera? camera = Host.MainCamera;
+        Vector2 view = camera != null ? new Vector2(2f * camera.HalfWidth, 2f * camera.Size) : Vector2.Zero;
+        bgTiledSR.Size = Vector2.Max(BackgroundSize, view);
     }
 
     protected override void Start()

@@ -12,6 +12,7 @@ namespace Wobblings.Progress;
 public static class ResultScenes
 {
     public const string CONFETTI_LAYER = "Confetti";
+    public const string MESSAGE_LAYER = "StickerMessage";
     public static readonly Color StandInStar = new(255, 196, 40);
     public static readonly Color UnlitStar = new(205, 198, 185);
 
@@ -65,7 +66,11 @@ public static class ResultScenes
         confetti.Looping = true;
         confetti.EmissionRate = 140f;
 
-        StickerMessage message = StickerMessage.Build(root);
+        // The sticker message has a canvas of its own in front of the confetti, so the falling paper never hides its text.
+        scene.Host.Layers.Register(MESSAGE_LAYER, behind: CONFETTI_LAYER);
+        Canvas messageCanvas = ScreenCanvas.Fitted(scene, "MessageCanvas", sortingOrder: 1);
+        messageCanvas.Node.Layer = MESSAGE_LAYER;
+        StickerMessage message = StickerMessage.Build(messageCanvas.Node);
         scene.Add("ResultManager").AddComponent(new ResultManager
         {
             titleText = title, stars = stars, totalStarsLabel = total, avatarImage = avatar, playerProfileButton = profile,
