@@ -10,13 +10,6 @@ namespace Wobblings.Menus;
 /// <summary>The about screen: the product name, the version and the credit lines, in one rich text.</summary>
 public sealed class AboutController : Component
 {
-    public const string DESIGN_CREDIT = "The Wobblings team";
-    public const string GRAPHICS_CREDIT =
-        "Pictures and sounds made in code by the Wobblings team\nLettering: Comfortaa by The Comfortaa Project Authors (SIL Open Font License 1.1)";
-    public const string TESTING_CREDIT = "Children, parents and teachers who played the first versions";
-    public const string THANKS_CREDIT = "Thanks to everyone who tried the game";
-    public const string COPYRIGHT = "© The Wobblings team";
-
     public Label tileText = null!;
     public Label aboutText = null!;
 
@@ -59,7 +52,9 @@ public sealed class AboutController : Component
         AddLine(string.Format("{0} {1}", MenuKit.L("_VERSION"), VersionString()), 50);
         foreach ((string heading, string credit) in new[]
         {
-            ("_GAME_DESIGN_AND_PROGRAMMING", DESIGN_CREDIT), ("_GRAPHICS_SOUND_MUSIC", GRAPHICS_CREDIT), ("_TESTING", TESTING_CREDIT),
+            ("_GAME_DESIGN_AND_PROGRAMMING", MenuKit.L("_CREDIT_TEAM")),
+            ("_GRAPHICS_SOUND_MUSIC", MenuKit.L("_CREDIT_PICTURES_AND_SOUNDS") + "\n" + MenuKit.L("_CREDIT_LETTERING")),
+            ("_TESTING", MenuKit.L("_CREDIT_TESTERS")),
         })
         {
             AddNewLine();
@@ -69,12 +64,12 @@ public sealed class AboutController : Component
             AddLine(credit, 50);
         }
         AddNewLine();
-        AddLine(THANKS_CREDIT, 50);
+        AddLine(MenuKit.L("_CREDIT_THANKS_PLAYERS"), 50);
         AddNewLine();
         AddLine(MenuKit.L("_FAMILY_FRIENDS"), 50);
         AddNewLine();
         AddNewLine();
-        AddLine(COPYRIGHT, 40);
+        AddLine("© " + MenuKit.L("_CREDIT_TEAM"), 40);
         aboutText.Text = _text.ToString();
     }
 
