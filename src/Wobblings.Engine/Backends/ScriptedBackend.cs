@@ -3,15 +3,16 @@ using Wobblings.Engine.Backends.Headless;
 namespace Wobblings.Engine.Backends;
 
 /// <summary>
-/// Another back end's drawing and sound with scripted input and a fixed-step clock, so a tool can drive a real
-/// window exactly as it drives a headless run: every frame lasts the same game time whatever the frame costs.
+/// Another back end's drawing and sound with scripted input, so a tool can drive a real window as it drives a
+/// headless run. With a fixed step every frame lasts the same game time whatever the frame costs; without one the
+/// window's own clock runs.
 /// </summary>
 public sealed class ScriptedBackend : IBackend, IClock
 {
     private readonly IBackend _inner;
-    private readonly double _step;
+    private readonly double? _step;
 
-    public ScriptedBackend(IBackend inner, double fixedStep = 1.0 / 60.0)
+    public ScriptedBackend(IBackend inner, double? fixedStep = 1.0 / 60.0)
     {
         _inner = inner;
         _step = fixedStep;
@@ -20,9 +21,9 @@ public sealed class ScriptedBackend : IBackend, IClock
     public IGraphics Graphics => _inner.Graphics;
     public IAudio Audio => _inner.Audio;
     public HeadlessInput Input { get; } = new();
-    public IClock Clock => this;
+    public IClock Clock => _step == null ? _inner.Clock : this;
     public double Seconds { get; private set; }
-    public bool CloseRequested => false;
+    public bool CloseRequested => _inner.CloseRequested;
     public bool IsFullscreen => _inner.IsFullscreen;
 
     IInputSource IBackend.Input => Input;
@@ -34,7 +35,10 @@ public sealed class ScriptedBackend : IBackend, IClock
     public void BeginFrame()
     {
         _inner.BeginFrame();
-        Seconds += _step;
+        if (_step is double step)
+        {
+            Seconds += step;
+        }
         Input.BeginFrame();
     }
 

@@ -156,13 +156,13 @@ public sealed class Monkey : IDisposable
     private void StartGame()
     {
         IBackend backend = _options.Window
-            ? new ScriptedInputBackend(new RaylibBackend(new RaylibBackendOptions { Width = _options.Width, Height = _options.Height, VSync = false }))
+            ? new ScriptedBackend(new RaylibBackend(new RaylibBackendOptions { Width = _options.Width, Height = _options.Height, VSync = false }), fixedStep: null)
             : new HeadlessBackend(_options.Width, _options.Height);
         _backend = backend;
         _host = new GameHost(backend) { Random = new Random(_random.Next()) };
         _host.Scenes.Loaded += SceneLoaded;
         GameApp.Start(_host, _dataDir);
-        _gestures.Use(_host, backend is ScriptedInputBackend scripted ? scripted.Input : ((HeadlessBackend)backend).Input);
+        _gestures.Use(_host, backend is ScriptedBackend scripted ? scripted.Input : ((HeadlessBackend)backend).Input);
         _watch.Use(_host);
     }
 
