@@ -54,9 +54,8 @@ public static class TourCommand
             error.WriteLine($"{NAME} needs --out DIR for its pictures (or --headless). See --help.");
             return 2;
         }
-        if (launch.Language != null && !Localizer.SupportedLanguages.Contains(launch.Language))
+        if (!CommandLine.KnowsLanguage(launch, error))
         {
-            error.WriteLine($"Unknown language \"{launch.Language}\"; one of {string.Join(", ", Localizer.SupportedLanguages)}.");
             return 2;
         }
         var options = new TourOptions
