@@ -2,6 +2,7 @@ using System.Numerics;
 using Wobblings.Core.Content;
 using Wobblings.Core.Players;
 using Wobblings.Core.Puzzles;
+using Wobblings.Engine.Backends;
 using Wobblings.Engine.Backends.Raylib;
 using Wobblings.Engine.Host;
 using Wobblings.Engine.Navigation;
@@ -36,7 +37,7 @@ public sealed class GameViewWindowTests(ITestOutputHelper output)
         PlayCommand.ConnectProgressToCatalogue();
         GameData.CreatePlayer("Tester", 0);
         SpriteManager.Reset();
-        var backend = new ScriptedWindowBackend(960, 540);
+        var backend = new ScriptedBackend(new RaylibBackend(new RaylibBackendOptions { Width = 960, Height = 540, VSync = false }));
         using var host = new GameHost(backend);
         try
         {
@@ -57,7 +58,7 @@ public sealed class GameViewWindowTests(ITestOutputHelper output)
         }
     }
 
-    private void PlayLevel(GameHost host, ScriptedWindowBackend backend, int world, int level)
+    private void PlayLevel(GameHost host, ScriptedBackend backend, int world, int level)
     {
         GameManager.currentCategory = world - 1;
         GameManager.currentLevelNumber = level - 1;
@@ -79,9 +80,9 @@ public sealed class GameViewWindowTests(ITestOutputHelper output)
         Assert.True(stack.gapExists);
         Shoot(host, world, "gap");
         Vector3 home = moves[1].Character.GetComponent<PlaceableObject>()!.startPos;
-        backend.Put(0, host.MainCamera!.WorldToScreen(new Vector2(home.X, home.Y)));
+        backend.Input.Move(0, host.MainCamera!.WorldToScreen(new Vector2(home.X, home.Y)));
         host.Step(2);
-        backend.Lift(0);
+        backend.Input.Release(0);
         host.Step(15);
         foreach ((Node character, WeightPlaceHolder seat) in moves.Skip(1))
         {
@@ -124,20 +125,20 @@ public sealed class GameViewWindowTests(ITestOutputHelper output)
     private static Vector2 OverSlot(WeightPlaceHolder seat, int slot) =>
         seat.Node.LocalToWorld(new Vector2(0f, ((FlexibleVerticalWeightPlaceHolder)seat).startLocalY + slot * ((FlexibleVerticalWeightPlaceHolder)seat).weightHeight));
 
-    private static void Drag(GameHost host, ScriptedWindowBackend backend, Node character, Vector2 world, bool release)
+    private static void Drag(GameHost host, ScriptedBackend backend, Node character, Vector2 world, bool release)
     {
         var camera = host.MainCamera!;
         Vector2 from = new(character.Position.X, character.Position.Y);
-        backend.Put(0, camera.WorldToScreen(from));
+        backend.Input.Move(0, camera.WorldToScreen(from));
         host.Step();
         for (int i = 1; i <= 12; i++)
         {
-            backend.Put(0, camera.WorldToScreen(Vector2.Lerp(from, world, i / 12f)));
+            backend.Input.Move(0, camera.WorldToScreen(Vector2.Lerp(from, world, i / 12f)));
             host.Step();
         }
         if (release)
         {
-            backend.Lift(0);
+            backend.Input.Release(0);
             host.Step(10);
         }
     }
