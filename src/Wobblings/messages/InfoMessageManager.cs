@@ -87,7 +87,7 @@ public sealed class InfoMessageManager : Component, IInfoMessages
     /// <summary>The tutorial dialog: title, illustration, text and a green OK that closes it.</summary>
     public static void PresentMessage(MessageManager messageManager, string title, Node? obj, string text) =>
         messageManager.PresentMessage(title, obj, null, text, Localizer.localize("_OK"), Message.ButtonColor.green,
-            messageManager.CloseMessage, showCloseButton: false, animated: true);
+            () => { }, showCloseButton: false, animated: true);
 
     /// <summary>The texts' bold words are shown in italics.</summary>
     public static string FormatMessage(string msg) => msg.Replace("<b>", "<i>").Replace("</b>", "</i>");
