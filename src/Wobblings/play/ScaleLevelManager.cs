@@ -110,8 +110,8 @@ public sealed class ScaleLevelManager : Component
         {
             return;
         }
-        if (scale.scaleState == 0 && !puzzleCompleted && currentPuzzle != null
-            && Scale.NumWeightsForPlaceHolders(scale.leftPlaceHolders) + Scale.NumWeightsForPlaceHolders(scale.rightPlaceHolders) == weights.Count)
+        // Every creature must stand in a stack of its own: counting alone would also pass one held twice and one left out.
+        if (scale.scaleState == 0 && !puzzleCompleted && currentPuzzle != null && BoardCensus.Take(scale, weights).AllSeated)
         {
             PuzzleSolved();
         }
@@ -369,6 +369,7 @@ public sealed class ScaleLevelManager : Component
         {
             if (character.GetComponent<DragToMove>() is { } drag)
             {
+                drag.CancelDrags();
                 drag.Enabled = false;
             }
         }

@@ -117,6 +117,8 @@ public sealed class Monkey : IDisposable
         }
         Summary.GameSeconds = GameSeconds;
         Summary.SavesChecked = _watch.Saves.SavesChecked;
+        Summary.BoardFramesChecked = _watch.BoardFramesChecked;
+        Summary.BoardSecondsChecked = _watch.BoardSecondsChecked;
         return Summary;
     }
 
@@ -295,6 +297,7 @@ public sealed class Monkey : IDisposable
             (playing ? 1 : 0, "interrupted drag", () => _gestures.InterruptedDrag(manager!, ResizeNow)),
             (playing ? 4 : 0, "drag to seat", () => _gestures.DragCharacterToSeat(manager!)),
             (playing ? 2 : 0, "drag back", () => _gestures.DragCharacterBack(manager!)),
+            (playing ? 4 : 0, "nudge", () => _gestures.Nudge(manager!)),
             (playing ? 1.5 : 0, "several fingers", () => _gestures.SeveralFingers(manager!)),
             (playing ? 12 : 0, "correct move", () => _gestures.CorrectMove(manager!)),
         };
