@@ -84,6 +84,9 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
         MoveContentTo(ContentPosition + step * ScrollSensitivity);
     }
 
+    /// <summary>Ends a glide, so the content stays where it is put (a page turned by a button).</summary>
+    public void StopMoving() => _velocity = Vector2.Zero;
+
     /// <summary>Clamps the content into place now (after its size changed).</summary>
     public void Clamp() => MoveContentTo(ContentPosition);
 

@@ -117,9 +117,10 @@ public static class UiFactory
 
     /// <summary>
     /// A clipped scrolling area whose "Content" child grows with what is put in it: a vertical list when
-    /// <paramref name="vertical"/>, else a horizontal strip.
+    /// <paramref name="vertical"/>, else a horizontal strip; with <paramref name="scrollBar"/> a <see cref="UI.ScrollBar"/>
+    /// beside it shows whenever there is more than fits.
     /// </summary>
-    public static ScrollView ScrollView(Node parent, string name, bool vertical = true, float spacing = 16f)
+    public static ScrollView ScrollView(Node parent, string name, bool vertical = true, float spacing = 16f, bool scrollBar = true)
     {
         Image viewport = Image(parent, name, Color.Transparent);
         viewport.Node.AddComponent<RectMask>();
@@ -140,6 +141,11 @@ public static class UiFactory
             VerticalFit = vertical ? FitMode.PreferredSize : FitMode.Unconstrained,
         });
         group.Spacing = spacing;
-        return viewport.Node.AddComponent(new ScrollView { Content = content, Horizontal = !vertical, Vertical = vertical });
+        ScrollView view = viewport.Node.AddComponent(new ScrollView { Content = content, Horizontal = !vertical, Vertical = vertical });
+        if (scrollBar)
+        {
+            UI.ScrollBar.Create(view);
+        }
+        return view;
     }
 }

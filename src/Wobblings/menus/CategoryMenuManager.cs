@@ -2,12 +2,14 @@ using System.Numerics;
 using Wobblings.Core.Content;
 using Wobblings.Core.Players;
 using Wobblings.Core.Resources;
+using Wobblings.Engine.Backends;
 using Wobblings.Engine.Navigation;
 using Wobblings.Engine.Rendering;
 using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Sprites;
 using Wobblings.Engine.Tweens;
 using Wobblings.Engine.UI;
+using Wobblings.Play;
 using Wobblings.Players;
 using Wobblings.Presentation;
 using Wobblings.Sound;
@@ -17,7 +19,8 @@ namespace Wobblings.Menus;
 /// <summary>
 /// The first screen: the strip of worlds, the logo, the player and settings buttons. Sends a first-time user to the
 /// intro, returns centred on the world played last, glides on to the next world after a world's last level, and asks
-/// before quitting on Escape.
+/// before quitting on Escape. Arrows at the sides and a dot per world under the strip show that there are more worlds
+/// than the window holds; the arrows, the dots, the wheel and the arrow keys turn to the next or another world.
 /// </summary>
 public sealed class CategoryMenuManager : Component
 {
@@ -40,6 +43,11 @@ public sealed class CategoryMenuManager : Component
     private const float CARD_WIDTH_SHARE = 0.7f;
     private const float MIN_CARD_SCALE = 0.7f;
     private const float MAX_CARD_SCALE = 2.2f;
+    public const float TURN_SECONDS = 0.45f;
+    public const float DOT_SIZE = 26f;
+    public const float SHOWN_DOT_SIZE = 40f;
+    private static readonly Color Dot = new(255, 255, 255, 150);
+    private static readonly Color ShownDot = MenuKit.ButtonOrange;
 
     private static readonly Color Sky = new(150, 212, 240);
 
@@ -52,10 +60,15 @@ public sealed class CategoryMenuManager : Component
     public PlayerProfileButton? playerProfileButton;
     public readonly List<CategoryButton> buttons = [];
     public LoadingScreen loadingScreen = null!;
+    public Button previousButton = null!;
+    public Button nextButton = null!;
+    public readonly List<Button> pageDots = [];
 
     private PlayerPersistable? _player;
     private bool _sheetLoaded;
     private HorizontalLayoutGroup _stripLayout = null!;
+    private ScrollView _strip = null!;
+    private bool _turning;
     private float _cardScale = 1f;
 
     public static void Build(Scene scene)
@@ -79,14 +92,40 @@ public sealed class CategoryMenuManager : Component
         logo.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(LOGO_WIDTH, LOGO_HEIGHT), new Vector2(0f, -12f));
         logo.RaycastTarget = false;
 
-        ScrollView strip = UiFactory.ScrollView(canvas.Node, "Strip", vertical: false, spacing: SPACING);
+        ScrollView strip = UiFactory.ScrollView(canvas.Node, "Strip", vertical: false, spacing: SPACING, scrollBar: false);
         strip.RectTransform.Stretch(0f, STRIP_BOTTOM, 0f, STRIP_TOP);
+        // The wheel turns whole worlds (see Update) instead of sliding the strip a little.
+        strip.ScrollSensitivity = 0f;
+        _strip = strip;
         panel = strip.Content!;
         _stripLayout = panel.Node.GetComponent<HorizontalLayoutGroup>()!;
         _stripLayout.Padding = new Padding(PADDING, PADDING, 0f, 0f);
         _stripLayout.ChildControlHeight = false;
         _stripLayout.ChildForceExpandHeight = false;
         _stripLayout.ChildAlignment = TextAnchor.MiddleLeft;
+
+        // The paging controls lie over the strip, in a layer of their own in front of it.
+        RectTransform paging = UiFactory.Rect(canvas.Node, "Paging");
+        paging.Stretch();
+        float middle = (STRIP_BOTTOM - STRIP_TOP) / 2f;
+        previousButton = MenuKit.PageArrow(paging.Node, "PreviousWorld", previous: true);
+        previousButton.RectTransform.Place(new Vector2(0f, 0.5f), previousButton.RectTransform.SizeDelta, new Vector2(24f, middle));
+        previousButton.Clicked += () => TurnTo(ShownCategory() - 1);
+        nextButton = MenuKit.PageArrow(paging.Node, "NextWorld", previous: false);
+        nextButton.RectTransform.Place(new Vector2(1f, 0.5f), nextButton.RectTransform.SizeDelta, new Vector2(-24f, middle));
+        nextButton.Clicked += () => TurnTo(ShownCategory() + 1);
+        RectTransform dots = UiFactory.Rect(paging.Node, "WorldDots");
+        dots.Place(new Vector2(0.5f, 0f), new Vector2(400f, SHOWN_DOT_SIZE), new Vector2(0f, 6f));
+        dots.Node.AddComponent(new HorizontalLayoutGroup { Spacing = 22f, ChildAlignment = TextAnchor.MiddleCenter });
+        for (int i = 0; i < DataManager.NumberOfCategories(); i++)
+        {
+            int world = i;
+            Button dot = UiFactory.Button(dots.Node, "Dot" + (i + 1), "", color: Dot);
+            dot.RectTransform.SizeDelta = new Vector2(DOT_SIZE, DOT_SIZE);
+            dot.GetComponent<Image>()!.CornerRadius = SHOWN_DOT_SIZE / 2f;
+            dot.Clicked += () => TurnTo(world);
+            pageDots.Add(dot);
+        }
 
         playerProfileButton = PlayerProfileButton.Create(canvas.Node);
         playerProfileButton.Node.GetComponent<RectTransform>()!.Place(new Vector2(0f, 1f), PROFILE_SIZE, new Vector2(30f, -25f));
@@ -154,10 +193,59 @@ public sealed class CategoryMenuManager : Component
     // A resized window gets cards of its size, centred again on the world played last.
     protected override void LateUpdate()
     {
-        if (_player != null && MathF.Abs(CardScale() - _cardScale) > 0.001f)
+        if (_player == null)
+        {
+            return;
+        }
+        if (MathF.Abs(CardScale() - _cardScale) > 0.001f)
         {
             FitCards();
             CenterOnLastSelected();
+        }
+        ShowPage(ShownCategory());
+    }
+
+    /// <summary>The world whose card stands nearest the middle of the window.</summary>
+    public int ShownCategory()
+    {
+        float x = panel.AnchoredPosition.X;
+        int nearest = 0;
+        for (int id = 1; id < buttons.Count; id++)
+        {
+            if (MathF.Abs(PositionForCategory(id).X - x) < MathF.Abs(PositionForCategory(nearest).X - x))
+            {
+                nearest = id;
+            }
+        }
+        return nearest;
+    }
+
+    /// <summary>Glides the strip to world <paramref name="id"/> (kept within the worlds there are).</summary>
+    public void TurnTo(int id)
+    {
+        if (_player == null || buttons.Count == 0)
+        {
+            return;
+        }
+        id = Math.Clamp(id, 0, buttons.Count - 1);
+        _strip.StopMoving();
+        float from = panel.AnchoredPosition.X, to = PositionForCategory(id).X;
+        _turning = true;
+        panel.Node.TweenValue(from, to, TURN_SECONDS, x => panel.AnchoredPosition = panel.AnchoredPosition with { X = x }, Ease.OutQuad)
+            .OnComplete(() => _turning = false);
+    }
+
+    // The arrows show where there is more to see; the dot of the world in the middle is the large orange one.
+    private void ShowPage(int shown)
+    {
+        float x = panel.AnchoredPosition.X;
+        previousButton.Node.Active = x < PositionForCategory(0).X - 1f;
+        nextButton.Node.Active = x > PositionForCategory(buttons.Count - 1).X + 1f;
+        for (int i = 0; i < pageDots.Count; i++)
+        {
+            bool current = i == shown;
+            pageDots[i].RectTransform.SizeDelta = new Vector2(current ? SHOWN_DOT_SIZE : DOT_SIZE, current ? SHOWN_DOT_SIZE : DOT_SIZE);
+            pageDots[i].GetComponent<Image>()!.Color = current ? ShownDot : Dot;
         }
     }
 
@@ -186,9 +274,24 @@ public sealed class CategoryMenuManager : Component
 
     protected override void Update()
     {
-        if (_player != null && Input.BackPressed)
+        if (_player == null)
+        {
+            return;
+        }
+        if (Input.BackPressed)
         {
             AskToQuit();
+            return;
+        }
+        // While a dialog is open the strip stays put; one wheel turn or arrow key is one world.
+        if (InteractionManager.NO_INTERACTION || _turning)
+        {
+            return;
+        }
+        int step = Input.IsKeyPressed(Key.Right) || Input.WheelDelta < 0f ? 1 : Input.IsKeyPressed(Key.Left) || Input.WheelDelta > 0f ? -1 : 0;
+        if (step != 0)
+        {
+            TurnTo(ShownCategory() + step);
         }
     }
 

@@ -21,6 +21,8 @@ public sealed class IngameMenu : Component
     public const float RESTART_DELAY = 0.5f;
     public const float CARD_WIDTH = 820f;
     public const int SORTING_ORDER = 20;
+    // Between the close control and the card.
+    private const float CARD_GAP = 16f;
 
     public Canvas canvas = null!;
     public RectTransform menu = null!;
@@ -33,7 +35,10 @@ public sealed class IngameMenu : Component
     public ToggleCell resultsRow = null!;
     public PlayerPersistable? Player;
     public Button menuButton = null!;
+    public RectTransform card = null!;
     public bool closedButtonHidden;
+
+    private RectTransform? _openedFrom;
 
     /// <summary>What the entries do on the level: quit, restart after a delay, show the puzzle's message, and follow the switches.</summary>
     public Action quit = () => { };
@@ -51,8 +56,13 @@ public sealed class IngameMenu : Component
         menu.help = level.PresentInfoMessage;
         menu.expressionsSwitched = level.ToggleExpressions;
         menu.resultsSwitched = level.UpdateTexts;
-        // The level has its own menu button: the menu's own one is only needed to close the open menu.
-        menu.closedButtonHidden = level.menuButton != null;
+        // The level has its own menu button: the menu's own one is only needed to close the open menu, and it stands
+        // where the level's button is, so the child closes the menu where it was opened.
+        if (level.menuButton != null)
+        {
+            menu.closedButtonHidden = true;
+            menu.CloseWhereOpened(level.menuButton.RectTransform);
+        }
         return menu;
     }
 
@@ -86,7 +96,7 @@ public sealed class IngameMenu : Component
             ChildAlignment = TextAnchor.UpperLeft,
         });
 
-        var menu = canvas.Node.AddComponent(new IngameMenu { canvas = canvas, menu = panel, darkView = dark.Node });
+        var menu = canvas.Node.AddComponent(new IngameMenu { canvas = canvas, menu = panel, darkView = dark.Node, card = card.RectTransform });
         toggle.Clicked += menu.ToggleMenu;
         menu.menuButton = toggle;
         menu.menuQuitText = menu.ActionRow(card.Node, "_QUIT", () => menu.quit());
@@ -105,6 +115,34 @@ public sealed class IngameMenu : Component
         menu.resultsToggle = menu.resultsRow.toggle;
         menu.menuResultsText = menu.resultsRow.title;
         return menu;
+    }
+
+    // A close control in the place of the level's menu button, on the menu's canvas so it does not slide.
+    private void CloseWhereOpened(RectTransform levelButton)
+    {
+        Node old = menuButton.Node;
+        Button close = UiFactory.Button(canvas.Node, "CloseMenuButton", "\u00D7", color: MenuKit.ButtonOrange, fontSize: 84f);
+        close.RectTransform.Place(new Vector2(0f, 1f), levelButton.SizeDelta);
+        close.Clicked += ToggleMenu;
+        menuButton = close;
+        old.Destroy();
+        _openedFrom = levelButton;
+    }
+
+    // The two canvases scale differently on some windows, so the close control follows the level's button on screen,
+    // and the card keeps right of it.
+    protected override void LateUpdate()
+    {
+        if (_openedFrom == null)
+        {
+            return;
+        }
+        Rect place = _openedFrom.ScreenRect;
+        float scale = canvas.ScaleFactor;
+        RectTransform close = menuButton.RectTransform;
+        close.SizeDelta = place.Size / scale;
+        close.AnchoredPosition = new Vector2(place.X / scale, -place.Y / scale);
+        card.AnchoredPosition = card.AnchoredPosition with { X = OVERSHOOT_ROOM + place.Right / scale + CARD_GAP };
     }
 
     private Label ActionRow(Node card, string key, Action action)

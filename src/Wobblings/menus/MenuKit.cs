@@ -126,6 +126,7 @@ public static class MenuKit
         rect.Pivot = new Vector2(0.5f, 0.5f);
         rect.SizeDelta = new Vector2(TABLE_WIDTH, -(180f + 30f));
         rect.AnchoredPosition = new Vector2(0f, -(180f - 30f) / 2f);
+        RowPeek.On(scroll);
         return scroll.Content!.Node.AddComponent(new Table { TableContent = scroll.Content });
     }
 
@@ -164,6 +165,32 @@ public static class MenuKit
         if (button.Node.GetComponent<Image>() is { } image)
         {
             image.CornerRadius = size / 2f;
+        }
+        return button;
+    }
+
+    public const string PAGE_ARROW_PICTURE = "Img/UI/Buttons/symbol_next";
+
+    /// <summary>
+    /// A round orange button, 150 units across, with the arrow that turns a page: to the left for
+    /// <paramref name="previous"/>, else to the right (a "&lt;" or "&gt;" while the picture is missing). Not placed.
+    /// </summary>
+    public static Button PageArrow(Node parent, string name, bool previous)
+    {
+        Sprite? arrow = SpriteManager.LoadResourceSprite(PAGE_ARROW_PICTURE);
+        Button button = UiFactory.Button(parent, name, arrow != null ? "" : previous ? "<" : ">", color: ButtonOrange, fontSize: 72f);
+        button.RectTransform.SizeDelta = new Vector2(150f, 150f);
+        if (button.GetComponent<Image>() is { } image)
+        {
+            image.CornerRadius = 75f;
+        }
+        if (arrow != null)
+        {
+            Image symbol = UiFactory.Image(button.Node, "Arrow", Color.White, arrow);
+            symbol.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(96f, 96f), Vector2.Zero);
+            symbol.PreserveAspect = true;
+            symbol.RaycastTarget = false;
+            symbol.Node.LocalRotation = previous ? 180f : 0f;
         }
         return button;
     }

@@ -41,12 +41,10 @@ public sealed class CreatePlayerStep1 : Component
         {
             nameInputField.Text = printable;
         }
+        // Without a name the button stays green but faded, and says what it waits for instead of looking broken.
         bool hasName = TrimmedName().Length > 0;
         nextButton.Interactable = hasName;
-        if (nextButton.GetComponent<Image>() is { } image)
-        {
-            image.Grey = hasName ? 0f : 1f;
-        }
+        PlayerScenes.SetCaption(nextButton, Localizer.localize(hasName ? "_NEXT" : "_TYPE_YOUR_NAME_FIRST"));
     }
 
     public void NextPushed()

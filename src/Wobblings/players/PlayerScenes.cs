@@ -39,6 +39,7 @@ public static class PlayerScenes
         BackControl(canvas.Node);
         ScrollView scroll = UiFactory.ScrollView(canvas.Node, "PlayersTable", vertical: true, spacing: 0f);
         CentredColumn(scroll.RectTransform, LIST_WIDTH, bottom: LIST_BOTTOM, top: LIST_TOP);
+        RowPeek.On(scroll);
         Table table = scroll.Content!.Node.AddComponent(new Table { TableContent = scroll.Content });
         Button newButton = BottomButton(canvas.Node, "NewButton", Green, -280f, GREEN_BUTTON);
         Button deleteButton = BottomButton(canvas.Node, "DeleteButton", Red, 280f);
@@ -54,13 +55,24 @@ public static class PlayerScenes
         Canvas canvas = ScreenCanvas.Create(scene, Paper, NARROW_MATCH);
         Label title = ScreenCanvas.Title(canvas.Node);
         Button back = BackControl(canvas.Node);
+        // A creature waves hello over the name field: the first screen a child meets greets them.
+        WavingCreature.Create(canvas.Node, 250f, new Vector2(0f, 235f));
         Label fieldTitle = UiFactory.Label(canvas.Node, "InputFieldTitle", "", 52f);
-        fieldTitle.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(1000f, 80f), new Vector2(0f, 150f));
+        fieldTitle.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(1000f, 80f), new Vector2(0f, 45f));
         TextInput input = UiFactory.TextInput(canvas.Node, "NameInputField", "", PlayerName.MaxLength, 60f);
-        input.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(1000f, 130f), new Vector2(0f, 40f));
+        input.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(1000f, 130f), new Vector2(0f, -65f));
         Button next = BottomButton(canvas.Node, "NextButton", Green, 0f, GREEN_BUTTON);
-        next.RectTransform.AnchoredPosition = new Vector2(0f, -240f);
+        next.RectTransform.SizeDelta = new Vector2(620f, 130f);
+        next.RectTransform.AnchoredPosition = new Vector2(0f, -290f);
         next.RectTransform.AnchorMin = next.RectTransform.AnchorMax = new Vector2(0.5f, 0.5f);
+        if (next.Node.GetComponentInChildren<Label>() is { } caption)
+        {
+            // "Type your name first" is longer than "Next" in every language.
+            caption.BestFit = true;
+            caption.MinFontSize = 30f;
+            caption.MaxFontSize = 56f;
+            caption.Wrap = false;
+        }
         SetCaption(next, Localizer.localize("_NEXT"));
         scene.Add("CreatePlayerStep1").AddComponent(new CreatePlayerStep1
         {
@@ -76,6 +88,7 @@ public static class PlayerScenes
         BackControl(canvas.Node);
         ScrollView scroll = UiFactory.ScrollView(canvas.Node, "Avatars", vertical: true, spacing: 0f);
         scroll.RectTransform.Stretch(GRID_MARGIN, LIST_BOTTOM, GRID_MARGIN, LIST_TOP);
+        RowPeek.On(scroll);
         RectTransform grid = UiFactory.Rect(scroll.Content!.Node, "Grid");
         grid.Node.AddComponent(new GridLayoutGroup
         {

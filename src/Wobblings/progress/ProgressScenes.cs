@@ -17,7 +17,6 @@ namespace Wobblings.Progress;
 /// <summary>The reward screens, built in code: result, sticker album, balanced characters and the game-completed party.</summary>
 public static class ProgressScenes
 {
-    public const string PAGE_ARROW_PICTURE = "Img/UI/Buttons/symbol_next";
 
     public static void BuildBadges(Scene scene)
     {
@@ -50,8 +49,10 @@ public static class ProgressScenes
             pages.Add(page.Node);
             stickers.Add(list);
         }
-        Button previous = SideButton(canvas.Node, "PreviousButton", previous: true, 0f, 110f);
-        Button next = SideButton(canvas.Node, "NextButton", previous: false, 1f, -110f);
+        Button previous = MenuKit.PageArrow(canvas.Node, "PreviousButton", previous: true);
+        previous.RectTransform.Place(new Vector2(0f, 0.5f), previous.RectTransform.SizeDelta, new Vector2(110f, -40f));
+        Button next = MenuKit.PageArrow(canvas.Node, "NextButton", previous: false);
+        next.RectTransform.Place(new Vector2(1f, 0.5f), next.RectTransform.SizeDelta, new Vector2(-110f, -40f));
         scene.Add("BadgesController").AddComponent(new BadgesController
         {
             title = title, pages = pages, badgesByCategory = stickers, bgTiledSR = background, previousButton = previous, nextButton = next,
@@ -65,6 +66,7 @@ public static class ProgressScenes
         ScreenCanvas.BackControl(canvas.Node);
         ScrollView scroll = UiFactory.ScrollView(canvas.Node, "Characters", vertical: true, spacing: 0f);
         PlayerScenes.CentredColumn(scroll.RectTransform, 1700f, bottom: 40f, top: 250f);
+        RowPeek.On(scroll);
         RectTransform grid = UiFactory.Rect(scroll.Content!.Node, "Grid");
         // The top padding keeps hats of the first row clear of the list's upper edge.
         GridLayoutGroup layout = grid.Node.AddComponent(new GridLayoutGroup
@@ -179,23 +181,4 @@ public static class ProgressScenes
 
     // A page-turning arrow; it shows the button arrow picture (turned round for the previous page) so it does not look
     // like the back control in the corner, and falls back to a text arrow while the picture is missing.
-    private static Button SideButton(Node parent, string name, bool previous, float anchorX, float x)
-    {
-        Sprite? arrow = SpriteManager.LoadResourceSprite(PAGE_ARROW_PICTURE);
-        Button button = UiFactory.Button(parent, name, arrow != null ? "" : previous ? "<" : ">", color: new Color(255, 163, 26), fontSize: 72f);
-        button.RectTransform.Place(new Vector2(anchorX, 0.5f), new Vector2(150f, 150f), new Vector2(x, -40f));
-        if (button.GetComponent<Image>() is { } image)
-        {
-            image.CornerRadius = 75f;
-        }
-        if (arrow != null)
-        {
-            Image symbol = UiFactory.Image(button.Node, "Arrow", Color.White, arrow);
-            symbol.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(96f, 96f), Vector2.Zero);
-            symbol.PreserveAspect = true;
-            symbol.RaycastTarget = false;
-            symbol.Node.LocalRotation = previous ? 180f : 0f;
-        }
-        return button;
-    }
 }

@@ -57,6 +57,8 @@ public sealed class ResultManager : Component
     public Image bgLight = null!;
     public Image rotatingLight = null!;
     public Button closeMessageButton = null!;
+    public Button okMessageButton = null!;
+    public Button levelsButton = null!;
     public Image repeatSymbol = null!;
     public Image badgesSymbol = null!;
     public Image nextSymbol = null!;
@@ -92,6 +94,13 @@ public sealed class ResultManager : Component
     {
         StopStarsSound();
         GameManager.LoadLevel(false);
+    }
+
+    /// <summary>Back to the level map of this world (Escape does the same, once the sticker message is closed).</summary>
+    public void LevelsPushed()
+    {
+        StopStarsSound();
+        CurrentPlayerGuard.PopToOrPush(GameManager.LEVELS_MENU_SCENE);
     }
 
     public void BadgesPushed()
@@ -147,6 +156,8 @@ public sealed class ResultManager : Component
         repeatButton.Clicked += RepeatPushed;
         badgesButton.Clicked += BadgesPushed;
         closeMessageButton.Clicked += CloseMessage;
+        okMessageButton.Clicked += CloseMessage;
+        levelsButton.Clicked += LevelsPushed;
         ShowSheetPictures();
         Player = CurrentPlayerGuard.CurrentPlayerOrNull();
         if (Player == null)
@@ -178,6 +189,23 @@ public sealed class ResultManager : Component
         }
         AvatarPicture.KeepLoaded(Player.avatarID);
         AvatarPicture.Show(avatarImage, Player.avatarID);
+    }
+
+    // Escape answers the sticker message first, like its OK; otherwise it leads back to the level map.
+    protected override void Update()
+    {
+        if (!Input.BackPressed || Host.Scenes.PendingLoad != null)
+        {
+            return;
+        }
+        if (badgeMessageScreen.Active)
+        {
+            CloseMessage();
+        }
+        else
+        {
+            LevelsPushed();
+        }
     }
 
     protected override void LateUpdate()

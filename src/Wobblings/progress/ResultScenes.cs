@@ -4,6 +4,7 @@ using Wobblings.Engine.Rendering;
 using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Sprites;
 using Wobblings.Engine.UI;
+using Wobblings.Menus;
 using Wobblings.Players;
 
 namespace Wobblings.Progress;
@@ -28,6 +29,8 @@ public static class ResultScenes
         // the title is narrower than on other screens, so the player button has the top right corner to itself.
         Label title = PlayerScenes.Title(root);
         title.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(960f, 140f), new Vector2(0f, 370f));
+        // The way back to the level map, where the other screens have their back control.
+        Button levels = LevelsButton(root);
         PlayerProfileButton profile = PlayerProfileButton.Create(root);
         profile.Node.GetComponent<RectTransform>()!.Place(new Vector2(1f, 1f), new Vector2(440f, 150f), new Vector2(-40f, -30f));
 
@@ -77,8 +80,26 @@ public static class ResultScenes
             nextButton = next, repeatButton = repeat, badgesButton = badges, confetti = confetti,
             badgeMessageScreen = message.Screen, badgeMessage = message.Panel, badgeMessageTitle = message.Title,
             badgeMessageText = message.Text, badgeImg = message.Sticker, bgLight = message.Glow, rotatingLight = message.Rays,
-            closeMessageButton = message.Close, repeatSymbol = repeatSymbol, badgesSymbol = badgesSymbol, nextSymbol = nextSymbol,
+            closeMessageButton = message.Close, okMessageButton = message.Ok, levelsButton = levels, repeatSymbol = repeatSymbol, badgesSymbol = badgesSymbol, nextSymbol = nextSymbol,
         });
+    }
+
+    // A round button with a small grid of nine squares: the level map.
+    private static Button LevelsButton(Node parent)
+    {
+        const float size = 130f, square = 24f, pitch = 32f;
+        Button button = MenuKit.RoundButton(parent, "LevelsButton", "", MenuKit.ButtonOrange, size);
+        button.RectTransform.Place(new Vector2(0f, 1f), new Vector2(size, size), new Vector2(30f, -25f));
+        for (int row = 0; row < 3; row++)
+        {
+            for (int column = 0; column < 3; column++)
+            {
+                Image cell = UiFactory.Image(button.Node, $"Level{row * 3 + column + 1}", Color.White, cornerRadius: 5f);
+                cell.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(square, square), new Vector2((column - 1) * pitch, (1 - row) * pitch));
+                cell.RaycastTarget = false;
+            }
+        }
+        return button;
     }
 
     // Three groups of three, one group per puzzle.

@@ -12,6 +12,8 @@ namespace Wobblings.Engine.Backends.Raylib;
 /// </summary>
 public sealed class RaylibBackend : IBackend
 {
+    public const string NO_SOUND_DEVICE = "No sound device found: the game plays without sound.";
+
     private readonly RaylibGraphics _graphics;
     private readonly RaylibInput _input = new();
     private readonly RaylibAudio? _audio;
@@ -60,7 +62,11 @@ public sealed class RaylibBackend : IBackend
         {
             ToggleFullscreen();
         }
+        // A machine without a sound card makes the sound libraries print a screenful; one line of ours says it all.
+        AlsaMessages.Quiet();
+        SetTraceLogLevel(TraceLogLevel.Error);
         InitAudioDevice();
+        SetTraceLogLevel(TraceLogLevel.Warning);
         if (IsAudioDeviceReady())
         {
             _audio = new RaylibAudio();
@@ -68,7 +74,7 @@ public sealed class RaylibBackend : IBackend
         }
         else
         {
-            EngineLog.Write("No audio device; running silent.");
+            EngineLog.Write(NO_SOUND_DEVICE);
             Audio = new HeadlessAudio(isAvailable: false);
         }
     }

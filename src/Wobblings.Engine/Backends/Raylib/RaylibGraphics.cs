@@ -109,7 +109,11 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         var sizes = new List<(int, Font)>();
         foreach (int size in FontSizes)
         {
+            // raylib warns of every glyph whose picture is taller than the size asked for (ģ: an accent above and
+            // a tail below). Such a glyph is packed and drawn whole, so the warning tells nothing wrong.
+            SetTraceLogLevel(TraceLogLevel.Error);
             Font font = LoadFontEx(path, size, wanted, wanted.Length);
+            SetTraceLogLevel(TraceLogLevel.Warning);
             // On a bad file raylib hands back its built-in font, which is valid too; tell them apart by texture.
             if (!IsFontValid(font) || font.Texture.Id == builtInTexture || font.GlyphCount == 0)
             {

@@ -22,6 +22,7 @@ public static class GameArt
             .Concat(FeetArt.Pictures())
             .Concat(AttributeArt.Pictures())
             .Concat(BirdArt.Pictures())
+            .Concat(HandArt.Pictures())
             .Concat(EggArt.Pictures())
             .Concat(GhostArt.Pictures())
             .Concat(ElectrifiedArt.Pictures())
@@ -62,7 +63,7 @@ public static class GameArt
         return spriteName switch
         {
             CharacterArt.BellyName => AttachPoint.Belly,
-            BirdArt.WingName => AttachPoint.LeftWing,
+            BirdArt.WingName or HandArt.WavingArmName => AttachPoint.LeftWing,
             BirdArt.PilotHatName or BirdArt.EggPilotHatName => AttachPoint.HeadTop,
             _ when CharacterSheet().Any(p => p.Name == spriteName) && !RobotArt.BodyNames.Contains(spriteName)
                 && !spriteName.StartsWith("characters_robot_", StringComparison.Ordinal) => AttachPoint.Origin,
