@@ -143,7 +143,18 @@ public sealed class IngameMenu : Component
         close.SizeDelta = place.Size / scale;
         close.AnchoredPosition = new Vector2(place.X / scale, -place.Y / scale);
         card.AnchoredPosition = card.AnchoredPosition with { X = OVERSHOOT_ROOM + place.Right / scale + CARD_GAP };
+        if (!menuIsShown && !menuIsMoving)
+        {
+            menu.AnchoredPosition = menu.AnchoredPosition with { X = ParkedX() };
+        }
     }
+
+    // Open, the panel stands 85 units left of the screen (room for the overshoot). Closed, it leaves only its menu
+    // button in the window, or nothing at all when the level has its own button; the card may stand further right
+    // then, beside the level's button, so it is parked by its own right edge.
+    private float ParkedX() => closedButtonHidden
+        ? -(card.AnchoredPosition.X + card.Size.X + CARD_GAP)
+        : -(canvas.CanvasSize.X - menuButtonWidth);
 
     private Label ActionRow(Node card, string key, Action action)
     {
@@ -167,7 +178,7 @@ public sealed class IngameMenu : Component
     protected override void Start()
     {
         Player = MenuKit.CurrentPlayerOrNull();
-        menu.AnchoredPosition = new Vector2(-(canvas.CanvasSize.X - menuButtonWidth), 0f);
+        menu.AnchoredPosition = new Vector2(ParkedX(), 0f);
         soundToggle.SetIsOnWithoutNotify(!(SoundManager.instance?.SoundIsOff() ?? Player?.GetBoolProperty(SoundManager.SOUND_OFF_PROPERTY) ?? false));
         bool showExpressions = Player?.GetBoolProperty(PlayerPersistable.SHOW_EXPRESSIONS) ?? true;
         expressionsToggle.SetIsOnWithoutNotify(showExpressions);
@@ -195,9 +206,8 @@ public sealed class IngameMenu : Component
             return;
         }
         menuIsMoving = true;
-        float distance = menu.Rect.Width - menuButtonWidth - OVERSHOOT_ROOM;
         float from = menu.AnchoredPosition.X;
-        float to = menuIsShown ? from - distance : from + distance;
+        float to = menuIsShown ? ParkedX() : -OVERSHOOT_ROOM;
         menu.Node.TweenValue(from, to, SLIDE_SECONDS, x => menu.AnchoredPosition = menu.AnchoredPosition with { X = x }, Ease.OutBack);
         if (menuIsShown)
         {
