@@ -39,6 +39,7 @@ public static class GameApp
         ProgressContext.CurrentLevelNumber = () => GameManager.currentLevelNumber;
 
         GamePictures.Install(host);
+        FirstStartController.ShowAtStartUp(host);
         _ = SpriteManager.PreparePictures(CategoryMenuManager.SheetsLoadedOnOpen);
         SceneHierarchyManager.Use(host, homeScene: MenuKit.CATEGORIES_MENU);
         GameManager.Navigator = new SceneNavigator(host);

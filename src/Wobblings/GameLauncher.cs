@@ -15,7 +15,7 @@ public static class GameLauncher
         {
             backend = options.Headless
                 ? new HeadlessBackend(options.Width, options.Height)
-                : new RaylibBackend(new RaylibBackendOptions { Width = options.Width, Height = options.Height, Fullscreen = options.Fullscreen, VSync = options.ScreenshotPath == null || options.BenchFrames > 0 });
+                : new RaylibBackend(new RaylibBackendOptions { Width = options.Width, Height = options.Height, Fullscreen = options.Fullscreen, OpeningColor = Menus.FirstStartController.Sky, VSync = options.ScreenshotPath == null || options.BenchFrames > 0 });
         }
         catch (InvalidOperationException e)
         {

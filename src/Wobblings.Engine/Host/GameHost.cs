@@ -126,6 +126,12 @@ public sealed class GameHost : IDisposable
         }
     }
 
+    /// <summary>
+    /// Draws the scenes as they stand and shows the frame at once, running no updates: a first picture in the window
+    /// while a slow first screen is still being built.
+    /// </summary>
+    public void ShowFrameNow() => Draw();
+
     /// <summary>Runs a number of frames.</summary>
     public void Step(int frames)
     {

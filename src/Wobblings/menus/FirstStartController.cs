@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Wobblings.Core.Localisation;
+using Wobblings.Engine.Host;
 using Wobblings.Engine.Rendering;
 using Wobblings.Engine.Routines;
 using Wobblings.Engine.SceneGraph;
@@ -11,15 +12,22 @@ using Wobblings.Sound;
 
 namespace Wobblings.Menus;
 
-/// <summary>The intro for a first start: the logo in the player's language with the theme, faded in and out, then the name step.</summary>
+/// <summary>
+/// The intro for a first start: the logo in the player's language with the theme, faded out, then the name step.
+/// The same logo on the same sky is the window's first frame on every start (see <see cref="ShowAtStartUp"/>), so
+/// the intro does not fade it in again.
+/// </summary>
 public sealed class FirstStartController : Component
 {
     public const string ENGLISH_PRODUCT_NAME = "Wobblings";
     public const string LOGO_PREFIX = "Img/logo/logo_no_shadow_";
-    public const float FADE_IN_DELAY = 0.1f;
     public const float FADE_SECONDS = 1f;
     public const float FADE_OUT_AT = 3f;
     public const float NEXT_AT = 4f;
+    public const string START_UP_CANVAS = "StartUpLogo";
+
+    /// <summary>The sky behind the logo, which is also the colour the window opens in.</summary>
+    public static readonly Color Sky = new(150, 212, 240);
 
     public Image logo = null!;
     public Image darkView = null!;
@@ -27,12 +35,33 @@ public sealed class FirstStartController : Component
     public static void Build(Scene scene)
     {
         Canvas canvas = MenuKit.Canvas(scene);
-        MenuKit.Background(canvas, new Color(150, 212, 240));
-        Image logo = UiFactory.Image(canvas.Node, "Logo", Color.Transparent);
-        logo.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(1200f, 420f));
+        Image logo = LogoOnSky(canvas);
         Image dark = UiFactory.Image(canvas.Node, "DarkView", Color.Black);
         dark.RectTransform.Stretch();
         scene.Root.AddComponent(new FirstStartController { logo = logo, darkView = dark });
+    }
+
+    /// <summary>
+    /// Shows the logo in the window at once, before the first screen is built (which takes a few seconds on a slow
+    /// machine), and takes it away again, so the first screen's own first frame follows it.
+    /// </summary>
+    public static void ShowAtStartUp(GameHost host)
+    {
+        Canvas canvas = MenuKit.Canvas(host.Scenes.Persistent);
+        canvas.Node.Name = START_UP_CANVAS;
+        LogoOnSky(canvas);
+        host.ShowFrameNow();
+        canvas.Node.Active = false;
+        canvas.Node.Destroy();
+    }
+
+    private static Image LogoOnSky(Canvas canvas)
+    {
+        MenuKit.Background(canvas, Sky);
+        Image logo = UiFactory.Image(canvas.Node, "Logo", Color.Transparent);
+        logo.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(1200f, 420f));
+        ShowLogo(logo);
+        return logo;
     }
 
     /// <summary>The logo of the current language, or the English one when the language keeps the English product name.</summary>
@@ -72,16 +101,13 @@ public sealed class FirstStartController : Component
     protected override void Start()
     {
         SoundManager.instance?.StartMainTheme();
-        ShowLogo(logo);
-        darkView.Node.Alpha = 1f;
+        darkView.Node.Alpha = 0f;
         StartRoutine(Run());
     }
 
     private IEnumerator Run()
     {
-        yield return Wait.UnscaledSeconds(FADE_IN_DELAY);
-        darkView.Node.FadeTo(0f, FADE_SECONDS).SetUnscaled();
-        yield return Wait.UnscaledSeconds(FADE_OUT_AT - FADE_IN_DELAY);
+        yield return Wait.UnscaledSeconds(FADE_OUT_AT);
         darkView.Node.FadeTo(1f, FADE_SECONDS).SetUnscaled();
         yield return Wait.UnscaledSeconds(NEXT_AT - FADE_OUT_AT);
         SceneNavigator.Open(Host, MenuKit.CREATE_PLAYER_STEP1);

@@ -23,7 +23,8 @@ public sealed class FirstStartFlowTests
         rig.Step(2);
         Assert.Equal(MenuKit.FIRST_START, rig.Current);
         var intro = rig.Controller<FirstStartController>();
-        Assert.Equal(1f, intro.darkView.Node.Alpha);
+        // The start-up already showed this logo: the intro carries on from it instead of fading it in from black.
+        Assert.Equal(0f, intro.darkView.Node.Alpha);
 
         rig.Run(1.2f);
         Assert.Equal(0f, intro.darkView.Node.Alpha, 3);

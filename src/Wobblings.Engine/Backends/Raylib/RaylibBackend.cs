@@ -57,6 +57,11 @@ public sealed class RaylibBackend : IBackend
         SetTargetFPS(options.VSync ? 0 : options.TargetFps);
         // Primitives come in either winding; nothing here needs back faces culled.
         Rlgl.DisableBackfaceCulling();
+        // Until something is drawn the window shows what the system leaves in it, black mostly; the game's own
+        // colour at once tells the window is the game's.
+        BeginDrawing();
+        ClearBackground(options.OpeningColor.ToRaylib());
+        EndDrawing();
         _graphics = new RaylibGraphics();
         if (options.Fullscreen)
         {

@@ -1,3 +1,5 @@
+using Wobblings.Engine.Rendering;
+
 namespace Wobblings.Engine.Backends.Raylib;
 
 /// <summary>How the desktop window opens.</summary>
@@ -16,4 +18,7 @@ public sealed record RaylibBackendOptions
 
     /// <summary>Frames per second to aim for when vsync is off; 0 runs as fast as it can (benches).</summary>
     public int TargetFps { get; init; }
+
+    /// <summary>The colour the window shows from the moment it opens until the first frame is drawn.</summary>
+    public Color OpeningColor { get; init; } = Color.Black;
 }
