@@ -1,4 +1,5 @@
-using Wobblings.Engine.Rendering;
+using Raylib_cs;
+using Color = Wobblings.Engine.Rendering.Color;
 
 namespace Wobblings.Engine.Backends.Raylib;
 
@@ -21,4 +22,27 @@ public sealed record RaylibBackendOptions
 
     /// <summary>The colour the window shows from the moment it opens until the first frame is drawn.</summary>
     public Color OpeningColor { get; init; } = Color.Black;
+
+    /// <summary>The raylib window flags these options ask for; the bench's bare window opens with the same.</summary>
+    public ConfigFlags WindowFlags()
+    {
+        ConfigFlags flags = 0;
+        if (Resizable)
+        {
+            flags |= ConfigFlags.ResizableWindow;
+        }
+        if (Msaa)
+        {
+            flags |= ConfigFlags.Msaa4xHint;
+        }
+        if (VSync)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+        if (HighDpi)
+        {
+            flags |= ConfigFlags.HighDpiWindow;
+        }
+        return flags;
+    }
 }
