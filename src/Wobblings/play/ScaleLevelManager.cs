@@ -193,11 +193,13 @@ public sealed class ScaleLevelManager : Component
         UpdateTexts();
     }
 
+    /// <summary>The info button: the tutorials of this level so far, or the one of the newest idea on the board.</summary>
     public void PresentInfoMessage()
     {
         if (currentPuzzle != null)
         {
-            infoMessageManager?.PresentInfoMessage(currentPuzzle.InfoMsgId, false);
+            infoMessageManager?.PresentInfoMessages(
+                TutorialChoice.ForInfoButton(puzzles, currentPuzzleNumber, TutorialChoice.IntroductionOrder(DataManager.Categories)));
         }
     }
 

@@ -181,14 +181,17 @@ public sealed class Monkey : IDisposable
         _backend = null;
     }
 
-    // The child said yes to "quit": the game ends and is started again on the same folder, which reads the save back.
+    // The child said yes to "quit": the game ends as it does in the window (its frame loop returns and the close
+    // saves) and is started again on the same folder, which reads the save back.
     private void Restart()
     {
         Summary.Restarts++;
         GameData before = GameData.Data();
+        Host.Run();
         StopGame();
         _previousScene = null;
         StartGame();
+        SaveWatch.KeptOverTheClose(before, GameData.Data());
         _watch.Saves.Reloaded(before, GameData.Data());
         _watch.Saves.Check(File.Exists(GameData.SavePath) ? File.ReadAllBytes(GameData.SavePath) : [], GameData.Data());
     }
