@@ -173,7 +173,8 @@ public static class MenuKit
 
     /// <summary>
     /// A round orange button, 150 units across, with the arrow that turns a page: to the left for
-    /// <paramref name="previous"/>, else to the right (a "&lt;" or "&gt;" while the picture is missing). Not placed.
+    /// <paramref name="previous"/>, else to the right (a "&lt;" or "&gt;" while the picture is missing). It shows the
+    /// button arrow picture rather than the corner's back sign, so it is not taken for the way back. Not placed.
     /// </summary>
     public static Button PageArrow(Node parent, string name, bool previous)
     {

@@ -17,7 +17,6 @@ namespace Wobblings.Progress;
 /// <summary>The reward screens, built in code: result, sticker album, balanced characters and the game-completed party.</summary>
 public static class ProgressScenes
 {
-
     public static void BuildBadges(Scene scene)
     {
         scene.Add("Main Camera").AddComponent(new Camera { Size = BadgesController.BackgroundSize.Y / 2f, Background = new Color(236, 226, 206) });
@@ -178,7 +177,4 @@ public static class ProgressScenes
         beam.RaycastTarget = false;
         return beam.Node;
     }
-
-    // A page-turning arrow; it shows the button arrow picture (turned round for the previous page) so it does not look
-    // like the back control in the corner, and falls back to a text arrow while the picture is missing.
 }
