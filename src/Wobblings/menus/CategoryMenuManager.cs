@@ -76,13 +76,19 @@ public sealed class CategoryMenuManager : Component
     public static void Build(Scene scene)
     {
         Canvas canvas = MenuKit.Canvas(scene);
-        MenuKit.Background(canvas, Sky);
         var manager = new CategoryMenuManager { canvas = canvas };
         PlayerPersistable? player = MenuKit.CurrentPlayerOrNull();
         if (player != null)
         {
+            MenuKit.Background(canvas, Sky);
             manager._player = player;
             manager.BuildLayout(player);
+        }
+        else
+        {
+            // Without a player the menu only passes on to the intro or the players; until that screen is up it
+            // keeps the start-up's logo in the window.
+            FirstStartController.LogoOnSky(canvas);
         }
         manager.loadingScreen = LoadingScreen.Create(canvas);
         scene.Root.AddComponent(manager);

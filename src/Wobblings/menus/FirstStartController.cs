@@ -55,7 +55,8 @@ public sealed class FirstStartController : Component
         canvas.Node.Destroy();
     }
 
-    private static Image LogoOnSky(Canvas canvas)
+    /// <summary>The start-up picture on <paramref name="canvas"/>: the sky and the logo in its middle.</summary>
+    public static Image LogoOnSky(Canvas canvas)
     {
         MenuKit.Background(canvas, Sky);
         Image logo = UiFactory.Image(canvas.Node, "Logo", Color.Transparent);

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Wobblings.Engine.Backends.Headless;
 using Wobblings.Engine.Rendering;
+using Wobblings.Engine.UI;
 using Wobblings.Menus;
 
 namespace Wobblings.Tests.Menus;
@@ -33,5 +35,19 @@ public sealed class StartUpLogoTests
         // The first screen's own frames follow without the start-up picture over them.
         rig.Step(2);
         Assert.Null(rig.Host.Scenes.Persistent.Root.Find(FirstStartController.START_UP_CANVAS));
+    }
+
+    [Fact]
+    public void A_first_start_keeps_the_logo_in_the_middle_until_the_intro_shows_it()
+    {
+        using var rig = new MenuRig();
+        for (int frame = 0; rig.Current != MenuKit.FIRST_START; frame++)
+        {
+            Assert.True(frame < 30, "The intro did not open.");
+            rig.Step();
+            Image logo = rig.Host.Scenes.Current!.Root.GetComponentsInChildren<Image>().Single(image => image.Node.Name == "Logo");
+            Assert.True(logo.Node.ActiveInHierarchy, $"No logo on {rig.Current}");
+            Assert.Equal(new Vector2(640f, 360f), logo.RectTransform.ScreenRect.Center);
+        }
     }
 }
