@@ -123,7 +123,7 @@ public sealed class CategoryMenuManager : Component
         nextButton.RectTransform.Place(new Vector2(1f, 0.5f), nextButton.RectTransform.SizeDelta, new Vector2(-24f, middle));
         nextButton.Clicked += () => TurnTo(ShownCategory() + 1);
         RectTransform dots = UiFactory.Rect(paging.Node, "WorldDots");
-        dots.Place(new Vector2(0.5f, 0f), new Vector2(400f, SHOWN_DOT_SIZE), new Vector2(0f, 6f));
+        dots.Place(new Vector2(0.5f, 0f), new Vector2(400f, SHOWN_DOT_SIZE), new Vector2(0f, 22f));
         dots.Node.AddComponent(new HorizontalLayoutGroup { Spacing = 22f, ChildAlignment = TextAnchor.MiddleCenter });
         for (int i = 0; i < DataManager.NumberOfCategories(); i++)
         {
