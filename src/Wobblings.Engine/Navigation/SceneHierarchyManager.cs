@@ -25,6 +25,13 @@ public static class SceneHierarchyManager
         _scenes = null;
     }
 
+    /// <summary>Forgets the host and the stack (the run is over).</summary>
+    public static void Release()
+    {
+        _host = null;
+        _scenes = null;
+    }
+
     public static void PushScene(string name) => PushScene(name, true);
 
     public static void PushScene(string name, bool addToHierarchy)

@@ -61,6 +61,7 @@ public static class StartupBenchCommand
         }
         finally
         {
+            GameRun.Reset();
             if (temporaryFolder != null && Directory.Exists(temporaryFolder))
             {
                 Directory.Delete(temporaryFolder, recursive: true);

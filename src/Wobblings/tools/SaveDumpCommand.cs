@@ -4,7 +4,6 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Wobblings.Core.Players;
 using Wobblings.Engine.Settings;
-using Wobblings.Players;
 
 namespace Wobblings.Tools;
 
@@ -52,11 +51,7 @@ public static class SaveDumpCommand
                 file = args[i];
             }
         }
-        if (file == null)
-        {
-            SaveDataStartup.Install(dataDir);
-        }
-        string path = file ?? GameData.SavePath;
+        string path = file ?? Path.Combine(DataFolder.Resolve(dataDir), GameData.SAVE_FILE_NAME);
 
         SaveFileReading reading;
         try

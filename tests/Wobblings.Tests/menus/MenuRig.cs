@@ -20,21 +20,21 @@ internal sealed class MenuRig : IDisposable
 {
     private readonly TemporaryDataFolder _folder = new();
     private readonly Action<string> _previousLog;
-    private readonly Func<string> _previousDevice = Localizer.DeviceLanguageName;
 
     public MenuRig(string? firstScene = null, string? language = null, int width = 1280, int height = 720, Action? beforeStart = null)
     {
         _previousLog = DeveloperLog.SetSink(Log.Add);
-        Localizer.DeviceLanguageName = () => "English";
-        Localizer.ResetForTests();
-        GameManager.currentCategory = 0;
-        GameManager.currentLevelNumber = 0;
-        CategoryMenuManager.moveToNextCategoryAnimated = false;
-        InteractionManager.NO_INTERACTION = false;
         Backend = new HeadlessBackend(width, height);
         Host = new GameHost(Backend);
-        GameApp.Start(Host, _folder.Path, language, firstScene, withSound: false);
-        SpriteManager.Reset();
+        GameRun.Install(Host, new GameRunOptions
+        {
+            DataDir = _folder.Path,
+            Language = language,
+            DeviceLanguage = "English",
+            FirstScene = firstScene,
+            Sound = GameRunSound.Off,
+            Pictures = false,
+        });
         beforeStart?.Invoke();
     }
 
@@ -82,13 +82,6 @@ internal sealed class MenuRig : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        SpriteManager.Reset();
-        MenuMessages.PresentHorizontalQuestion = null;
-        MenuMessages.PresentInfoMessage = null;
-        GameManager.Navigator = null;
-        InteractionManager.NO_INTERACTION = false;
-        Localizer.DeviceLanguageName = _previousDevice;
-        Localizer.ResetForTests();
         DeveloperLog.SetSink(_previousLog);
         _folder.Dispose();
     }

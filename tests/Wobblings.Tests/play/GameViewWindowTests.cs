@@ -33,28 +33,17 @@ public sealed class GameViewWindowTests(ITestOutputHelper output)
     {
         Skip.IfNot(DisplayProbe.CanOpenWindow(), "No display to open a window on.");
         using var folder = new TemporaryDataFolder();
-        SaveDataStartup.Install(folder.Path);
-        PlayCommand.ConnectProgressToCatalogue();
-        GameData.CreatePlayer("Tester", 0);
-        SpriteManager.Reset();
         var backend = new ScriptedBackend(new RaylibBackend(new RaylibBackendOptions { Width = 960, Height = 540, VSync = false }));
         using var host = new GameHost(backend);
-        try
+        GameRun.Install(host, TestRun.Bare(folder.Path) with { Pictures = true });
+        GameData.CreatePlayer("Tester", 0);
+        GameViewScene.Register(host);
+        ResultStandInScene.Register(host);
+        Directory.CreateDirectory(_shots);
+        output.WriteLine($"Pictures in {_shots}");
+        foreach ((int world, int level) in Levels)
         {
-            GamePictures.Install(host);
-            SceneHierarchyManager.Use(host);
-            GameViewScene.Register(host);
-            ResultStandInScene.RegisterIfMissing(host);
-            Directory.CreateDirectory(_shots);
-            output.WriteLine($"Pictures in {_shots}");
-            foreach ((int world, int level) in Levels)
-            {
-                PlayLevel(host, backend, world, level);
-            }
-        }
-        finally
-        {
-            SpriteManager.Reset();
+            PlayLevel(host, backend, world, level);
         }
     }
 

@@ -21,22 +21,16 @@ public sealed class PlayScreen : IDisposable
     /// <param name="beforeOpen">Runs just before the screen opens, e.g. to watch the pictures it asks for.</param>
     public PlayScreen(int category = 0, int level = 0, Action? beforeOpen = null)
     {
-        SaveDataStartup.Install(_folder.Path);
-        PlayCommand.ConnectProgressToCatalogue();
+        Backend = new HeadlessBackend(1280, 720);
+        Host = new GameHost(Backend);
+        // Tutorials would open a dialog over the board and block the scripted drags.
+        GameRun.Install(Host, TestRun.Bare(_folder.Path));
         GameData.CreatePlayer("Tester", 0);
         GameManager.currentCategory = category;
         GameManager.currentLevelNumber = level;
-        SpriteManager.Reset();
-        DragToMove.commonZPos = 0f;
-        GameViewScene.SoundLibrary = null;
-        // Tutorials would open a dialog over the board and block the scripted drags.
-        GameViewScene.InfoMessagesFor = null;
-        InteractionManager.NO_INTERACTION = false;
-        Backend = new HeadlessBackend(1280, 720);
-        Host = new GameHost(Backend);
-        SceneHierarchyManager.Use(Host);
+        // The screen alone, without the in-game menu, and a stand-in for the results.
         GameViewScene.Register(Host);
-        ResultStandInScene.RegisterIfMissing(Host);
+        ResultStandInScene.Register(Host);
         beforeOpen?.Invoke();
         Host.Scenes.Load(GameManager.GAME_VIEW_SCENE);
         Host.Step(2);
@@ -109,7 +103,6 @@ public sealed class PlayScreen : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        SpriteManager.Reset();
         _folder.Dispose();
     }
 }

@@ -20,7 +20,7 @@ internal sealed class SoundManagerRig : IDisposable
 
     public SoundManagerRig(bool soundOff = false)
     {
-        GameData.DataFolder = _folder.Path;
+        GameRun.InstallStore(_folder.Path);
         GameData.CreatePlayer("Ann", 1);
         GameData.CurrentPlayer().SetBoolProperty(SoundManager.SOUND_OFF_PROPERTY, soundOff);
 

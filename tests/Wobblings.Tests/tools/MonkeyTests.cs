@@ -18,17 +18,7 @@ public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
     private static readonly int[] Seeds = [3, 7, 13, 19, 23];
     private const double SecondsPerSeed = 42;
 
-    public void Dispose()
-    {
-        SpriteManager.Reset();
-        MenuMessages.PresentHorizontalQuestion = null;
-        MenuMessages.PresentInfoMessage = null;
-        GameManager.Navigator = null;
-        GameManager.currentCategory = 0;
-        GameManager.currentLevelNumber = 0;
-        InteractionManager.NO_INTERACTION = false;
-        Localizer.ResetForTests();
-    }
+    public void Dispose() => GameRun.Reset();
 
     [Fact]
     public void TheMonkeyPlaysEverywhereWithoutBreakingTheGame()

@@ -132,6 +132,7 @@ public sealed class Monkey : IDisposable
     public void Dispose()
     {
         StopGame();
+        GameRun.Reset();
         if (_previousLog != null)
         {
             DeveloperLog.SetSink(_previousLog);
