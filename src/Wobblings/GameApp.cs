@@ -1,5 +1,4 @@
 using Wobblings.Core.Localisation;
-using Wobblings.Core.Resources;
 using Wobblings.Engine.Host;
 
 namespace Wobblings;
@@ -17,9 +16,8 @@ public static class GameApp
     /// <param name="withSound">False leaves the sound manager out (tests).</param>
     /// <param name="languageTest">A pseudo-language for layout tests (--lang-test).</param>
     public static GameRun Start(GameHost host, string? dataDir, string? language = null, string? firstScene = null, bool withSound = true,
-        PseudoLanguage languageTest = PseudoLanguage.None)
-    {
-        GameRun run = GameRun.Install(host, new GameRunOptions
+        PseudoLanguage languageTest = PseudoLanguage.None) =>
+        GameRun.Install(host, new GameRunOptions
         {
             DataDir = dataDir,
             Language = language,
@@ -27,7 +25,4 @@ public static class GameApp
             FirstScene = firstScene,
             Sound = withSound ? GameRunSound.Everywhere : GameRunSound.Off,
         });
-        DeveloperLog.Write("Persistent data path: " + run.DataFolder);
-        return run;
-    }
 }

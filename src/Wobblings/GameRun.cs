@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Wobblings.Core.Content;
 using Wobblings.Core.Localisation;
 using Wobblings.Core.Players;
@@ -27,11 +28,12 @@ namespace Wobblings;
 /// </summary>
 public sealed class GameRun
 {
-    // What every seam held before the first run, each with the way to put it back; captured the first time a run is
-    // installed or reset. A new seam of the game gets its line here.
-    private static IReadOnlyList<Action>? _processSeams;
+    // What every seam held when the process loaded the game's code, before anything could change one, each with the
+    // way to put it back. A new seam of the game gets its line here.
+    private static IReadOnlyList<Action> _processSeams = [];
 
-    private static IReadOnlyList<Action> ProcessSeams => _processSeams ??=
+    [ModuleInitializer]
+    internal static void RememberProcessSeams() => _processSeams =
     [
         Keep(() => GameData.DataFolder, value => GameData.DataFolder = value),
         Keep(() => Settings.Store, value => Settings.Store = value),
@@ -124,6 +126,7 @@ public sealed class GameRun
         GameScenes.RegisterAll(host);
         if (options.OpenFirstScene)
         {
+            DeveloperLog.Write("Persistent data path: " + run.DataFolder);
             host.Scenes.Load(options.FirstScene != null && host.Scenes.IsRegistered(options.FirstScene) ? options.FirstScene : MenuKit.CATEGORIES_MENU);
         }
         return run;
@@ -137,8 +140,6 @@ public sealed class GameRun
     /// <returns>The data folder in use.</returns>
     public static string InstallStore(string? dataDir)
     {
-        // The seams as they were, before this changes some of them.
-        _ = ProcessSeams;
         string folder = SaveDataStartup.Install(dataDir);
         ProgressContext.NumberOfCategories = DataManager.NumberOfCategories;
         ProgressContext.CurrentCategory = () => GameManager.currentCategory;
@@ -152,7 +153,7 @@ public sealed class GameRun
         // Sprites of an earlier run point at textures of a window that may be gone; the stack at its screens.
         SpriteManager.Reset();
         SceneHierarchyManager.Release();
-        foreach (Action restore in ProcessSeams)
+        foreach (Action restore in _processSeams)
         {
             restore();
         }
