@@ -124,7 +124,7 @@ public sealed class GameRun
         GameScenes.RegisterAll(host);
         if (options.OpenFirstScene)
         {
-            host.Scenes.Load(options.FirstScene != null && host.Scenes.IsRegistered(options.FirstScene) ? options.FirstScene : MenuKit.CATEGORIES_MENU);
+            host.Scenes.Load(options.FirstScene != null && host.Scenes.IsRegistered(options.FirstScene) ? options.FirstScene : SceneNames.CATEGORIES_MENU);
         }
         return run;
     }
