@@ -127,7 +127,7 @@ public sealed class GameRun
         if (options.OpenFirstScene)
         {
             DeveloperLog.Write("Persistent data path: " + run.DataFolder);
-            host.Scenes.Load(options.FirstScene != null && host.Scenes.IsRegistered(options.FirstScene) ? options.FirstScene : MenuKit.CATEGORIES_MENU);
+            host.Scenes.Load(options.FirstScene != null && host.Scenes.IsRegistered(options.FirstScene) ? options.FirstScene : SceneNames.CATEGORIES_MENU);
         }
         return run;
     }

@@ -70,8 +70,8 @@ public static class PlayCommand
                 double reopening = OpenGameView(host);
                 if (seats > 0)
                 {
-                    ScaleLevelManager manager = Manager(host);
-                    manager.PlayPuzzles(manager.puzzles.Select(puzzle => WithSeats(puzzle, seats)).ToList());
+                    LevelScreenView view = LevelScreenView.Of(host)!;
+                    view.PlayPuzzles(view.Puzzles.Select(puzzle => WithSeats(puzzle, seats)).ToList());
                 }
                 if (options.IsScripted)
                 {
@@ -103,17 +103,14 @@ public static class PlayCommand
     {
         long started = Stopwatch.GetTimestamp();
         Scene? before = host.Scenes.Current;
-        host.Scenes.Load(GameManager.GAME_VIEW_SCENE);
+        host.Scenes.Load(SceneNames.GAME_VIEW);
         do
         {
             host.Step();
         }
-        while (host.Scenes.Current == before || Manager(host).totalPuzzles == 0);
+        while (host.Scenes.Current == before || LevelScreenView.Of(host)?.Started != true);
         return Stopwatch.GetElapsedTime(started).TotalMilliseconds;
     }
-
-    private static ScaleLevelManager Manager(GameHost host) =>
-        host.Scenes.Current!.Find("GameController")!.GetComponent<ScaleLevelManager>()!;
 
     /// <summary>The puzzle on <paramref name="seats"/> seats a side at distances 1 to that number, its weights unchanged.</summary>
     public static Puzzle WithSeats(Puzzle puzzle, int seats)

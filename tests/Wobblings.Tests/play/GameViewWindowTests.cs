@@ -51,7 +51,7 @@ public sealed class GameViewWindowTests(ITestOutputHelper output)
     {
         GameManager.currentCategory = world - 1;
         GameManager.currentLevelNumber = level - 1;
-        host.Scenes.Load(GameManager.GAME_VIEW_SCENE);
+        host.Scenes.Load(SceneNames.GAME_VIEW);
         host.Step(3);
         ScaleLevelManager manager = host.Scenes.Current!.Find("GameController")!.GetComponent<ScaleLevelManager>()!;
         if (world == 5)

@@ -32,13 +32,17 @@ public sealed class PlayScreen : IDisposable
         GameViewScene.Register(Host);
         ResultStandInScene.Register(Host);
         beforeOpen?.Invoke();
-        Host.Scenes.Load(GameManager.GAME_VIEW_SCENE);
+        Host.Scenes.Load(SceneNames.GAME_VIEW);
         Host.Step(2);
     }
 
     public HeadlessBackend Backend { get; }
     public GameHost Host { get; }
 
+    /// <summary>What the tools see of the screen.</summary>
+    public LevelScreenView Level => LevelScreenView.Of(Host)!;
+
+    /// <summary>The screen's controller, for the tests of what it does inside.</summary>
     public ScaleLevelManager Manager => Host.Scenes.Current!.Find("GameController")!.GetComponent<ScaleLevelManager>()!;
 
     public Scale Scale => Manager.scale!;
@@ -47,21 +51,21 @@ public sealed class PlayScreen : IDisposable
 
     public float Now => Host.Time.Now;
 
-    public List<WeightPlaceHolder> Left => Scale.leftPlaceHolders;
+    public IReadOnlyList<WeightPlaceHolder> Left => Level.LeftSeats;
 
-    public List<WeightPlaceHolder> Right => Scale.rightPlaceHolders;
+    public IReadOnlyList<WeightPlaceHolder> Right => Level.RightSeats;
 
     /// <summary>Starts the given puzzles on the screen in place of the level's.</summary>
     public void Play(params Puzzle[] puzzles)
     {
-        Manager.PlayPuzzles(puzzles.ToList());
+        Level.PlayPuzzles(puzzles);
         Host.Step(2);
     }
 
-    public Node Character(int index) => Manager.weights[index];
+    public Node Character(int index) => Level.Characters[index];
 
     public Node CharacterWeighing(float value) =>
-        Manager.weights.First(w => w.GetComponent<IPlayFigure>()!.GetWeight() is RegularWeight r && r.GetWeightNumber().GetFloat() == value);
+        Level.Characters.First(w => w.GetComponent<IPlayFigure>()!.GetWeight() is RegularWeight r && r.GetWeightNumber().GetFloat() == value);
 
     public Vector2 ScreenOf(Vector2 world) => Camera.WorldToScreen(world);
 

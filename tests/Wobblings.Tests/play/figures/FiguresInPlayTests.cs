@@ -18,9 +18,9 @@ public sealed class FiguresInPlayTests
     {
         Rnd.Seed(category * 100 + level);
         using var screen = new PlayScreen(category, level);
-        ScaleLevelManager manager = screen.Manager;
-        List<float> placement = SolverPlacement.Find(manager.currentPuzzle!);
-        List<Node> row = manager.weights.ToList();
+        LevelScreenView board = screen.Level;
+        List<float> placement = SolverPlacement.Find(board.Puzzle!);
+        List<Node> row = board.Characters.ToList();
         Assert.All(row, figure => Assert.NotNull(figure.GetComponent<WeightObject>()));
         string shown = string.Join(", ", row.Select(f => f.GetComponent<WeightObject>()!.GetWeight()));
         Assert.True(!kinds.Contains("ghost") || row.Any(f => f.GetComponent<Ghost>()!.IsGhost()), shown);
@@ -34,7 +34,7 @@ public sealed class FiguresInPlayTests
             screen.Drop(row[i], seat);
             Assert.Same(seat, row[i].GetComponent<PlaceableObject>()!.currentPlaceHolder);
         }
-        screen.StepUntil(() => manager.puzzleCompleted);
+        screen.StepUntil(() => board.Solved);
         screen.StepUntil(() => row.Select(f => f.GetComponent<CharacterAnimation>())
             .All(a => a == null || !a.eyesAnimator.Node.Active || a.eyesAnimator.CurrentState == "EyesHappy"));
 

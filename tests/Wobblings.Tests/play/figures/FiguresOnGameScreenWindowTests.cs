@@ -5,8 +5,8 @@ using Wobblings.Core.Players;
 using Wobblings.Engine.Backends.Raylib;
 using Wobblings.Engine.Host;
 using Wobblings.Engine.Navigation;
-using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Pictures;
+using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Sprites;
 using Wobblings.Play;
 using Wobblings.Play.Figures;
@@ -37,7 +37,7 @@ public sealed class FiguresOnGameScreenWindowTests
         GameManager.currentLevelNumber = level;
         GameViewScene.Register(host);
         ResultStandInScene.Register(host);
-        host.Scenes.Load(GameManager.GAME_VIEW_SCENE);
+        host.Scenes.Load(SceneNames.GAME_VIEW);
         host.Step(2);
         ScaleLevelManager manager = host.Scenes.Current!.Find("GameController")!.GetComponent<ScaleLevelManager>()!;
         List<float> placement = SolverPlacement.Find(manager.currentPuzzle!);
