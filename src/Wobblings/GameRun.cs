@@ -114,7 +114,7 @@ public sealed class GameRun
                 _ = SpriteManager.PreparePictures(CategoryMenuManager.SheetsLoadedOnOpen);
             }
         }
-        SceneHierarchyManager.Use(host);
+        SceneHierarchyManager.Use(host, homeScene: SceneNames.CATEGORIES_MENU);
         GameManager.Navigator = new SceneNavigator(host);
         LoadingScreen.TextSource = () => Localizer.localize("_LOADING");
         run.InstallSounds(options.Sound);
@@ -123,6 +123,7 @@ public sealed class GameRun
             ScaleLevelManager.OpenInGameMenu = IngameMenu.ToggleFor;
             InstallDialogs();
         }
+        host.Stopping += GameData.SaveOnQuit;
         GameScenes.RegisterAll(host);
         if (options.OpenFirstScene)
         {

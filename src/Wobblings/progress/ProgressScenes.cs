@@ -1,16 +1,16 @@
-using Wobblings.Presentation;
-using Wobblings.Presentation.Art;
 using System.Numerics;
 using Wobblings.Core.Content;
 using Wobblings.Core.Localisation;
+using Wobblings.Core.Puzzles;
 using Wobblings.Engine.Rendering;
 using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Sprites;
 using Wobblings.Engine.UI;
-using Wobblings.Core.Puzzles;
 using Wobblings.Menus;
 using Wobblings.Play.Figures;
 using Wobblings.Players;
+using Wobblings.Presentation;
+using Wobblings.Presentation.Art;
 
 namespace Wobblings.Progress;
 
@@ -72,6 +72,8 @@ public static class ProgressScenes
             CellSize = BalancedCharacter.EntrySize, Spacing = new Vector2(10f, 36f), Constraint = GridConstraint.FixedColumnCount,
             ConstraintCount = 10, ChildAlignment = TextAnchor.UpperCenter, Padding = new Padding(0f, 0f, 30f, 20f),
         });
+        // The list scrolls over the whole grid only when the grid is as tall as its rows.
+        grid.Node.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
         scroll.Node.AddComponent(new BalancedListFit { canvas = canvas, grid = layout, column = scroll.RectTransform });
         scene.Add("BalancedCharactersController").AddComponent(new BalancedCharactersController { title = title, scrollPanel = grid });
     }
