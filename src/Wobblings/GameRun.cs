@@ -120,6 +120,7 @@ public sealed class GameRun
         run.InstallSounds(options.Sound);
         if (options.Dialogs)
         {
+            SaveNoticeBanner.Create(host.Scenes.Persistent);
             ScaleLevelManager.OpenInGameMenu = IngameMenu.ToggleFor;
             InstallDialogs();
         }
@@ -154,6 +155,7 @@ public sealed class GameRun
         // Sprites of an earlier run point at textures of a window that may be gone; the stack at its screens.
         SpriteManager.Reset();
         SceneHierarchyManager.Release();
+        SaveNotices.Reset();
         foreach (Action restore in _processSeams)
         {
             restore();

@@ -21,7 +21,7 @@ public sealed record GameRunOptions
     /// <summary>False leaves the sprite loaders out: sprites stay empty (headless tests that look at names and places).</summary>
     public bool Pictures { get; init; } = true;
 
-    /// <summary>False leaves out the tutorials, the menus' questions and the in-game menu.</summary>
+    /// <summary>False leaves out the tutorials, the menus' questions, the in-game menu and the save-file notices.</summary>
     public bool Dialogs { get; init; } = true;
 
     /// <summary>False opens no screen: the caller loads the first one itself.</summary>

@@ -77,17 +77,19 @@ public sealed class GameRunTests
         }
     }
 
-    // Every static field that code can change, in the three assemblies, by "Type.Field" (a property by its name).
+    // Every static field that code can change, and every static collection, in the game's assemblies, by "Type.Field"
+    // (a property by its name).
     private static Dictionary<string, object?> ClassWideFields()
     {
         var fields = new Dictionary<string, object?>();
-        foreach (Assembly assembly in new[] { typeof(GameRun).Assembly, typeof(GameHost).Assembly, typeof(GameData).Assembly })
+        foreach (Assembly assembly in new[] { typeof(GameRun).Assembly, typeof(GameHost).Assembly, typeof(GameData).Assembly, typeof(Files.SafeFile).Assembly })
         {
             foreach (Type type in assembly.GetTypes().Where(t => !t.ContainsGenericParameters && !IsCompilerMade(t)))
             {
                 foreach (FieldInfo field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
                 {
-                    if (field.IsLiteral || field.IsInitOnly)
+                    // A read-only field counts by what it holds when that is a collection (a queue, a cache).
+                    if (field.IsLiteral || (field.IsInitOnly && !typeof(IEnumerable).IsAssignableFrom(field.FieldType)))
                     {
                         continue;
                     }

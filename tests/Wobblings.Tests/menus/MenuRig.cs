@@ -137,6 +137,7 @@ internal sealed class MenuRig : IDisposable
     {
         Host.Dispose();
         DeveloperLog.SetSink(_previousLog);
+        SaveNotices.Reset();
         _folder.Dispose();
     }
 }
