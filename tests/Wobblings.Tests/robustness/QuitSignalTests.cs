@@ -21,6 +21,7 @@ public sealed class QuitSignalTests : IDisposable
     public void A_signal_ends_the_game_with_the_quit_save(int signal)
     {
         Skip.IfNot(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS(), "Signals are sent with kill(2).");
+        Skip.If(IgnoredByThisProcess(signal), "The test run was started with this signal ignored (a background job of a script); the game inherits that and rightly ignores it too.");
         _folder.WithStore();
         GameData.CreatePlayer("Ann", 3);
         GameRun.Reset();
@@ -83,6 +84,14 @@ public sealed class QuitSignalTests : IDisposable
         {
             Assert.DoesNotContain(errors, line => line.Contains("Exception", StringComparison.Ordinal));
         }
+    }
+
+    // Linux lists the ignored signals as a hexadecimal mask, bit n-1 for signal n; elsewhere none are known to be.
+    private static bool IgnoredByThisProcess(int signal)
+    {
+        const string status = "/proc/self/status";
+        string? mask = File.Exists(status) ? File.ReadLines(status).FirstOrDefault(line => line.StartsWith("SigIgn:", StringComparison.Ordinal)) : null;
+        return mask != null && (Convert.ToUInt64(mask["SigIgn:".Length..].Trim(), 16) & (1UL << (signal - 1))) != 0;
     }
 
     [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
