@@ -21,7 +21,6 @@ public sealed class QuitSignalTests : IDisposable
     public void A_signal_ends_the_game_with_the_quit_save(int signal)
     {
         Skip.IfNot(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS(), "Signals are sent with kill(2).");
-        Skip.If(IgnoredByThisProcess(signal), "The test run was started with this signal ignored (a background job of a script); the game inherits that and rightly ignores it too.");
         _folder.WithStore();
         GameData.CreatePlayer("Ann", 3);
         GameRun.Reset();
@@ -32,13 +31,7 @@ public sealed class QuitSignalTests : IDisposable
         var errors = new List<string>();
         using var process = new Process
         {
-            StartInfo = new ProcessStartInfo(DotnetHost.Path)
-            {
-                ArgumentList = { Path.Combine(AppContext.BaseDirectory, "Wobblings.dll"), "--headless", "--data-dir", _folder.Path },
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            },
+            StartInfo = GameWithSignalsAtTheirDefault("--headless", "--data-dir", _folder.Path),
         };
         process.ErrorDataReceived += (_, e) =>
         {
@@ -86,12 +79,29 @@ public sealed class QuitSignalTests : IDisposable
         }
     }
 
-    // Linux lists the ignored signals as a hexadecimal mask, bit n-1 for signal n; elsewhere none are known to be.
-    private static bool IgnoredByThisProcess(int signal)
+    /// <summary>
+    /// The game as a child's desktop starts it. A test run started in the background inherits an ignored SIGINT, which
+    /// the game rightly keeps ignoring, so on Linux the signals are set back to their default first.
+    /// </summary>
+    private static ProcessStartInfo GameWithSignalsAtTheirDefault(params string[] gameArguments)
     {
-        const string status = "/proc/self/status";
-        string? mask = File.Exists(status) ? File.ReadLines(status).FirstOrDefault(line => line.StartsWith("SigIgn:", StringComparison.Ordinal)) : null;
-        return mask != null && (Convert.ToUInt64(mask["SigIgn:".Length..].Trim(), 16) & (1UL << (signal - 1))) != 0;
+        var start = new ProcessStartInfo(OperatingSystem.IsLinux() ? "env" : DotnetHost.Path)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        if (OperatingSystem.IsLinux())
+        {
+            start.ArgumentList.Add("--default-signal=INT,TERM");
+            start.ArgumentList.Add(DotnetHost.Path);
+        }
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Wobblings.dll"));
+        foreach (string argument in gameArguments)
+        {
+            start.ArgumentList.Add(argument);
+        }
+        return start;
     }
 
     [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
