@@ -28,9 +28,6 @@ public sealed class ResultManager : Component
     public const string STAR_PICTURE = "Img/UI/Result/star_result";
     public const string CHECKMARK_PICTURE = "Img/UI/Buttons/symbol_checkmark";
     public const string NEXT_SYMBOL = "symbol_next";
-    public const string RESULT_SCENE = "Result";
-    public const string BADGES_SCENE = "Badges";
-    public const string GAME_COMPLETED_SCENE = "GameCompleted";
 
     private const int PRAISES = 8;
     private const float BOUNCE_PERIOD = 4f;
@@ -87,7 +84,7 @@ public sealed class ResultManager : Component
             return;
         }
         CategoryMenuManager.moveToNextCategoryAnimated = true;
-        CurrentPlayerGuard.PopToOrPush(PlayerScenes.CATEGORIES_MENU);
+        CurrentPlayerGuard.PopToOrPush(SceneNames.CATEGORIES_MENU);
     }
 
     public void RepeatPushed()
@@ -100,13 +97,13 @@ public sealed class ResultManager : Component
     public void LevelsPushed()
     {
         StopStarsSound();
-        CurrentPlayerGuard.PopToOrPush(GameManager.LEVELS_MENU_SCENE);
+        CurrentPlayerGuard.PopToOrPush(SceneNames.LEVELS_MENU);
     }
 
     public void BadgesPushed()
     {
         BadgesController.category = GameManager.currentCategory;
-        SceneHierarchyManager.PushScene(BADGES_SCENE);
+        SceneHierarchyManager.PushScene(SceneNames.BADGES);
     }
 
     public void StopStarsSound() => soundManager?.StopStarsSound();
@@ -168,7 +165,7 @@ public sealed class ResultManager : Component
         LevelPersistable? level = GameData.CurrentLevelPersistable();
         if (level == null)
         {
-            CurrentPlayerGuard.PopToOrPush(PlayerScenes.CATEGORIES_MENU);
+            CurrentPlayerGuard.PopToOrPush(SceneNames.CATEGORIES_MENU);
             return;
         }
         int c = GameManager.currentCategory, l = GameManager.currentLevelNumber;
@@ -396,5 +393,5 @@ public sealed class ResultManager : Component
         }
     }
 
-    private void OpenGameCompleted() => SceneHierarchyManager.PushScene(GAME_COMPLETED_SCENE);
+    private void OpenGameCompleted() => SceneHierarchyManager.PushScene(SceneNames.GAME_COMPLETED);
 }

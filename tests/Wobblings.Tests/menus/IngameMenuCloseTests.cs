@@ -1,3 +1,4 @@
+using Wobblings.Core.Content;
 using Wobblings.Engine.Rendering;
 using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.UI;
@@ -15,7 +16,7 @@ public sealed class IngameMenuCloseTests
     [InlineData(1024, 768)]
     public void The_menu_closes_from_where_it_was_opened(int width, int height)
     {
-        using var rig = new MenuRig(MenuKit.GAME_VIEW, width: width, height: height, beforeStart: () =>
+        using var rig = new MenuRig(SceneNames.GAME_VIEW, width: width, height: height, beforeStart: () =>
             MenuRig.AddPlayer().SetBoolProperty(InfoMessageManager.SHOWN_PROPERTY + "1", true));
         rig.Step(3);
         Node levelButton = rig.Host.Scenes.Current!.Root.GetComponentInChildren<ScaleLevelManager>()!.menuButton!.Node;

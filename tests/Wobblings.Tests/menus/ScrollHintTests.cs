@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wobblings.Core.Content;
 using Wobblings.Engine.Navigation;
 using Wobblings.Engine.Rendering;
 using Wobblings.Engine.UI;
@@ -13,10 +14,10 @@ namespace Wobblings.Tests.Menus;
 public sealed class ScrollHintTests
 {
     [Theory]
-    [InlineData(PlayerScenes.CREATE_PLAYER_STEP2, "Avatars", true)]
-    [InlineData(BalancedCharactersController.SCENE, "Characters", true)]
-    [InlineData(MenuKit.SETTINGS, "Table", true)]
-    [InlineData(MenuKit.ABOUT, "Credits", false)]
+    [InlineData(SceneNames.CREATE_PLAYER_STEP2, "Avatars", true)]
+    [InlineData(SceneNames.BALANCED_CHARACTERS, "Characters", true)]
+    [InlineData(SceneNames.SETTINGS, "Table", true)]
+    [InlineData(SceneNames.ABOUT, "Credits", false)]
     public void A_long_list_at_sixteen_to_nine_shows_a_bar_that_drags_it_to_its_end(string scene, string list, bool rowsCut)
     {
         using var rig = new MenuRig(beforeStart: () => MenuRig.AddPlayer());

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wobblings.Core.Content;
 using Wobblings.Engine.Backends.Headless;
 using Wobblings.Engine.Rendering;
 using Wobblings.Engine.UI;
@@ -15,7 +16,7 @@ public sealed class StartUpLogoTests
     [InlineData(1024, 768, true)]
     public void The_start_up_shows_the_logo_on_the_sky_before_the_first_screen_is_built(int width, int height, bool returning)
     {
-        using var rig = new MenuRig(width: width, height: height, beforeStart: () =>
+        using var rig = new MenuRig(width: width, height: height, pictures: true, beforeStart: () =>
         {
             if (returning)
             {
@@ -40,8 +41,8 @@ public sealed class StartUpLogoTests
     [Fact]
     public void A_first_start_keeps_the_logo_in_the_middle_until_the_intro_shows_it()
     {
-        using var rig = new MenuRig();
-        for (int frame = 0; rig.Current != MenuKit.FIRST_START; frame++)
+        using var rig = new MenuRig(pictures: true);
+        for (int frame = 0; rig.Current != SceneNames.FIRST_START; frame++)
         {
             Assert.True(frame < 30, "The intro did not open.");
             rig.Step();

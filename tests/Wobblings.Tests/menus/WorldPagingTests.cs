@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wobblings.Core.Content;
 using Wobblings.Engine.Backends;
 using Wobblings.Engine.UI;
 using Wobblings.Menus;

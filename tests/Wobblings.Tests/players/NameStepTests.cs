@@ -1,3 +1,4 @@
+using Wobblings.Core.Content;
 using Wobblings.Core.Localisation;
 using Wobblings.Engine.UI;
 using Wobblings.Menus;
@@ -19,7 +20,7 @@ public sealed class NameStepTests
         using var rig = new MenuRig(language: language);
         rig.Run(4.2f);
         rig.Step(2);
-        Assert.Equal(MenuKit.CREATE_PLAYER_STEP1, rig.Current);
+        Assert.Equal(SceneNames.CREATE_PLAYER_STEP1, rig.Current);
         CreatePlayerStep1 step = rig.Controller<CreatePlayerStep1>();
         WavingCreature wave = rig.Controller<WavingCreature>();
         Label caption = step.nextButton.Node.GetComponentInChildren<Label>()!;
@@ -40,6 +41,6 @@ public sealed class NameStepTests
 
         rig.Tap(step.nextButton.Node);
         rig.Run(0.5f);
-        Assert.Equal(MenuKit.CREATE_PLAYER_STEP2, rig.Current);
+        Assert.Equal(SceneNames.CREATE_PLAYER_STEP2, rig.Current);
     }
 }

@@ -1,3 +1,4 @@
+using Wobblings.Core.Content;
 using Wobblings.Core.Players;
 using Wobblings.Engine.Navigation;
 using Wobblings.Menus;
@@ -15,9 +16,9 @@ public sealed class ResultWayBackTests
         var rig = new MenuRig(beforeStart: () =>
             MenuRig.AddPlayer().categories[0].levels[0] = new LevelPersistable { lastStars = stars, bestStars = stars });
         rig.Step(3);
-        SceneHierarchyManager.PushScene(MenuKit.LEVELS_MENU);
+        SceneHierarchyManager.PushScene(SceneNames.LEVELS_MENU);
         rig.Step(2);
-        SceneHierarchyManager.PushScene(MenuKit.RESULT);
+        SceneHierarchyManager.PushScene(SceneNames.RESULT);
         rig.Step(2);
         return rig;
     }
@@ -28,7 +29,7 @@ public sealed class ResultWayBackTests
     public void The_level_map_button_and_Escape_go_back_to_the_level_menu(bool byEscape)
     {
         using MenuRig rig = ResultAfter(5);
-        Assert.Equal(MenuKit.RESULT, rig.Current);
+        Assert.Equal(SceneNames.RESULT, rig.Current);
 
         if (byEscape)
         {
@@ -40,8 +41,8 @@ public sealed class ResultWayBackTests
             rig.Tap(rig.Controller<ResultManager>().levelsButton.Node);
         }
 
-        Assert.Equal(MenuKit.LEVELS_MENU, rig.Current);
-        Assert.Equal([MenuKit.CATEGORIES_MENU, MenuKit.LEVELS_MENU], rig.Stack);
+        Assert.Equal(SceneNames.LEVELS_MENU, rig.Current);
+        Assert.Equal([SceneNames.CATEGORIES_MENU, SceneNames.LEVELS_MENU], rig.Stack);
     }
 
     [Theory]
@@ -66,11 +67,11 @@ public sealed class ResultWayBackTests
         }
 
         Assert.False(result.badgeMessageScreen.Active);
-        Assert.Equal(MenuKit.RESULT, rig.Current);
+        Assert.Equal(SceneNames.RESULT, rig.Current);
         // The sticker flies into the album button; the next Escape leaves.
         rig.Run(1.5f);
         rig.PressEscape();
         rig.Step(2);
-        Assert.Equal(MenuKit.LEVELS_MENU, rig.Current);
+        Assert.Equal(SceneNames.LEVELS_MENU, rig.Current);
     }
 }
