@@ -1,4 +1,5 @@
 using Wobblings.Engine.UI;
+using Wobblings.Engine.UI.Focus;
 using Wobblings.Messages;
 using Wobblings.Core.Content;
 using Wobblings.Core.Localisation;
@@ -41,6 +42,7 @@ public static class GameApp
         GamePictures.Install(host);
         _ = SpriteManager.PreparePictures(CategoryMenuManager.SheetsLoadedOnOpen);
         SceneHierarchyManager.Use(host);
+        FocusNavigator.Install(host);
         GameManager.Navigator = new SceneNavigator(host);
         LoadingScreen.TextSource = () => Localizer.localize("_LOADING");
         if (withSound)

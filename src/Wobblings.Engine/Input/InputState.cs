@@ -32,8 +32,26 @@ public sealed class InputState
         return null;
     }
 
-    /// <summary>The device back key (Escape) went down this frame.</summary>
-    public bool BackPressed => IsKeyPressed(Key.Escape);
+    private int _backConsumedFrame = -1;
+    private int _frame;
+
+    /// <summary>The back key went down this frame: Escape, or the gamepad's east button (B); false once consumed.</summary>
+    public bool BackPressed => _backConsumedFrame != _frame
+        && (IsKeyPressed(Key.Escape) || IsGamepadButtonPressed(GamepadButton.East));
+
+    /// <summary>The gamepad's Start button went down this frame.</summary>
+    public bool MenuPressed => IsGamepadButtonPressed(GamepadButton.Start);
+
+    /// <summary>Someone acted on this frame's back press (putting a held creature back): the rest of the frame does not see it.</summary>
+    public void ConsumeBack() => _backConsumedFrame = _frame;
+
+    public bool IsGamepadButtonDown(GamepadButton button) => _source?.IsGamepadButtonDown(button) ?? false;
+
+    /// <summary>The button went down this frame on any connected gamepad.</summary>
+    public bool IsGamepadButtonPressed(GamepadButton button) => _source?.IsGamepadButtonPressed(button) ?? false;
+
+    /// <summary>The left stick, y down; zero at rest or without a gamepad.</summary>
+    public Vector2 LeftStick => _source?.LeftStick ?? Vector2.Zero;
 
     public Vector2 PointerPosition => _source?.PointerPosition ?? Vector2.Zero;
 
@@ -64,6 +82,7 @@ public sealed class InputState
     internal void Update(IInputSource source)
     {
         _source = source;
+        _frame++;
         _touches.Clear();
         var seen = new HashSet<int>();
         foreach (RawTouch raw in source.Touches)

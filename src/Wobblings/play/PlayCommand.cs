@@ -9,6 +9,7 @@ using Wobblings.Engine.Host;
 using Wobblings.Engine.Navigation;
 using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Sprites;
+using Wobblings.Engine.UI.Focus;
 using Wobblings.Players;
 using Wobblings.Presentation;
 using Wobblings.Sound;
@@ -64,6 +65,7 @@ public static class PlayCommand
                 Task soundsMade = GameSounds.RegisterAll(sounds).PrepareInBackground();
                 GameViewScene.SoundLibrary = sounds;
                 SceneHierarchyManager.Use(host);
+                FocusNavigator.Install(host);
                 GameScenes.RegisterAll(host);
                 // The menus load the creatures' sheet for the whole run before any level opens.
                 SpriteManager.LoadSpriteSheetPermanently(GamePictures.CHARACTER_SHEET);
