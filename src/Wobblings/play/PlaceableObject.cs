@@ -65,7 +65,7 @@ public sealed class PlaceableObject : Component
         {
             return;
         }
-        FindPlaceHolder()?.ObjectOverlaps(Node);
+        SeatUnder()?.ObjectOverlaps(Node);
     }
 
     public void InputEnded(int inputId)
@@ -74,7 +74,15 @@ public sealed class PlaceableObject : Component
         {
             return;
         }
-        PlaceHolder? seat = FindPlaceHolder();
+        DropOn(SeatUnder());
+    }
+
+    /// <summary>
+    /// The one drop rule, for a finger or the keys: the seat takes the character, or gives it back to the seat it
+    /// came from (a full stack refused it), or it goes back to the start row (no seat).
+    /// </summary>
+    public void DropOn(PlaceHolder? seat)
+    {
         if (seat == null)
         {
             ReturnToStartPos();
@@ -139,7 +147,8 @@ public sealed class PlaceableObject : Component
 
     private bool IsDraggedBy(int inputId) => GetComponent<DragToMove>()?.GetDraggedObjectWithId(inputId) == Node;
 
-    private PlaceHolder? FindPlaceHolder()
+    /// <summary>The seat a drop would go to now: one whose area the character's circle overlaps.</summary>
+    public PlaceHolder? SeatUnder()
     {
         Vector3 position = Node.Position;
         foreach (Collider2D collider in Host.Physics.OverlapCircleAll(new Vector2(position.X, position.Y), overlapRadius))

@@ -1,3 +1,4 @@
+using Wobblings.Core.Players;
 using Wobblings.Engine.Backends;
 using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.UI.Focus;
@@ -23,7 +24,7 @@ public sealed class KeyboardWalkTests
     private static Component? FocusedControl(MenuRig rig) => (FocusNavigator.Of(rig.Host)!.Focused as ControlTarget)?.Control;
 
     [Fact]
-    public void The_name_step_takes_typing_and_tab_leaves_the_field_for_next()
+    public void The_player_steps_take_a_typed_name_and_a_picture_chosen_by_arrows_to_the_category_menu()
     {
         using var rig = new MenuRig();
         rig.Run(4.5f);
@@ -43,6 +44,21 @@ public sealed class KeyboardWalkTests
         Press(rig, Key.Enter);
         rig.Step(3);
         Assert.Equal(MenuKit.CREATE_PLAYER_STEP2, rig.Current);
+
+        CreatePlayerStep2 pictures = rig.Controller<CreatePlayerStep2>();
+        Press(rig, Key.Down, Key.Right, Key.Right, Key.Down);
+        AvatarButton chosen = FocusedControl(rig)!.Node.GetComponent<AvatarButton>()!;
+        Assert.Contains(chosen, pictures.avatarButtons);
+        Press(rig, Key.Enter);
+        Assert.Equal(chosen.avatarID, CreatePlayerStep2.selectedAvatar);
+        for (int i = 0; i < 8 && FocusedControl(rig) != pictures.doneButton; i++)
+        {
+            Press(rig, Key.Down);
+        }
+        Press(rig, Key.Enter);
+        rig.Step(3);
+        Assert.Equal(MenuKit.CATEGORIES_MENU, rig.Current);
+        Assert.Equal("Mia Ö", GameData.CurrentPlayer().name);
     }
 
     [Fact]

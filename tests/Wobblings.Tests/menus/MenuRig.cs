@@ -87,6 +87,8 @@ internal sealed class MenuRig : IDisposable
         MenuMessages.PresentInfoMessage = null;
         GameManager.Navigator = null;
         InteractionManager.NO_INTERACTION = false;
+        // A test that ends on the name step leaves the accepted name behind for the next one.
+        Wobblings.Players.CreatePlayerStep1.ClearSelectedName();
         Localizer.DeviceLanguageName = _previousDevice;
         Localizer.ResetForTests();
         DeveloperLog.SetSink(_previousLog);

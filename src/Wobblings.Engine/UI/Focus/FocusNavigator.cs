@@ -133,10 +133,32 @@ public sealed class FocusNavigator : Component
         };
         if (next == null)
         {
-            return false;
+            return ScrollInstead(command);
         }
         ReleaseKeyboard();
         SetFocus(next);
+        return true;
+    }
+
+    // Nothing more to focus that way: a page of text (the credits) still scrolls under the arrows.
+    private bool ScrollInstead(NavigationCommand command)
+    {
+        bool vertical = command is NavigationCommand.Up or NavigationCommand.Down;
+        if (!vertical && command is not (NavigationCommand.Left or NavigationCommand.Right))
+        {
+            return false;
+        }
+        Node? root = CurrentTrap()?.Node;
+        IEnumerable<Canvas> canvases = UiEventSystem.For(Host).LiveCanvases();
+        ScrollView? scroll = canvases
+            .SelectMany(canvas => (root ?? canvas.Node).GetComponentsInChildren<ScrollView>())
+            .FirstOrDefault(view => view.IsActiveAndEnabled && (vertical ? view.Vertical : view.Horizontal && !view.Vertical));
+        if (scroll == null)
+        {
+            return false;
+        }
+        float towardsStart = command is NavigationCommand.Up or NavigationCommand.Left ? 1f : -1f;
+        scroll.OnScroll(new PointerEvent(0, Vector2.Zero, Vector2.Zero, towardsStart) { PressedNode = scroll.Node });
         return true;
     }
 
@@ -402,8 +424,9 @@ public sealed class FocusNavigator : Component
     }
 
     /// <summary>
-    /// The nearest target in the direction: its middle lies that way from the focused one's, scored by the distance
-    /// along the direction plus three times the gap across it, so a target in line wins over a nearer one off to the side.
+    /// The nearest target in the direction: its middle lies that way from the focused one's. A target in line (its
+    /// extent across the direction overlaps the focused one's) wins over any off to the side; among either kind the
+    /// score is the distance along the direction plus three times the gap across it.
     /// </summary>
     private static IFocusTarget? Nearest(IFocusTarget from, List<IFocusTarget> targets, NavigationCommand direction)
     {
@@ -418,6 +441,7 @@ public sealed class FocusNavigator : Component
         };
         IFocusTarget? best = null;
         float bestScore = float.MaxValue;
+        bool bestInLine = false;
         foreach (IFocusTarget target in targets)
         {
             if (Equals(target, from))
@@ -434,10 +458,12 @@ public sealed class FocusNavigator : Component
                 ? Gap(origin.Y, origin.Bottom, rect.Y, rect.Bottom)
                 : Gap(origin.X, origin.Right, rect.X, rect.Right);
             float score = along + 3f * across;
-            if (score < bestScore)
+            bool inLine = across == 0f;
+            if ((inLine && !bestInLine) || (inLine == bestInLine && score < bestScore))
             {
                 bestScore = score;
                 best = target;
+                bestInLine = inLine;
             }
         }
         return best;
