@@ -41,7 +41,7 @@ public static class GameApp
 
         GamePictures.Install(host);
         _ = SpriteManager.PreparePictures(CategoryMenuManager.SheetsLoadedOnOpen);
-        SceneHierarchyManager.Use(host);
+        SceneHierarchyManager.Use(host, homeScene: MenuKit.CATEGORIES_MENU);
         FocusNavigator.Install(host);
         GameManager.Navigator = new SceneNavigator(host);
         LoadingScreen.TextSource = () => Localizer.localize("_LOADING");
@@ -51,8 +51,10 @@ public static class GameApp
             Sound.GameSounds.RegisterAll(library).PrepareInBackground();
             SoundManager.Create(host.Scenes.Persistent, library);
         }
+        SaveNoticeBanner.Create(host.Scenes.Persistent);
         ScaleLevelManager.OpenInGameMenu = IngameMenu.ToggleFor;
         InstallDialogs();
+        host.Stopping += GameData.SaveOnQuit;
         GameScenes.RegisterAll(host);
         host.Scenes.Load(firstScene != null && host.Scenes.IsRegistered(firstScene) ? firstScene : MenuKit.CATEGORIES_MENU);
     }

@@ -12,6 +12,7 @@ public sealed class InputState
     private readonly List<Touch> _touches = new();
     private readonly Dictionary<int, Vector2> _previous = new();
     private IInputSource? _source;
+    private bool _backTaken;
 
     public IReadOnlyList<Touch> Touches => _touches;
 
@@ -32,18 +33,17 @@ public sealed class InputState
         return null;
     }
 
-    private int _backConsumedFrame = -1;
-    private int _frame;
+    /// <summary>The back key went down this frame (Escape, or the gamepad's east button B) and nothing has taken it yet.</summary>
+    public bool BackPressed => !_backTaken && (IsKeyPressed(Key.Escape) || IsGamepadButtonPressed(GamepadButton.East));
 
-    /// <summary>The back key went down this frame: Escape, or the gamepad's east button (B); false once consumed.</summary>
-    public bool BackPressed => _backConsumedFrame != _frame
-        && (IsKeyPressed(Key.Escape) || IsGamepadButtonPressed(GamepadButton.East));
+    /// <summary>
+    /// Takes this frame's back press, so components that look later in the frame do not see it: an open dialog
+    /// answers Escape itself and the screen under it must not go back too.
+    /// </summary>
+    public void TakeBackPress() => _backTaken = true;
 
     /// <summary>The gamepad's Start button went down this frame.</summary>
     public bool MenuPressed => IsGamepadButtonPressed(GamepadButton.Start);
-
-    /// <summary>Someone acted on this frame's back press (putting a held creature back): the rest of the frame does not see it.</summary>
-    public void ConsumeBack() => _backConsumedFrame = _frame;
 
     public bool IsGamepadButtonDown(GamepadButton button) => _source?.IsGamepadButtonDown(button) ?? false;
 
@@ -82,7 +82,7 @@ public sealed class InputState
     internal void Update(IInputSource source)
     {
         _source = source;
-        _frame++;
+        _backTaken = false;
         _touches.Clear();
         var seen = new HashSet<int>();
         foreach (RawTouch raw in source.Touches)

@@ -178,7 +178,7 @@ public sealed class FocusNavigator : Component
         {
             if (Input.BackPressed)
             {
-                Input.ConsumeBack();
+                Input.TakeBackPress();
                 Capture.Handle(NavigationCommand.Cancel);
             }
             foreach (NavigationCommand command in Commands)
