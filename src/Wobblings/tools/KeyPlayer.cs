@@ -125,6 +125,11 @@ public sealed class KeyPlayer(GameHost host, HeadlessInput input, bool gamepad)
     {
         if (placement.Held != creature)
         {
+            // Behind a dialog the creature cannot be reached until the dialog is closed.
+            if (!Navigator.Targets().Any(target => target.Node == creature))
+            {
+                yield break;
+            }
             foreach (bool step in FocusOn(target => target.Node == creature))
             {
                 yield return step;
