@@ -135,6 +135,9 @@ public sealed class KeyboardPlacement : Component, INavigationCapture
         FollowTheLevel();
     }
 
+    // A screen left with a creature in hand gives the keys back to the next one.
+    protected override void OnDisable() => PutBack();
+
     // The focus starts on a creature of the start row and, once the puzzle is solved, moves on to the next button.
     private void FollowTheLevel()
     {

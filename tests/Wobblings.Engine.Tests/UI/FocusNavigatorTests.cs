@@ -270,6 +270,36 @@ public class FocusNavigatorTests
         Assert.InRange(row9.Y, view.Y - 1f, view.Bottom - row9.Height + 1f);
     }
 
+    [Fact]
+    public void Tab_goes_round_a_scrolled_list_and_on_to_the_buttons_outside_it()
+    {
+        var rows = new List<Button>();
+        var screen = new Screen(more: (canvas, s) =>
+        {
+            ScrollView scroll = UiFactory.ScrollView(canvas.Node, "List");
+            scroll.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(300f, 300f), new Vector2(-750f, 0f));
+            for (int i = 0; i < 12; i++)
+            {
+                Button row = UiFactory.Button(scroll.Content!.Node, "Row" + i, "Row " + i);
+                row.Node.AddComponent(new LayoutElement { PreferredHeight = 100f, PreferredWidth = 280f });
+                rows.Add(row);
+            }
+        });
+        screen.Key(Key.Tab);
+        var seen = new List<string?>();
+        for (int i = 0; i < 2 * (rows.Count + 4); i++)
+        {
+            screen.Key(Key.Tab);
+            seen.Add(screen.FocusedName);
+        }
+
+        // Each of the 16 targets once per round, whichever way the list is scrolled.
+        Assert.Equal(16, seen.Take(16).Distinct().Count());
+        Assert.Equal(seen.Take(16), seen.Skip(16));
+        int first = seen.IndexOf("Row0");
+        Assert.Equal(Enumerable.Range(0, 12).Select(i => "Row" + i), seen.Skip(first).Take(12));
+    }
+
     private sealed class Recorder : INavigationCapture
     {
         public List<NavigationCommand> Seen { get; } = new();

@@ -1,11 +1,7 @@
 using Wobblings.Core.Content;
 using Wobblings.Core.Players;
-using Wobblings.Engine.UI.Focus;
 using Wobblings.Menus;
-using Wobblings.Messages;
-using Wobblings.Play;
 using Wobblings.Tests.Menus;
-using Wobblings.Tools;
 
 namespace Wobblings.Tests.Input;
 
@@ -32,88 +28,25 @@ public sealed class KeyboardPlayTests
     {
         using var rig = new MenuRig(beforeStart: () => StageWorldsBefore(world));
         rig.Host.Time.TimeScale = TIME_SCALE;
-        var player = new KeyPlayer(rig.Host, rig.Backend.Input, gamepad);
+        var keys = new KeyRig(rig, gamepad);
         rig.Step(3);
         Assert.Equal(MenuKit.CATEGORIES_MENU, rig.Current);
 
-        Play(rig, player.FocusOn(target => target.Node.GetComponent<CategoryButton>()?.categoryNumber == world));
-        Play(rig, player.Press(NavigationCommand.Activate));
-        RunUntil(rig, () => rig.Current == MenuKit.LEVELS_MENU);
-        Play(rig, player.FocusOn(target => target.Node.GetComponent<LevelButton>()?.levelNumber == 0));
-        Play(rig, player.Press(NavigationCommand.Activate));
+        keys.Choose(target => target.Node.GetComponent<CategoryButton>()?.categoryNumber == world, "the world's card");
+        keys.RunUntil(() => rig.Current == MenuKit.LEVELS_MENU, "the world's levels");
+        keys.Choose(target => target.Node.GetComponent<LevelButton>()?.levelNumber == 0, "the first level");
 
         for (int level = 0; level < levels; level++)
         {
-            RunUntil(rig, () => rig.Current == MenuKit.GAME_VIEW && GameManager.currentLevelNumber == level);
-            int stars = PlayLevel(rig, player);
+            keys.RunUntil(() => rig.Current == MenuKit.GAME_VIEW && GameManager.currentLevelNumber == level, $"level {level + 1}");
+            int stars = keys.PlayLevel();
             LevelPersistable record = GameData.CurrentPlayer().categories[world].levels[level];
             Assert.Equal(stars, record.lastStars);
             Assert.Equal(stars, record.bestStars);
             Assert.Equal(3 * GameRules.PUZZLES_PER_LEVEL, stars);
             var result = rig.Controller<Wobblings.Progress.ResultManager>();
-            Play(rig, player.FocusOn(target => target.Node == result.nextButton.Node));
-            Play(rig, player.Press(NavigationCommand.Activate));
+            keys.Choose(target => target.Node == result.nextButton.Node, "the result's next button");
         }
-    }
-
-    /// <summary>Plays the open level to its result screen; the stars the level screen counted.</summary>
-    private static int PlayLevel(MenuRig rig, KeyPlayer player)
-    {
-        int stars = 0;
-        for (int frame = 0; frame < 6000; frame++)
-        {
-            if (rig.Current == MenuKit.RESULT)
-            {
-                return stars;
-            }
-            ScaleLevelManager? manager = rig.Host.Scenes.Current?.Root.GetComponentInChildren<ScaleLevelManager>();
-            KeyboardPlacement? placement = manager?.Node.GetComponent<KeyboardPlacement>();
-            if (manager == null || placement == null)
-            {
-                rig.Step();
-                continue;
-            }
-            stars = manager.totalStars;
-            if (rig.Host.Scenes.Current!.Root.GetComponentInChildren<MessageManager>() is { IsMessageOpen: true })
-            {
-                // A tutorial: its button closes it.
-                Play(rig, player.Press(NavigationCommand.Activate));
-                rig.Step(10);
-            }
-            else if (manager.puzzleCompleted)
-            {
-                if (player.IsOn(target => target.Node == manager.nextButton!.Node))
-                {
-                    Play(rig, player.Press(NavigationCommand.Activate));
-                }
-                rig.Step();
-            }
-            else if (!Play(rig, player.CorrectMove(manager, placement)))
-            {
-                rig.Step();
-            }
-        }
-        throw new Xunit.Sdk.XunitException($"level {GameManager.currentLevelNumber + 1} never reached its result by keys");
-    }
-
-    private static bool Play(MenuRig rig, IEnumerable<bool> steps)
-    {
-        bool any = false;
-        foreach (bool _ in steps)
-        {
-            rig.Step();
-            any = true;
-        }
-        return any;
-    }
-
-    private static void RunUntil(MenuRig rig, Func<bool> condition)
-    {
-        for (int i = 0; i < 2000 && !condition(); i++)
-        {
-            rig.Step();
-        }
-        Assert.True(condition(), $"the game stayed on {rig.Current}");
     }
 
     // The worlds before this one are done, so it opens as it would for a child who got there.

@@ -393,21 +393,43 @@ public sealed class FocusNavigator : Component
         {
             return;
         }
-        for (Node? node = target.Node.Parent; node != null; node = node.Parent)
-        {
-            if (node.GetComponent<ScrollView>() is { IsActiveAndEnabled: true } scroll)
-            {
-                scroll.ScrollIntoView(rect);
-                return;
-            }
-        }
+        EnclosingScroll(target.Node)?.ScrollIntoView(rect);
     }
 
-    /// <summary>Rows from the top, each from the left: a target joins a row while its top is above the middle of the row's first.</summary>
+    /// <summary>
+    /// Rows from the top, each from the left: a target joins a row while its top is above the middle of the row's
+    /// first. The targets of a scroll view stand together where the view stands, in their own reading order, so
+    /// scrolling (which focusing does) never changes where Tab goes next.
+    /// </summary>
     private static List<IFocusTarget> ReadingOrder(List<IFocusTarget> targets)
     {
-        var byTop = targets.Select(t => (Target: t, Rect: t.ScreenRect)).OrderBy(t => t.Rect.Y).ToList();
-        var ordered = new List<IFocusTarget>(targets.Count);
+        var blocks = new List<(Rect Rect, List<IFocusTarget> Targets)>();
+        var byView = new Dictionary<ScrollView, List<IFocusTarget>>();
+        foreach (IFocusTarget target in targets)
+        {
+            if (EnclosingScroll(target.Node) is not { } view)
+            {
+                blocks.Add((target.ScreenRect, [target]));
+            }
+            else if (byView.TryGetValue(view, out List<IFocusTarget>? inView))
+            {
+                inView.Add(target);
+            }
+            else
+            {
+                byView[view] = inView = [target];
+                blocks.Add((view.Node.GetComponent<RectTransform>()?.ScreenRect ?? target.ScreenRect, inView));
+            }
+        }
+        return InRows(blocks, block => block.Rect)
+            .SelectMany(block => block.Targets.Count == 1 ? block.Targets : InRows(block.Targets, target => target.ScreenRect))
+            .ToList();
+    }
+
+    private static List<T> InRows<T>(List<T> items, Func<T, Rect> rectOf)
+    {
+        var byTop = items.Select(item => (Item: item, Rect: rectOf(item))).OrderBy(entry => entry.Rect.Y).ToList();
+        var ordered = new List<T>(items.Count);
         int start = 0;
         while (start < byTop.Count)
         {
@@ -417,10 +439,22 @@ public sealed class FocusNavigator : Component
             {
                 end++;
             }
-            ordered.AddRange(byTop.GetRange(start, end - start).OrderBy(t => t.Rect.X).Select(t => t.Target));
+            ordered.AddRange(byTop.GetRange(start, end - start).OrderBy(entry => entry.Rect.X).Select(entry => entry.Item));
             start = end;
         }
         return ordered;
+    }
+
+    private static ScrollView? EnclosingScroll(Node node)
+    {
+        for (Node? parent = node.Parent; parent != null; parent = parent.Parent)
+        {
+            if (parent.GetComponent<ScrollView>() is { IsActiveAndEnabled: true } scroll)
+            {
+                return scroll;
+            }
+        }
+        return null;
     }
 
     /// <summary>
