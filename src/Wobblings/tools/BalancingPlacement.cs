@@ -60,9 +60,9 @@ public static class BalancingPlacement
         }
     }
 
-    /// <summary>The stacking seat a signed distance of a placement stands for, on the game screen's scale.</summary>
-    public static WeightPlaceHolder? SeatFor(Scale scale, float signedDistance) =>
-        (signedDistance > 0 ? scale.leftPlaceHolders : scale.rightPlaceHolders)
+    /// <summary>The stacking seat a signed distance of a placement stands for, on the open game screen.</summary>
+    public static WeightPlaceHolder? SeatFor(LevelScreenView level, float signedDistance) =>
+        (signedDistance > 0 ? level.LeftSeats : level.RightSeats)
         .FirstOrDefault(s => s is FlexibleVerticalWeightPlaceHolder && s.GetDistance() == Math.Abs(signedDistance));
 
     private static List<float> SeatPositions(Puzzle puzzle) =>

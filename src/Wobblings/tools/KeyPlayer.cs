@@ -86,9 +86,9 @@ public sealed class KeyPlayer(GameHost host, HeadlessInput input, bool gamepad)
     /// held creature goes to its seat; else the first creature of the plan not yet on its seat is carried there, or
     /// first back to the start row when it stands on another seat. Yields nothing while there is nothing to do.
     /// </summary>
-    public IEnumerable<bool> CorrectMove(ScaleLevelManager manager, KeyboardPlacement placement)
+    public IEnumerable<bool> CorrectMove(LevelScreenView level, KeyboardPlacement placement)
     {
-        if (manager.currentPuzzle is not { } puzzle || manager.scale is not { } scale)
+        if (level.Puzzle is not { } puzzle)
         {
             return [];
         }
@@ -97,19 +97,24 @@ public sealed class KeyPlayer(GameHost host, HeadlessInput input, bool gamepad)
             _plannedPuzzle = puzzle;
             _plan = BalancingPlacement.Plan(puzzle);
         }
-        if (_plan == null || _plan.Any(step => step.Weight < 0 || step.Weight >= manager.weights.Count))
+        IReadOnlyList<Node> creatures = level.Characters;
+        if (_plan == null || _plan.Any(step => step.Weight < 0 || step.Weight >= creatures.Count))
         {
             return [];
         }
-        WeightPlaceHolder? SeatOf(int weight) => BalancingPlacement.SeatFor(scale, _plan.First(step => step.Weight == weight).Position);
-        if (placement.Held is { } held && manager.weights.IndexOf(held) is int heldIndex and >= 0)
+        WeightPlaceHolder? SeatOf(Node creature)
         {
-            return Carry(placement, held, SeatOf(heldIndex));
+            int weight = Enumerable.Range(0, creatures.Count).First(i => creatures[i] == creature);
+            return BalancingPlacement.SeatFor(level, _plan.First(step => step.Weight == weight).Position);
+        }
+        if (placement.Held is { } held && creatures.Contains(held))
+        {
+            return Carry(placement, held, SeatOf(held));
         }
         foreach (PlacementStep step in _plan)
         {
-            Node creature = manager.weights[step.Weight];
-            WeightPlaceHolder? seat = SeatOf(step.Weight);
+            Node creature = creatures[step.Weight];
+            WeightPlaceHolder? seat = SeatOf(creature);
             PlaceHolder? now = creature.GetComponent<PlaceableObject>()?.currentPlaceHolder;
             if (now == seat)
             {

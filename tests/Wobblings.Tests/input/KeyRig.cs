@@ -66,33 +66,33 @@ internal sealed class KeyRig(MenuRig rig, bool gamepad)
         int stars = 0;
         for (int frame = 0; frame < 6000; frame++)
         {
-            if (rig.Current == MenuKit.RESULT)
+            if (rig.Current == SceneNames.RESULT)
             {
                 return stars;
             }
-            ScaleLevelManager? manager = rig.Host.Scenes.Current?.Root.GetComponentInChildren<ScaleLevelManager>();
-            KeyboardPlacement? placement = manager?.Node.GetComponent<KeyboardPlacement>();
-            if (manager == null || placement == null)
+            LevelScreenView? level = LevelScreenView.Of(rig.Host);
+            KeyboardPlacement? placement = level?.Placement;
+            if (level == null || placement == null)
             {
                 rig.Step();
                 continue;
             }
-            stars = manager.totalStars;
+            stars = level.TotalStars;
             if (rig.Host.Scenes.Current!.Root.GetComponentInChildren<MessageManager>() is { IsMessageOpen: true })
             {
                 // A tutorial: its button closes it.
                 Press(NavigationCommand.Activate);
                 rig.Step(10);
             }
-            else if (manager.puzzleCompleted)
+            else if (level.Solved)
             {
-                if (Player.IsOn(target => target.Node == manager.nextButton!.Node))
+                if (Player.IsOn(target => target.Node == level.NextButton!.Node))
                 {
                     Press(NavigationCommand.Activate);
                 }
                 rig.Step();
             }
-            else if (!Play(Player.CorrectMove(manager, placement)))
+            else if (!Play(Player.CorrectMove(level, placement)))
             {
                 rig.Step();
             }

@@ -30,15 +30,15 @@ public sealed class KeyboardPlayTests
         rig.Host.Time.TimeScale = TIME_SCALE;
         var keys = new KeyRig(rig, gamepad);
         rig.Step(3);
-        Assert.Equal(MenuKit.CATEGORIES_MENU, rig.Current);
+        Assert.Equal(SceneNames.CATEGORIES_MENU, rig.Current);
 
         keys.Choose(target => target.Node.GetComponent<CategoryButton>()?.categoryNumber == world, "the world's card");
-        keys.RunUntil(() => rig.Current == MenuKit.LEVELS_MENU, "the world's levels");
+        keys.RunUntil(() => rig.Current == SceneNames.LEVELS_MENU, "the world's levels");
         keys.Choose(target => target.Node.GetComponent<LevelButton>()?.levelNumber == 0, "the first level");
 
         for (int level = 0; level < levels; level++)
         {
-            keys.RunUntil(() => rig.Current == MenuKit.GAME_VIEW && GameManager.currentLevelNumber == level, $"level {level + 1}");
+            keys.RunUntil(() => rig.Current == SceneNames.GAME_VIEW && GameManager.currentLevelNumber == level, $"level {level + 1}");
             int stars = keys.PlayLevel();
             LevelPersistable record = GameData.CurrentPlayer().categories[world].levels[level];
             Assert.Equal(stars, record.lastStars);

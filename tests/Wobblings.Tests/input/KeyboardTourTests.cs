@@ -25,9 +25,9 @@ public sealed class KeyboardTourTests
 
     private static readonly string[] EveryScreen =
     [
-        MenuKit.FIRST_START, MenuKit.CREATE_PLAYER_STEP1, MenuKit.CREATE_PLAYER_STEP2, MenuKit.CATEGORIES_MENU,
-        MenuKit.PLAYERS_LIST, MenuKit.SETTINGS, MenuKit.LANGUAGES, MenuKit.HELP, MenuKit.ABOUT, MenuKit.LEVELS_MENU,
-        MenuKit.BADGES, BalancedCharactersController.SCENE, MenuKit.GAME_VIEW, MenuKit.RESULT, MenuKit.GAME_COMPLETED,
+        SceneNames.FIRST_START, SceneNames.CREATE_PLAYER_STEP1, SceneNames.CREATE_PLAYER_STEP2, SceneNames.CATEGORIES_MENU,
+        SceneNames.PLAYERS_LIST, SceneNames.SETTINGS, SceneNames.LANGUAGES, SceneNames.HELP, SceneNames.ABOUT, SceneNames.LEVELS_MENU,
+        SceneNames.BADGES, SceneNames.BALANCED_CHARACTERS, SceneNames.GAME_VIEW, SceneNames.RESULT, SceneNames.GAME_COMPLETED,
     ];
 
     [Fact]
@@ -55,21 +55,21 @@ public sealed class KeyboardTourTests
 
     private static void CreateThePlayer(MenuRig rig, KeyRig keys)
     {
-        keys.RunUntil(() => rig.Current == MenuKit.CREATE_PLAYER_STEP1, "the first start leads to the name step");
+        keys.RunUntil(() => rig.Current == SceneNames.CREATE_PLAYER_STEP1, "the first start leads to the name step");
         CreatePlayerStep1 step = rig.Controller<CreatePlayerStep1>();
         keys.FocusOn(target => target.Node == step.nameInputField.Node, "the name field");
         Assert.True(step.nameInputField.IsFocused);
         rig.Backend.Input.Type("Mia");
         rig.Step();
         keys.Choose(target => target.Node == step.nextButton.Node, "the next button");
-        keys.RunUntil(() => rig.Current == MenuKit.CREATE_PLAYER_STEP2, "the name step leads to the pictures");
+        keys.RunUntil(() => rig.Current == SceneNames.CREATE_PLAYER_STEP2, "the name step leads to the pictures");
 
         CreatePlayerStep2 pictures = rig.Controller<CreatePlayerStep2>();
         keys.RunUntil(() => pictures.avatarButtons.Count > 6, "the pictures are laid out");
         keys.Choose(target => target.Node == pictures.avatarButtons[6].Node, "the seventh picture");
         Assert.Equal(pictures.avatarButtons[6].avatarID, CreatePlayerStep2.selectedAvatar);
         keys.Choose(target => target.Node == pictures.doneButton.Node, "the done button");
-        keys.RunUntil(() => rig.Current == MenuKit.CATEGORIES_MENU, "the pictures lead to the worlds");
+        keys.RunUntil(() => rig.Current == SceneNames.CATEGORIES_MENU, "the pictures lead to the worlds");
         Assert.Equal("Mia", GameData.CurrentPlayer().name);
     }
 
@@ -83,27 +83,27 @@ public sealed class KeyboardTourTests
             && dialog.Node.SelfAndDescendants().Contains(target.Node), "the dialog's cancel button");
         keys.RunUntil(() => rig.OpenDialogs.Count == 0, "cancel closes the quit question");
         Assert.False(rig.Host.QuitRequested);
-        Assert.Equal(MenuKit.CATEGORIES_MENU, rig.Current);
+        Assert.Equal(SceneNames.CATEGORIES_MENU, rig.Current);
     }
 
     // The player's badge opens the players; a new player's name step is left by its back button, the list by Escape.
     private static void VisitThePlayers(MenuRig rig, KeyRig keys)
     {
         keys.Choose(target => target.Node.GetComponentInParent<PlayerProfileButton>() != null, "the player's badge");
-        keys.RunUntil(() => rig.Current == MenuKit.PLAYERS_LIST, "the badge opens the players");
+        keys.RunUntil(() => rig.Current == SceneNames.PLAYERS_LIST, "the badge opens the players");
         PlayersListManager players = rig.Controller<PlayersListManager>();
         keys.Choose(target => target.Node == players.newButton.Node, "the new player button");
-        keys.RunUntil(() => rig.Current == MenuKit.CREATE_PLAYER_STEP1, "new opens the name step");
-        LeaveByTheBackButton(rig, keys, MenuKit.PLAYERS_LIST);
+        keys.RunUntil(() => rig.Current == SceneNames.CREATE_PLAYER_STEP1, "new opens the name step");
+        LeaveByTheBackButton(rig, keys, SceneNames.PLAYERS_LIST);
         keys.Press(NavigationCommand.Cancel);
-        keys.RunUntil(() => rig.Current == MenuKit.CATEGORIES_MENU, "Escape leaves the players");
+        keys.RunUntil(() => rig.Current == SceneNames.CATEGORIES_MENU, "Escape leaves the players");
         Assert.Single(GameData.Data().players);
     }
 
     private static void VisitTheSettings(MenuRig rig, KeyRig keys)
     {
-        keys.Choose(target => target.Node.GetComponent<LoadSceneButton>()?.SceneToLoad == MenuKit.SETTINGS, "the settings button");
-        keys.RunUntil(() => rig.Current == MenuKit.SETTINGS, "the settings open");
+        keys.Choose(target => target.Node.GetComponent<LoadSceneButton>()?.SceneToLoad == SceneNames.SETTINGS, "the settings button");
+        keys.RunUntil(() => rig.Current == SceneNames.SETTINGS, "the settings open");
         bool expressions = GameData.CurrentPlayer().GetBoolProperty(PlayerPersistable.SHOW_EXPRESSIONS);
         keys.Choose(target => target is ControlTarget { Control: Toggle } && Shows(target.Node.Parent!, "_SHOW_EXPRESSIONS"), "the expressions switch");
         Assert.NotEqual(expressions, GameData.CurrentPlayer().GetBoolProperty(PlayerPersistable.SHOW_EXPRESSIONS));
@@ -111,40 +111,40 @@ public sealed class KeyboardTourTests
         Assert.Equal(expressions, GameData.CurrentPlayer().GetBoolProperty(PlayerPersistable.SHOW_EXPRESSIONS));
 
         keys.Choose(target => Shows(target, "_LANGUAGE"), "the language row");
-        keys.RunUntil(() => rig.Current == MenuKit.LANGUAGES, "the row opens the languages");
+        keys.RunUntil(() => rig.Current == SceneNames.LANGUAGES, "the row opens the languages");
         keys.Press(NavigationCommand.Cancel);
-        keys.RunUntil(() => rig.Current == MenuKit.SETTINGS, "Escape leaves the languages");
+        keys.RunUntil(() => rig.Current == SceneNames.SETTINGS, "Escape leaves the languages");
         Assert.Equal("English", Localizer.CurrentLanguage);
 
         keys.Choose(target => Shows(target, "_HELP"), "the help row");
-        keys.RunUntil(() => rig.Current == MenuKit.HELP, "the row opens the help");
+        keys.RunUntil(() => rig.Current == SceneNames.HELP, "the row opens the help");
         keys.Choose(target => Shows(target, "_INFO_MSG_TITLE_" + HelpController.HELP_SECTIONS[0]), "the first help row");
         keys.RunUntil(() => rig.OpenDialogs.Count == 1, "a help row shows its message");
         keys.Press(NavigationCommand.Activate);
         keys.RunUntil(() => rig.OpenDialogs.Count == 0, "the message's button closes it");
         keys.FocusOn(target => Shows(target, HelpController.KEY_LINES[^1]), "the last line on the keys");
-        LeaveByTheBackButton(rig, keys, MenuKit.SETTINGS);
+        LeaveByTheBackButton(rig, keys, SceneNames.SETTINGS);
 
         keys.Choose(target => Shows(target, "_ABOUT"), "the about row");
-        keys.RunUntil(() => rig.Current == MenuKit.ABOUT, "the row opens the credits");
+        keys.RunUntil(() => rig.Current == SceneNames.ABOUT, "the row opens the credits");
         keys.Press(NavigationCommand.Down);
         keys.Press(NavigationCommand.Cancel);
-        keys.RunUntil(() => rig.Current == MenuKit.SETTINGS, "Escape leaves the credits");
-        LeaveByTheBackButton(rig, keys, MenuKit.CATEGORIES_MENU);
+        keys.RunUntil(() => rig.Current == SceneNames.SETTINGS, "Escape leaves the credits");
+        LeaveByTheBackButton(rig, keys, SceneNames.CATEGORIES_MENU);
     }
 
     // The first world's levels and its sticker album, each left again by keys.
     private static void VisitTheRewardsOfTheFirstWorld(MenuRig rig, KeyRig keys)
     {
         keys.Choose(target => target.Node.GetComponent<CategoryButton>()?.categoryNumber == 0, "the park's card");
-        keys.RunUntil(() => rig.Current == MenuKit.LEVELS_MENU, "the card opens the levels");
+        keys.RunUntil(() => rig.Current == SceneNames.LEVELS_MENU, "the card opens the levels");
         LevelMenuManager levels = rig.Controller<LevelMenuManager>();
         keys.Choose(target => target.Node == levels.badgesButton.Node, "the stickers button");
-        keys.RunUntil(() => rig.Current == MenuKit.BADGES, "the button opens the album");
+        keys.RunUntil(() => rig.Current == SceneNames.BADGES, "the button opens the album");
         keys.Press(NavigationCommand.Cancel);
-        keys.RunUntil(() => rig.Current == MenuKit.LEVELS_MENU, "Escape leaves the album");
+        keys.RunUntil(() => rig.Current == SceneNames.LEVELS_MENU, "Escape leaves the album");
         keys.Press(NavigationCommand.Cancel);
-        keys.RunUntil(() => rig.Current == MenuKit.CATEGORIES_MENU, "Escape leaves the levels");
+        keys.RunUntil(() => rig.Current == SceneNames.CATEGORIES_MENU, "Escape leaves the levels");
     }
 
     /// <summary>
@@ -157,14 +157,14 @@ public sealed class KeyboardTourTests
         for (int world = 0; world < DataManager.NumberOfCategories(); world++)
         {
             int card = world;
-            keys.RunUntil(() => rig.Current == MenuKit.CATEGORIES_MENU && rig.Host.Scenes.PendingLoad == null, "back on the worlds");
+            keys.RunUntil(() => rig.Current == SceneNames.CATEGORIES_MENU && rig.Host.Scenes.PendingLoad == null, "back on the worlds");
             keys.Choose(target => target.Node.GetComponent<CategoryButton>()?.categoryNumber == card, $"world {world + 1}'s card");
-            keys.RunUntil(() => rig.Current == MenuKit.LEVELS_MENU, "the card opens the levels");
+            keys.RunUntil(() => rig.Current == SceneNames.LEVELS_MENU, "the card opens the levels");
             keys.Choose(target => target.Node.GetComponent<LevelButton>()?.levelNumber == 0, "the first level");
             for (int level = 0; level < DataManager.NumberOfLevels(world); level++)
             {
                 int number = level;
-                keys.RunUntil(() => rig.Current == MenuKit.GAME_VIEW && GameManager.currentLevelNumber == number, $"level {level + 1}");
+                keys.RunUntil(() => rig.Current == SceneNames.GAME_VIEW && GameManager.currentLevelNumber == number, $"level {level + 1}");
                 if (!menuTried)
                 {
                     TryTheInGameMenu(rig, keys);
@@ -188,26 +188,26 @@ public sealed class KeyboardTourTests
                 keys.Choose(target => target.Node == result.nextButton.Node, "the result's next button");
             }
         }
-        keys.RunUntil(() => rig.Current == MenuKit.GAME_COMPLETED, "the last level's result leads to the party", frames: 4000);
+        keys.RunUntil(() => rig.Current == SceneNames.GAME_COMPLETED, "the last level's result leads to the party", frames: 4000);
         GameCompletedController party = rig.Controller<GameCompletedController>();
         keys.Choose(target => target.Node == party.nextButton.Node, "the party's button");
-        keys.RunUntil(() => rig.Current == MenuKit.RESULT, "the party's button goes on to the result");
+        keys.RunUntil(() => rig.Current == SceneNames.RESULT, "the party's button goes on to the result");
         ResultManager again = rig.Controller<ResultManager>();
         keys.Choose(target => target.Node == again.nextButton.Node, "the result's done button");
-        keys.RunUntil(() => rig.Current == MenuKit.CATEGORIES_MENU && rig.Host.Scenes.PendingLoad == null, "done leads back to the worlds");
+        keys.RunUntil(() => rig.Current == SceneNames.CATEGORIES_MENU && rig.Host.Scenes.PendingLoad == null, "done leads back to the worlds");
     }
 
     // The balanced characters' button shows once some are balanced.
     private static void VisitTheBalancedCharacters(MenuRig rig, KeyRig keys)
     {
         keys.Choose(target => target.Node.GetComponent<CategoryButton>()?.categoryNumber == 0, "the park's card");
-        keys.RunUntil(() => rig.Current == MenuKit.LEVELS_MENU, "the card opens the levels");
+        keys.RunUntil(() => rig.Current == SceneNames.LEVELS_MENU, "the card opens the levels");
         LevelMenuManager levels = rig.Controller<LevelMenuManager>();
         keys.Choose(target => target.Node == levels.balancedCharactersButton.Node, "the balanced characters button");
-        keys.RunUntil(() => rig.Current == BalancedCharactersController.SCENE, "the button opens the balanced characters");
-        LeaveByTheBackButton(rig, keys, MenuKit.LEVELS_MENU);
+        keys.RunUntil(() => rig.Current == SceneNames.BALANCED_CHARACTERS, "the button opens the balanced characters");
+        LeaveByTheBackButton(rig, keys, SceneNames.LEVELS_MENU);
         keys.Press(NavigationCommand.Cancel);
-        keys.RunUntil(() => rig.Current == MenuKit.CATEGORIES_MENU, "Escape leaves the levels");
+        keys.RunUntil(() => rig.Current == SceneNames.CATEGORIES_MENU, "Escape leaves the levels");
     }
 
     // Escape opens the menu over the level; the focus stays in it, and Escape closes it again.

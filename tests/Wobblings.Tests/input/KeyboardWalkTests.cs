@@ -1,3 +1,4 @@
+using Wobblings.Core.Content;
 using Wobblings.Core.Players;
 using Wobblings.Engine.Backends;
 using Wobblings.Engine.SceneGraph;
@@ -28,7 +29,7 @@ public sealed class KeyboardWalkTests
     {
         using var rig = new MenuRig();
         rig.Run(4.5f);
-        Assert.Equal(MenuKit.CREATE_PLAYER_STEP1, rig.Current);
+        Assert.Equal(SceneNames.CREATE_PLAYER_STEP1, rig.Current);
         CreatePlayerStep1 step = rig.Controller<CreatePlayerStep1>();
 
         Press(rig, Key.Tab);
@@ -43,7 +44,7 @@ public sealed class KeyboardWalkTests
 
         Press(rig, Key.Enter);
         rig.Step(3);
-        Assert.Equal(MenuKit.CREATE_PLAYER_STEP2, rig.Current);
+        Assert.Equal(SceneNames.CREATE_PLAYER_STEP2, rig.Current);
 
         CreatePlayerStep2 pictures = rig.Controller<CreatePlayerStep2>();
         Press(rig, Key.Down, Key.Right, Key.Right, Key.Down);
@@ -57,7 +58,7 @@ public sealed class KeyboardWalkTests
         }
         Press(rig, Key.Enter);
         rig.Step(3);
-        Assert.Equal(MenuKit.CATEGORIES_MENU, rig.Current);
+        Assert.Equal(SceneNames.CATEGORIES_MENU, rig.Current);
         Assert.Equal("Mia Ö", GameData.CurrentPlayer().name);
     }
 
@@ -66,7 +67,7 @@ public sealed class KeyboardWalkTests
     {
         using var rig = new MenuRig(beforeStart: () => MenuRig.AddPlayer());
         rig.Step(3);
-        Assert.Equal(MenuKit.CATEGORIES_MENU, rig.Current);
+        Assert.Equal(SceneNames.CATEGORIES_MENU, rig.Current);
         Press(rig, Key.Right);
         Component? card = FocusedControl(rig);
         Assert.NotNull(card?.Node.GetComponent<CategoryButton>());

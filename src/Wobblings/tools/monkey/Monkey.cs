@@ -139,6 +139,7 @@ public sealed class Monkey : IDisposable
     public void Dispose()
     {
         StopGame();
+        GameRun.Reset();
         if (_previousLog != null)
         {
             DeveloperLog.SetSink(_previousLog);
@@ -218,7 +219,7 @@ public sealed class Monkey : IDisposable
         {
             throw new MonkeyFailure("a touch reached the game in a run without a pointer");
         }
-        if (Host.Time.FrameCount == _memoryDueFrame && Host.Scenes.CurrentName == MenuKit.CATEGORIES_MENU)
+        if (Host.Time.FrameCount == _memoryDueFrame && Host.Scenes.CurrentName == SceneNames.CATEGORIES_MENU)
         {
             MemoryFigures figures = MemoryFigures.Take(Host, GameSeconds);
             Memory.Add(figures);
@@ -236,12 +237,12 @@ public sealed class Monkey : IDisposable
     {
         Summary.Count(Summary.Scenes, scene.Name);
         Trace($"{scene.Name} opens; stack {string.Join(" > ", SceneHierarchyManager.Scenes)}");
-        if (scene.Name == MenuKit.RESULT && _previousScene == MenuKit.GAME_VIEW && GameData.Data().players.Count > 0)
+        if (scene.Name == SceneNames.RESULT && _previousScene == SceneNames.GAME_VIEW && GameData.Data().players.Count > 0)
         {
             Summary.LevelsFinished.Add((GameManager.currentCategory + 1, GameManager.currentLevelNumber + 1));
             _watch.Saves.Finished(GameData.CurrentPlayer(), GameManager.currentCategory, GameManager.currentLevelNumber);
         }
-        if (scene.Name == MenuKit.CATEGORIES_MENU)
+        if (scene.Name == SceneNames.CATEGORIES_MENU)
         {
             // The menu finishes building in its first frames.
             _memoryDueFrame = Host.Time.FrameCount + MEMORY_DELAY_FRAMES;
@@ -252,15 +253,13 @@ public sealed class Monkey : IDisposable
 
     private void NoteProgress()
     {
-        bool solved = Manager()?.puzzleCompleted ?? false;
+        bool solved = LevelScreenView.Of(Host)?.Solved ?? false;
         if (solved && !_wasSolved)
         {
             Summary.PuzzlesSolved++;
         }
         _wasSolved = solved;
     }
-
-    private ScaleLevelManager? Manager() => Host.Scenes.Current?.Root.GetComponentInChildren<ScaleLevelManager>();
 
     // A child's next whim, weighted by what the screen offers.
     private IEnumerable<bool> NextAction()
@@ -270,29 +269,29 @@ public sealed class Monkey : IDisposable
             return NextKeyAction(_keys);
         }
         List<(Vector2 Point, Component Control)> controls = _gestures.ReachableControls();
-        ScaleLevelManager? manager = Manager();
-        bool playing = manager is { puzzleCompleted: false, currentPuzzle: not null } && !InteractionManager.NO_INTERACTION
-            && manager.weights.Count > 0;
+        LevelScreenView? level = LevelScreenView.Of(Host);
+        bool playing = level is { Solved: false, Puzzle: not null } && !InteractionManager.NO_INTERACTION
+            && level.Characters.Count > 0;
         bool typing = controls.Any(c => c.Control is TextInput);
-        if (_focused && manager == null && _random.NextDouble() < 0.7
+        if (_focused && level == null && _random.NextDouble() < 0.7
             && controls.Where(c => c.Control.Node.GetComponentInParent<CategoryButton>() != null
                 || c.Control.Node.GetComponentInParent<LevelButton>() != null).ToList() is { Count: > 0 } ways)
         {
             return Counted("choose a level", _gestures.Tap(Pick(ways).Point));
         }
-        if (_focused && manager != null && _random.NextDouble() < 0.85)
+        if (_focused && level != null && _random.NextDouble() < 0.85)
         {
             if (playing)
             {
-                return Counted("correct move", _gestures.CorrectMove(manager));
+                return Counted("correct move", _gestures.CorrectMove(level));
             }
             if (Host.Scenes.Current?.Root.GetComponentInChildren<IngameMenu>() is { menuIsShown: true } menu)
             {
                 return TapIfReachable("close menu", controls, menu.menuButton.Node);
             }
-            if (manager.puzzleCompleted && !InteractionManager.NO_INTERACTION)
+            if (level.Solved && !InteractionManager.NO_INTERACTION)
             {
-                return TapIfReachable("tap next", controls, manager.nextButton?.Node);
+                return TapIfReachable("tap next", controls, level.NextButton?.Node);
             }
         }
         var choices = new List<(double Weight, string Name, Func<IEnumerable<bool>> Act)>
@@ -303,18 +302,18 @@ public sealed class Monkey : IDisposable
             (controls.Count > 0 ? 0.4 : 0, "escape and tap", () => _gestures.EscapeAndTap(Pick(controls).Point)),
             (2, "tap anywhere", () => _gestures.Tap(_gestures.RandomPoint())),
             (1, "swipe", () => _gestures.Drag(0, _gestures.RandomPoint(), _gestures.RandomPoint(), _random.Next(2, 12))),
-            (playing ? 0.3 : Host.Scenes.CurrentName == MenuKit.CATEGORIES_MENU ? 0.15 : 0.6, "escape", () => _gestures.Press(Key.Escape)),
+            (playing ? 0.3 : Host.Scenes.CurrentName == SceneNames.CATEGORIES_MENU ? 0.15 : 0.6, "escape", () => _gestures.Press(Key.Escape)),
             (1.2, "wait", () => _gestures.Wait(_random.Next(10, 150))),
             (0.12, "resize", Resize),
             (typing ? 4 : 0, "type", () => Type(controls.First(c => c.Control is TextInput).Point)),
             (typing ? 1 : 0, "paste", () => _gestures.Paste()),
             (0.5, "wheel", () => _gestures.Wheel(_gestures.RandomPoint())),
-            (playing ? 1 : 0, "interrupted drag", () => _gestures.InterruptedDrag(manager!, ResizeNow)),
-            (playing ? 4 : 0, "drag to seat", () => _gestures.DragCharacterToSeat(manager!)),
-            (playing ? 2 : 0, "drag back", () => _gestures.DragCharacterBack(manager!)),
-            (playing ? 4 : 0, "nudge", () => _gestures.Nudge(manager!)),
-            (playing ? 1.5 : 0, "several fingers", () => _gestures.SeveralFingers(manager!)),
-            (playing ? 12 : 0, "correct move", () => _gestures.CorrectMove(manager!)),
+            (playing ? 1 : 0, "interrupted drag", () => _gestures.InterruptedDrag(level!, ResizeNow)),
+            (playing ? 4 : 0, "drag to seat", () => _gestures.DragCharacterToSeat(level!)),
+            (playing ? 2 : 0, "drag back", () => _gestures.DragCharacterBack(level!)),
+            (playing ? 4 : 0, "nudge", () => _gestures.Nudge(level!)),
+            (playing ? 1.5 : 0, "several fingers", () => _gestures.SeveralFingers(level!)),
+            (playing ? 12 : 0, "correct move", () => _gestures.CorrectMove(level!)),
         };
         double total = choices.Sum(c => c.Weight);
         double roll = _random.NextDouble() * total;
@@ -332,32 +331,32 @@ public sealed class Monkey : IDisposable
     // The same child with only a keyboard or only a gamepad: the focus goes where a finger would have tapped.
     private IEnumerable<bool> NextKeyAction(MonkeyKeys keys)
     {
-        ScaleLevelManager? manager = Manager();
-        KeyboardPlacement? placement = manager?.Node.GetComponent<KeyboardPlacement>();
+        LevelScreenView? level = LevelScreenView.Of(Host);
+        KeyboardPlacement? placement = level?.Placement;
         bool typing = UiEventSystem.For(Host).Focused is TextInput { IsFocused: true };
         List<IFocusTarget> targets = keys.Targets(_ => true);
         // A tutorial in front of the board keeps the focus until it is closed.
-        bool playing = manager is { puzzleCompleted: false, currentPuzzle: not null } && placement != null
+        bool playing = level is { Solved: false, Puzzle: not null } && placement != null
             && !InteractionManager.NO_INTERACTION && (placement.Held != null || targets.Any(t => t is CreatureFocus));
-        if (_focused && manager == null && _random.NextDouble() < 0.7
+        if (_focused && level == null && _random.NextDouble() < 0.7
             && keys.Targets(t => t.Node.GetComponentInParent<CategoryButton>() != null || t.Node.GetComponentInParent<LevelButton>() != null)
                 is { Count: > 0 } ways)
         {
             return Counted("choose a level", keys.Choose(Pick(ways)));
         }
-        if (_focused && manager != null && _random.NextDouble() < 0.85)
+        if (_focused && level != null && _random.NextDouble() < 0.85)
         {
             if (playing)
             {
-                return Counted("correct move", keys.CorrectMove(manager!, placement!));
+                return Counted("correct move", keys.CorrectMove(level!, placement!));
             }
             if (Host.Scenes.Current?.Root.GetComponentInChildren<IngameMenu>() is { menuIsShown: true } menu)
             {
                 return menu.menuIsMoving ? _gestures.Wait(5) : Counted("close menu", keys.Press(NavigationCommand.Cancel));
             }
-            if (manager.puzzleCompleted && !InteractionManager.NO_INTERACTION)
+            if (level.Solved && !InteractionManager.NO_INTERACTION)
             {
-                return Counted("press next", keys.Choose(manager.nextButton?.Node));
+                return Counted("press next", keys.Choose(level.NextButton?.Node));
             }
         }
         var choices = new List<(double Weight, string Name, Func<IEnumerable<bool>> Act)>
@@ -365,7 +364,7 @@ public sealed class Monkey : IDisposable
             (5, "move focus", () => keys.Wander(_random.Next(1, 5))),
             (targets.Count > 0 ? 6 : 0, "press a control", () => keys.Choose(Pick(targets))),
             (4, "press", () => keys.Press(NavigationCommand.Activate)),
-            (playing ? 0.3 : Host.Scenes.CurrentName == MenuKit.CATEGORIES_MENU ? 0.15 : 0.6, "back", () => keys.Press(NavigationCommand.Cancel)),
+            (playing ? 0.3 : Host.Scenes.CurrentName == SceneNames.CATEGORIES_MENU ? 0.15 : 0.6, "back", () => keys.Press(NavigationCommand.Cancel)),
             (1, "mash", keys.Mash),
             (keys.Gamepad ? 1 : 0, "stick", keys.Stick),
             (keys.Gamepad ? 0 : 1, "held arrow", keys.HeldArrow),
@@ -374,8 +373,8 @@ public sealed class Monkey : IDisposable
             (0.12, "resize", Resize),
             // The name field takes only typing, with a gamepad too.
             (typing ? 4 : 0, "type", () => _gestures.TypeText(_random.Next(1, 14))),
-            (playing ? 5 : 0, "grab and wander", () => keys.GrabAndWander(manager!, placement!)),
-            (playing ? 12 : 0, "correct move", () => keys.CorrectMove(manager!, placement!)),
+            (playing ? 5 : 0, "grab and wander", () => keys.GrabAndWander(level!, placement!)),
+            (playing ? 12 : 0, "correct move", () => keys.CorrectMove(level!, placement!)),
         };
         double total = choices.Sum(c => c.Weight);
         double roll = _random.NextDouble() * total;

@@ -146,9 +146,9 @@ public sealed class MonkeyKeys(Random random, bool gamepad)
     /// Grabs a creature by keys or buttons, moves the target over the seats and the start row at random, then drops
     /// it there or puts it back: full stacks, electrified seats and the start row all get their turn.
     /// </summary>
-    public IEnumerable<bool> GrabAndWander(ScaleLevelManager manager, KeyboardPlacement placement)
+    public IEnumerable<bool> GrabAndWander(LevelScreenView level, KeyboardPlacement placement)
     {
-        List<Node> grabbable = manager.weights.Where(placement.CanGrab).ToList();
+        List<Node> grabbable = level.Characters.Where(placement.CanGrab).ToList();
         if (grabbable.Count == 0)
         {
             yield break;
@@ -177,10 +177,10 @@ public sealed class MonkeyKeys(Random random, bool gamepad)
     }
 
     /// <summary>One move of the puzzle's balancing plan by keys or buttons, or a short wait when there is none.</summary>
-    public IEnumerable<bool> CorrectMove(ScaleLevelManager manager, KeyboardPlacement placement)
+    public IEnumerable<bool> CorrectMove(LevelScreenView level, KeyboardPlacement placement)
     {
         bool any = false;
-        foreach (bool step in Player.CorrectMove(manager, placement))
+        foreach (bool step in Player.CorrectMove(level, placement))
         {
             any = true;
             yield return step;
