@@ -9,6 +9,7 @@ using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Sprites;
 using Wobblings.Engine.Tweens;
 using Wobblings.Engine.UI;
+using Wobblings.Engine.UI.Focus;
 using Wobblings.Play;
 using Wobblings.Players;
 using Wobblings.Presentation;
@@ -207,6 +208,9 @@ public sealed class CategoryMenuManager : Component
         SetupButtons();
         FitCards();
         CenterOnLastSelected();
+        // Keys and the gamepad start on the world played last.
+        int last = Math.Clamp(_player.lastSelectedCategory, 0, buttons.Count - 1);
+        canvas.Node.AddComponent(new FocusScope { Modal = false, First = buttons[last].GetComponent<Button>() });
         if (moveToNextCategoryAnimated)
         {
             AnimateToNextCategory();

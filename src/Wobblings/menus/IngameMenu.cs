@@ -4,6 +4,7 @@ using Wobblings.Engine.Rendering;
 using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Tweens;
 using Wobblings.Engine.UI;
+using Wobblings.Engine.UI.Focus;
 using Wobblings.Play;
 using Wobblings.Sound;
 
@@ -37,6 +38,9 @@ public sealed class IngameMenu : Component
     public Button menuButton = null!;
     public RectTransform card = null!;
     public bool closedButtonHidden;
+
+    /// <summary>Keeps the keys and the gamepad in the menu while it is open.</summary>
+    public FocusScope focusScope = null!;
 
     private RectTransform? _openedFrom;
 
@@ -100,6 +104,7 @@ public sealed class IngameMenu : Component
         toggle.Clicked += menu.ToggleMenu;
         menu.menuButton = toggle;
         menu.menuQuitText = menu.ActionRow(card.Node, "_QUIT", () => menu.quit());
+        menu.focusScope = panel.Node.AddComponent(new FocusScope { First = menu.menuQuitText.Node.Parent!.GetComponent<Button>(), Enabled = false });
         menu.menuRestartText = menu.ActionRow(card.Node, "_RESTART", menu.Restart);
         menu.menuHelpText = menu.ActionRow(card.Node, "_HELP", menu.Help);
         ToggleCell sound = menu.SwitchRow(card.Node, "_SOUND", "sound");
@@ -117,11 +122,12 @@ public sealed class IngameMenu : Component
         return menu;
     }
 
-    // A close control in the place of the level's menu button, on the menu's canvas so it does not slide.
+    // A close control in the place of the level's menu button. It is one of the menu's controls, so the keys reach
+    // it, but it keeps its place on screen while the menu slides (see LateUpdate).
     private void CloseWhereOpened(RectTransform levelButton)
     {
         Node old = menuButton.Node;
-        Button close = UiFactory.Button(canvas.Node, "CloseMenuButton", "\u00D7", color: MenuKit.ButtonOrange, fontSize: 84f);
+        Button close = UiFactory.Button(menu.Node, "CloseMenuButton", "\u00D7", color: MenuKit.ButtonOrange, fontSize: 84f);
         close.RectTransform.Place(new Vector2(0f, 1f), levelButton.SizeDelta);
         close.Clicked += ToggleMenu;
         menuButton = close;
@@ -141,7 +147,8 @@ public sealed class IngameMenu : Component
         float scale = canvas.ScaleFactor;
         RectTransform close = menuButton.RectTransform;
         close.SizeDelta = place.Size / scale;
-        close.AnchoredPosition = new Vector2(place.X / scale, -place.Y / scale);
+        // The panel spans the canvas shifted by its own position, so its left edge is that shift.
+        close.AnchoredPosition = new Vector2(place.X / scale - menu.AnchoredPosition.X, -place.Y / scale);
         card.AnchoredPosition = card.AnchoredPosition with { X = OVERSHOOT_ROOM + place.Right / scale + CARD_GAP };
         if (!menuIsShown && !menuIsMoving)
         {
@@ -193,7 +200,7 @@ public sealed class IngameMenu : Component
 
     protected override void Update()
     {
-        if (Input.BackPressed)
+        if (Input.BackPressed || Input.MenuPressed)
         {
             ToggleMenu();
         }
@@ -225,6 +232,7 @@ public sealed class IngameMenu : Component
             menuButton.Node.Active = true;
         }
         menuIsShown = !menuIsShown;
+        focusScope.Enabled = menuIsShown;
         InteractionManager.NO_INTERACTION = menuIsShown;
         After(SLIDE_SECONDS, () => menuIsMoving = false);
     }

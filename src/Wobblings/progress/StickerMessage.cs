@@ -3,6 +3,7 @@ using Wobblings.Core.Localisation;
 using Wobblings.Engine.Rendering;
 using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.UI;
+using Wobblings.Engine.UI.Focus;
 using Wobblings.Players;
 
 namespace Wobblings.Progress;
@@ -21,6 +22,8 @@ public sealed record StickerMessage(Node Screen, Node Panel, Label Title, Label 
         Image dark = UiFactory.Image(canvas, "BadgeMessageScreen", new Color(0, 0, 0, 170));
         dark.RectTransform.Stretch();
         Button close = dark.Node.AddComponent<Button>();
+        // While it shows, the keys and the gamepad stay in it, starting on its OK.
+        FocusScope keys = dark.Node.AddComponent(new FocusScope { First = close });
         Image panel = UiFactory.Image(dark.Node, "BadgeMessage", new Color(255, 250, 240), cornerRadius: 48f);
         panel.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(1100f, 940f));
         Label title = UiFactory.Label(panel.Node, "Title", "", 76f);
@@ -46,6 +49,7 @@ public sealed record StickerMessage(Node Screen, Node Panel, Label Title, Label 
         Button ok = PlayerScenes.BottomButton(panel.Node, "OkButton", PlayerScenes.Green, 0f, PlayerScenes.GREEN_BUTTON);
         ok.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(360f, 130f), new Vector2(0f, 40f));
         PlayerScenes.SetCaption(ok, Localizer.localize("_OK"));
+        keys.First = ok;
         return new StickerMessage(dark.Node, panel.Node, title, text, sticker, light, rotating, close, ok);
     }
 }
