@@ -124,6 +124,7 @@ public static class StartupBenchCommand
         double sinceLaunch = StartFigures.SinceLaunchMs();
         output.WriteLine(StartFigures.FIRST_FRAME_LINE);
         output.WriteLine(Figures($"window open {Ms(launched, starting):0} ms; first menu frame {Ms(starting, Stopwatch.GetTimestamp()):0} ms after the start-up began, {sinceLaunch:0} ms after launch"));
+        output.WriteLine(Figures($"before the first menu frame: {GC.GetTotalAllocatedBytes() / 1048576.0:0} MiB allocated, collections generation 0 {GC.CollectionCount(0)}, generation 1 {GC.CollectionCount(1)}, generation 2 {GC.CollectionCount(2)}"));
 
         List<double> menuFrames = Stay(host, settings.MenuSeconds);
         if (settings.MenuOnly)
