@@ -1,7 +1,7 @@
 using Wobblings.Engine.Backends.Headless;
+using Wobblings.Engine.Host;
 using Wobblings.Engine.Pictures;
 using Wobblings.Presentation.Art;
-using Wobblings.Engine.Host;
 
 namespace Wobblings.Tests.Art;
 
@@ -9,7 +9,7 @@ namespace Wobblings.Tests.Art;
 public sealed class IconArtTests
 {
     [Fact]
-    public void A_run_with_pictures_gives_the_window_the_app_icon()
+    public void The_start_up_gives_the_window_the_app_icon()
     {
         using var folder = new TemporaryDataFolder();
         var backend = new HeadlessBackend(1280, 720);
@@ -17,6 +17,7 @@ public sealed class IconArtTests
         GameRun.Install(host, TestRun.Bare(folder.Path) with { Pictures = true });
 
         RasterImage? icon = Assert.IsType<HeadlessGraphics>(backend.Graphics).WindowIcon;
+
         Assert.NotNull(icon);
 
         Assert.Equal((64, 64), (icon.Width, icon.Height));
