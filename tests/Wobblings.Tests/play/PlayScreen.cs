@@ -10,6 +10,7 @@ using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Sprites;
 using Wobblings.Play;
 using Wobblings.Players;
+using Wobblings.Presentation;
 
 namespace Wobblings.Tests.Play;
 
@@ -19,7 +20,8 @@ public sealed class PlayScreen : IDisposable
     private readonly TemporaryDataFolder _folder = new();
 
     /// <param name="beforeOpen">Runs just before the screen opens, e.g. to watch the pictures it asks for.</param>
-    public PlayScreen(int category = 0, int level = 0, Action? beforeOpen = null)
+    /// <param name="pictures">Draws the game's real pictures, for what depends on their sizes.</param>
+    public PlayScreen(int category = 0, int level = 0, Action? beforeOpen = null, bool pictures = false)
     {
         SaveDataStartup.Install(_folder.Path);
         PlayCommand.ConnectProgressToCatalogue();
@@ -37,6 +39,10 @@ public sealed class PlayScreen : IDisposable
         SceneHierarchyManager.Use(Host);
         GameViewScene.Register(Host);
         ResultStandInScene.RegisterIfMissing(Host);
+        if (pictures)
+        {
+            GamePictures.Install(Host);
+        }
         beforeOpen?.Invoke();
         Host.Scenes.Load(GameManager.GAME_VIEW_SCENE);
         Host.Step(2);
