@@ -90,7 +90,7 @@ public static class GameViewScene
         return top * MathF.Cos(tilt) + outerEnd * MathF.Sin(tilt);
     }
 
-    public static void Register(GameHost host) => host.Scenes.Register(GameManager.GAME_VIEW_SCENE, Build);
+    public static void Register(GameHost host) => host.Scenes.Register(SceneNames.GAME_VIEW, Build);
 
     public static void Build(Scene scene)
     {
