@@ -9,6 +9,9 @@ namespace Wobblings.Engine.Rendering;
 /// </summary>
 public sealed class MathTextRenderer : Renderer
 {
+    /// <summary>The share of <see cref="MaxEnlargedHeight"/> that an enlarged text's ink may take.</summary>
+    public const float INK_SHARE = 0.95f;
+
     // Enlarged sizes are kept to quarter pixels, so a text that grows while its figure scales reuses its layouts.
     private const float SizeStep = 0.25f;
 
@@ -32,8 +35,9 @@ public sealed class MathTextRenderer : Renderer
     public float MinDigitShare { get; set; }
 
     /// <summary>
-    /// The most a text enlarged for <see cref="MinDigitShare"/> may stand, ink top to bottom, in world units at the
-    /// node's scale, so that it still fits its place (a slot of a stack); 0 sets no bound. A size too large already keeps it.
+    /// The most a text enlarged for <see cref="MinDigitShare"/> may stand with its plate, in world units at the node's
+    /// scale, so that it still fits its place (a slot of a stack): the ink takes at most <see cref="INK_SHARE"/> of it
+    /// and the plate's margin above and below shrinks into the rest. 0 sets no bound; a size too large already keeps it.
     /// </summary>
     public float MaxEnlargedHeight { get; set; }
 
@@ -76,7 +80,7 @@ public sealed class MathTextRenderer : Renderer
         float enlarged = MathF.Ceiling(pixels * needed / digits / SizeStep) * SizeStep;
         if (MaxEnlargedHeight > 0f)
         {
-            float bound = MaxEnlargedHeight * pixelsPerUnit * MathF.Abs(Node.WorldScale.Y);
+            float bound = INK_SHARE * MaxEnlargedHeight * pixelsPerUnit * MathF.Abs(Node.WorldScale.Y);
             float ink = layout.InkBounds(math.Metrics).Height;
             if (ink > 0f && enlarged / pixels * ink > bound)
             {
@@ -107,7 +111,8 @@ public sealed class MathTextRenderer : Renderer
         float opacity = Node.WorldAlpha;
         if (enlarged && Plate is { } plate)
         {
-            DrawPlate(context, layout, plate, left, top, opacity);
+            float room = MaxEnlargedHeight > 0f ? MaxEnlargedHeight * context.PixelsPerUnit * MathF.Abs(Node.WorldScale.Y) : float.MaxValue;
+            DrawPlate(context, layout, plate, left, top, opacity, room);
         }
         var canvas = new GraphicsMathCanvas(context.Graphics, context.DefaultFont, context.Math.Metrics);
         if (Shadow is { } shadow)
@@ -118,11 +123,13 @@ public sealed class MathTextRenderer : Renderer
         layout.Draw(canvas, left, top, Color.WithAlphaFactor(opacity));
     }
 
-    private static void DrawPlate(RenderContext context, MathLayout layout, TextPlate plate, float left, float top, float opacity)
+    // Around the ink; never taller than the room, so plates of texts standing on each other do not cover their ink.
+    private static void DrawPlate(RenderContext context, MathLayout layout, TextPlate plate, float left, float top, float opacity, float room)
     {
         Rect ink = layout.InkBounds(context.Math.Metrics);
         float margin = plate.Margin * layout.SmallestDigitHeight(context.Math.Metrics);
-        var rect = new Rect(left + ink.X - margin, top + ink.Y - margin, ink.Width + 2f * margin, ink.Height + 2f * margin);
+        float upright = MathF.Max(0f, MathF.Min(margin, (room - ink.Height) / 2f));
+        var rect = new Rect(left + ink.X - margin, top + ink.Y - upright, ink.Width + 2f * margin, ink.Height + 2f * upright);
         float radius = MathF.Min(rect.Width, rect.Height) / 2f;
         context.Graphics.DrawRoundedRectangle(rect, radius, plate.Fill.WithAlphaFactor(opacity));
         if (plate.EdgeWidth > 0f)

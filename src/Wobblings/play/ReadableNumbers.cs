@@ -9,10 +9,10 @@ public static class ReadableNumbers
     public const float DIGIT_SHARE = 16.5f / 720f;
 
     /// <summary>
-    /// The most a figure's grown number may stand, in the figure's own units: nearly a stack's slot on the board, so
-    /// the numbers of figures standing on each other never run together (their plates may overlap a little).
+    /// The most a figure's grown number may stand with its plate, in the figure's own units: a stack's slot on the
+    /// board, so the numbers of figures standing on each other never run together or under another's plate.
     /// </summary>
-    public const float FIGURE_NUMBER_MAX_HEIGHT = GameViewScene.SLOT_HEIGHT / GameViewScene.FIGURE_SCALE_ON_BOARD * 0.95f;
+    public const float FIGURE_NUMBER_MAX_HEIGHT = GameViewScene.SLOT_HEIGHT / GameViewScene.FIGURE_SCALE_ON_BOARD;
 
     /// <summary>The plate behind a figure's number while it is written larger than the figure's belly holds.</summary>
     public static TextPlate FigurePlate { get; } = new(new Color(255, 251, 240, 245), new Color(46, 35, 64, 110));

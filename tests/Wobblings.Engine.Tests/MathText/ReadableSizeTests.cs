@@ -39,8 +39,8 @@ public class ReadableSizeTests
     [Theory]
     [InlineData(0f, 0f, 10f, false)]
     [InlineData(0.02f, 0f, 20.75f, true)]
-    [InlineData(0.02f, 1.5f, 20.75f, true)]
-    [InlineData(0.02f, 1.2f, 17f, true)]
+    [InlineData(0.02f, 1.6f, 20.75f, true)]
+    [InlineData(0.02f, 1.2f, 16.25f, true)]
     [InlineData(0.005f, 0f, 10f, false)]
     public void A_text_too_small_to_read_is_drawn_larger_within_its_bound(float share, float maxHeight, float drawnSize, bool enlarged)
     {
