@@ -8,6 +8,7 @@ using Wobblings.Engine.Audio;
 using Wobblings.Engine.Host;
 using Wobblings.Engine.Navigation;
 using Wobblings.Engine.Presentation;
+using Wobblings.Engine.Speech;
 using Wobblings.Engine.Sprites;
 using Wobblings.Menus;
 using Wobblings.Play;
@@ -47,7 +48,7 @@ public static class GameApp
         {
             var library = new SoundLibrary(host.ResourceRoot ?? AppContext.BaseDirectory, log: DeveloperLog.Write);
             Sound.GameSounds.RegisterAll(library).PrepareInBackground();
-            SoundManager.Create(host.Scenes.Persistent, library);
+            SoundManager.Create(host.Scenes.Persistent, library, EspeakSpeech.Find(DeveloperLog.Write));
         }
         ScaleLevelManager.OpenInGameMenu = IngameMenu.ToggleFor;
         InstallDialogs();

@@ -15,6 +15,7 @@ public sealed class SoundChannel : IDisposable
     private ISound? _clip;
     private Func<ISound>? _clipSource;
     private float _volume = 1f;
+    private float _duck = 1f;
     private bool _loop;
 
     public SoundChannel(IAudio audio, bool loop = false, float volume = 1f)
@@ -52,9 +53,23 @@ public sealed class SoundChannel : IDisposable
         set
         {
             _volume = Math.Clamp(value, 0f, 1f);
-            if (_player != null) _player.Volume = _volume;
+            if (_player != null) _player.Volume = Heard;
         }
     }
+
+    /// <summary>A gain from 0 to 1 over the volume, to take the channel down under a voice; fades do not touch it.</summary>
+    public float Duck
+    {
+        get => _duck;
+        set
+        {
+            _duck = Math.Clamp(value, 0f, 1f);
+            if (_player != null) _player.Volume = Heard;
+        }
+    }
+
+    /// <summary>The volume the player is given.</summary>
+    private float Heard => _volume * _duck;
 
     public bool Loop
     {
@@ -77,7 +92,7 @@ public sealed class SoundChannel : IDisposable
         if (_clipSource != null) Clip = _clipSource();
         if (_clip == null) return;
         _player ??= _audio.CreatePlayer(_clip);
-        _player.Volume = _volume;
+        _player.Volume = Heard;
         _player.Loop = _loop;
         _player.Play();
     }
@@ -103,7 +118,7 @@ public sealed class SoundChannel : IDisposable
             player = _audio.CreatePlayer(sound);
             _oneShots.Add(player);
         }
-        player.Volume = _volume;
+        player.Volume = Heard;
         player.Loop = false;
         player.Play();
     }

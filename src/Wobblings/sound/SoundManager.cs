@@ -1,11 +1,13 @@
 using System.Collections;
 using Wobblings.Core.Content;
+using Wobblings.Core.Localisation;
 using Wobblings.Core.Numbers;
 using Wobblings.Core.Players;
 using Wobblings.Engine.Audio;
 using Wobblings.Engine.Backends;
 using Wobblings.Engine.Routines;
 using Wobblings.Engine.SceneGraph;
+using Wobblings.Engine.Speech;
 
 namespace Wobblings.Sound;
 
@@ -13,12 +15,19 @@ namespace Wobblings.Sound;
 /// The one place that plays music and sound effects, for the whole run: the main theme outside the levels,
 /// a level's looping fill with background effects at random moments, one-shot effects for what happens on the
 /// board and the result screen, and the party music. Sound can be switched off per player ("SoundOff").
+/// Where a speech synthesiser is installed it also reads texts aloud (per player, "ReadAloudOff" switches it
+/// off), with the music taken down by 8 dB while the voice speaks.
 /// </summary>
 public sealed class SoundManager : Component
 {
     public const string OBJECT_NAME = "SoundManager";
     public const string SOUND_OFF_PROPERTY = "SoundOff";
     public const string LEVEL_SCENE = "GameView";
+    public const string READ_ALOUD_OFF_PROPERTY = "ReadAloudOff";
+
+    /// <summary>How far the music goes down under the voice, and how fast it moves there and back.</summary>
+    public const float SPEECH_DUCK_DB = 8f;
+    public const float DUCK_SECONDS = 0.15f;
 
     private const int FADE_STEPS = 10;
 
@@ -31,6 +40,7 @@ public sealed class SoundManager : Component
     public SoundChannel starsSound = null!;
     public SoundChannel fanfare = null!;
     public SoundChannel partySource = null!;
+    public SoundChannel speechSource = null!;
 
     public float fadeTime = 2f;
     public float maxThemeVolume;
@@ -48,18 +58,24 @@ public sealed class SoundManager : Component
     public bool isFadingInTheme;
 
     private readonly SoundLibrary _library;
+    private readonly ISpeech _speech;
+    private readonly Dictionary<(string Voice, string Text), Task<SoundClipData?>> _spoken = new();
+    private readonly Dictionary<SoundClipData, ISound> _speechSounds = new();
+    private Task<SoundClipData?>? _speaking;
     private SoundBank _sounds = null!;
+    private float _duck = 1f;
 
-    public SoundManager(SoundLibrary library)
+    public SoundManager(SoundLibrary library, ISpeech? speech = null)
     {
         _library = library;
+        _speech = speech ?? new SilentSpeech();
     }
 
     /// <summary>Adds the manager's object to <paramref name="scene"/> unless a manager already exists; returns the manager.</summary>
-    public static SoundManager Create(Scene scene, SoundLibrary library)
+    public static SoundManager Create(Scene scene, SoundLibrary library, ISpeech? speech = null)
     {
         if (instance is { IsDestroyed: false }) return instance;
-        return scene.Add(OBJECT_NAME).AddComponent(new SoundManager(library));
+        return scene.Add(OBJECT_NAME).AddComponent(new SoundManager(library, speech));
     }
 
     protected override void Awake()
@@ -78,7 +94,7 @@ public sealed class SoundManager : Component
     {
         if (instance != this) return;
         instance = null;
-        foreach (SoundChannel channel in new[] { themeSource, levelBgFill, levelBgFX, starsSound, fanfare, partySource }) channel.Dispose();
+        foreach (SoundChannel channel in new[] { themeSource, levelBgFill, levelBgFX, starsSound, fanfare, partySource, speechSource }) channel.Dispose();
     }
 
     private void SetUp(IAudio audio)
@@ -90,6 +106,7 @@ public sealed class SoundManager : Component
         starsSound = new SoundChannel(audio);
         fanfare = new SoundChannel(audio, () => _sounds.Get(GameSounds.Fanfare));
         partySource = new SoundChannel(audio, () => _sounds.Get(GameSounds.PartyMusic), loop: true);
+        speechSource = new SoundChannel(audio);
         maxThemeVolume = themeSource.Volume;
 
         IReadOnlyList<string> worlds = GameSounds.WorldFolders;
@@ -106,6 +123,81 @@ public sealed class SoundManager : Component
     }
 
     public bool MainThemeIsPlaying() => themeSource.IsPlaying;
+
+    /// <summary>Whether a voice is installed; without one the read-aloud switch is not shown.</summary>
+    public bool ReadAloudIsAvailable => _speech.IsAvailable;
+
+    /// <summary>Whether texts are read aloud now: a voice is installed, sound is on and the player has not switched it off.</summary>
+    public bool ReadAloudIsOn()
+    {
+        if (!ReadAloudIsAvailable || SoundIsOff()) return false;
+        GameData data = GameData.Data();
+        return !(data.players.TryGetValue(data.currentPlayerId, out PlayerPersistable? player) && player.GetBoolProperty(READ_ALOUD_OFF_PROPERTY));
+    }
+
+    /// <summary>Stores the player's choice at once; switching off also stops the voice.</summary>
+    public void TurnOffReadAloud(bool turnOff)
+    {
+        GameData.CurrentPlayer().SetBoolProperty(READ_ALOUD_OFF_PROPERTY, turnOff);
+        GameData.Save();
+        if (turnOff) StopSpeaking();
+    }
+
+    /// <summary>
+    /// Reads <paramref name="text"/> (a text of the string tables, markup and all) aloud in the game's language,
+    /// in place of anything still being read. The voice renders it on a worker thread the first time; each text
+    /// is kept per language, so it speaks at once when it comes again.
+    /// </summary>
+    public void Speak(string text)
+    {
+        if (!ReadAloudIsOn()) return;
+        StopSpeaking();
+        string spoken = SpokenText.For(text, Localizer.localize);
+        if (spoken.Length == 0) return;
+        var key = (SpeechVoices.For(Localizer.CurrentLanguage), spoken);
+        if (!_spoken.TryGetValue(key, out Task<SoundClipData?>? rendering))
+        {
+            ISpeech speech = _speech;
+            rendering = Task.Run(() => speech.Render(key.Item2, key.Item1) is { } clip
+                ? ClipTargets.Level(clip, ClipClass.Speech, isLoop: false)
+                : null);
+            _spoken[key] = rendering;
+        }
+        _speaking = rendering;
+        PlayFinishedSpeech();
+    }
+
+    public void StopSpeaking()
+    {
+        _speaking = null;
+        speechSource.Stop();
+    }
+
+    /// <summary>Whether the voice is speaking, or about to.</summary>
+    public bool IsSpeaking => _speaking != null || speechSource.IsPlaying;
+
+    protected override void Update()
+    {
+        PlayFinishedSpeech();
+        float target = speechSource.IsPlaying ? MathF.Pow(10f, -SPEECH_DUCK_DB / 20f) : 1f;
+        float step = Time.UnscaledDeltaTime / DUCK_SECONDS;
+        _duck = _duck > target ? MathF.Max(target, _duck - step) : MathF.Min(target, _duck + step);
+        foreach (SoundChannel music in new[] { themeSource, partySource }) music.Duck = _duck;
+    }
+
+    private void PlayFinishedSpeech()
+    {
+        if (_speaking is not { IsCompleted: true } done) return;
+        _speaking = null;
+        if (!done.IsCompletedSuccessfully || done.Result is not { } clip) return;
+        if (!_speechSounds.TryGetValue(clip, out ISound? sound))
+        {
+            sound = Host.Backend.Audio.CreateSound(clip);
+            _speechSounds[clip] = sound;
+        }
+        speechSource.Clip = sound;
+        speechSource.Play();
+    }
 
     /// <summary>
     /// Plays the theme unless it is already playing. A theme left paused and silent by a fade-out (a level was

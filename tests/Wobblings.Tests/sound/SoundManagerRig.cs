@@ -2,6 +2,7 @@ using Wobblings.Core.Players;
 using Wobblings.Engine.Audio;
 using Wobblings.Engine.Backends.Headless;
 using Wobblings.Engine.Host;
+using Wobblings.Engine.Speech;
 using Wobblings.Sound;
 
 namespace Wobblings.Tests.Sound;
@@ -18,7 +19,7 @@ internal sealed class SoundManagerRig : IDisposable
 
     private readonly TemporaryDataFolder _folder = new();
 
-    public SoundManagerRig(bool soundOff = false)
+    public SoundManagerRig(bool soundOff = false, ISpeech? speech = null)
     {
         GameData.DataFolder = _folder.Path;
         GameData.CreatePlayer("Ann", 1);
@@ -40,7 +41,7 @@ internal sealed class SoundManagerRig : IDisposable
         Host.Scenes.Register(Menu, _ => { });
         Host.Scenes.Register(SoundManager.LEVEL_SCENE, _ => { });
         Open(Menu);
-        Manager = SoundManager.Create(Host.Scenes.Current!, library);
+        Manager = SoundManager.Create(Host.Scenes.Current!, library, speech);
     }
 
     public HeadlessBackend Backend { get; }
@@ -78,7 +79,7 @@ internal sealed class SoundManagerRig : IDisposable
         _folder.Dispose();
     }
 
-    private static SoundClipData Tone(int sampleRate, double seconds)
+    public static SoundClipData Tone(int sampleRate, double seconds)
     {
         var samples = new float[(int)(sampleRate * seconds)];
         for (int i = 0; i < samples.Length; i++) samples[i] = 0.1f * MathF.Sin(i * 0.05f);
