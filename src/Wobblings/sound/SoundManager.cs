@@ -178,6 +178,8 @@ public sealed class SoundManager : Component
 
     protected override void Update()
     {
+        // A second manager removes itself in Awake and is never set up.
+        if (instance != this) return;
         PlayFinishedSpeech();
         float target = speechSource.IsPlaying ? MathF.Pow(10f, -SPEECH_DUCK_DB / 20f) : 1f;
         float step = Time.UnscaledDeltaTime / DUCK_SECONDS;
