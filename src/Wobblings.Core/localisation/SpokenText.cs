@@ -59,12 +59,12 @@ public static partial class SpokenText
         return string.Format(CultureInfo.InvariantCulture, localize(FractionKey), numerator, denominator);
     }
 
-    /// <summary>A sign standing between two numbers with a space on both sides or on neither, so that a colon or a
-    /// hyphen in a sentence ("seat 2: 2 × 3") stays as it is.</summary>
+    /// <summary>A sign standing between two numbers with a space (also a no-break space) on both sides or on
+    /// neither, so that a colon or a hyphen in a sentence ("seat 2: 2 × 3") stays as it is.</summary>
     private static Regex Between(string sign)
     {
         string escaped = Regex.Escape(sign);
-        return new Regex(@"(?<=[\d)])( " + escaped + " |" + escaped + @")(?=[\d(])", RegexOptions.CultureInvariant);
+        return new Regex(@"(?<=[\d)])(\s+" + escaped + @"\s+|" + escaped + @")(?=[\d(])", RegexOptions.CultureInvariant);
     }
 
     [GeneratedRegex(@"<[^<>]*>")]

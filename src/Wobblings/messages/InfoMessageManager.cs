@@ -65,7 +65,28 @@ public sealed class InfoMessageManager : Component, IInfoMessages
     /// (0: a puzzle without one) shows and records nothing. A request while a dialog is open is dropped by the
     /// dialogs, and still counts as seen.
     /// </summary>
-    public void PresentInfoMessage(int infoMsgId, MessageManager messageManager, bool checkIfPresented)
+    public void PresentInfoMessage(int infoMsgId, MessageManager messageManager, bool checkIfPresented) =>
+        Present(infoMsgId, messageManager, checkIfPresented, then: null);
+
+    public void PresentInfoMessages(IReadOnlyList<int> infoMsgIds)
+    {
+        if (messageManager != null)
+        {
+            PresentInTurn(infoMsgIds, 0, messageManager);
+        }
+    }
+
+    private void PresentInTurn(IReadOnlyList<int> infoMsgIds, int index, MessageManager dialogs)
+    {
+        if (index >= infoMsgIds.Count)
+        {
+            return;
+        }
+        Action? next = index + 1 < infoMsgIds.Count ? () => PresentInTurn(infoMsgIds, index + 1, dialogs) : null;
+        Present(infoMsgIds[index], dialogs, checkIfPresented: false, next);
+    }
+
+    private void Present(int infoMsgId, MessageManager messageManager, bool checkIfPresented, Action? then)
     {
         PlayerPersistable? player = checkIfPresented ? CurrentPlayer() : null;
         if (player != null && player.GetBoolProperty(SHOWN_PROPERTY + Number(infoMsgId)))
@@ -80,7 +101,7 @@ public sealed class InfoMessageManager : Component, IInfoMessages
         string source = Localizer.localize("_INFO_MSG_TEXT_" + Number(infoMsgId));
         string title = Localizer.localize("_INFO_MSG_TITLE_" + Number(infoMsgId));
         bool dropped = messageManager.IsMessageOpen;
-        PresentMessage(messageManager, title, IllustrationFigures.Zoomed(obj), FormatMessage(source));
+        PresentMessage(messageManager, title, IllustrationFigures.Zoomed(obj), FormatMessage(source), then);
         if (!dropped) SoundManager.instance?.Speak(title + ". " + source);
         if (player != null)
         {
@@ -88,13 +109,13 @@ public sealed class InfoMessageManager : Component, IInfoMessages
         }
     }
 
-    /// <summary>The tutorial dialog: title, illustration, text and a green OK that closes it.</summary>
-    public static void PresentMessage(MessageManager messageManager, string title, Node? obj, string text) =>
+    /// <summary>The tutorial dialog: title, illustration, text and a green OK that closes it, then runs <paramref name="then"/>.</summary>
+    public static void PresentMessage(MessageManager messageManager, string title, Node? obj, string text, Action? then = null) =>
         messageManager.PresentMessage(title, obj, null, text, Localizer.localize("_OK"), Message.ButtonColor.green,
             () =>
             {
                 SoundManager.instance?.StopSpeaking();
-                messageManager.CloseMessage();
+                then?.Invoke();
             }, showCloseButton: false, animated: true);
 
     /// <summary>The texts' bold words are shown in italics.</summary>
