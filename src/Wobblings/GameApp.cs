@@ -50,6 +50,7 @@ public static class GameApp
             Sound.GameSounds.RegisterAll(library).PrepareInBackground();
             SoundManager.Create(host.Scenes.Persistent, library, EspeakSpeech.Find(DeveloperLog.Write));
         }
+        SaveNoticeBanner.Create(host.Scenes.Persistent);
         ScaleLevelManager.OpenInGameMenu = IngameMenu.ToggleFor;
         InstallDialogs();
         host.Stopping += GameData.SaveOnQuit;
