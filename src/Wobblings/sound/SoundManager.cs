@@ -13,7 +13,7 @@ namespace Wobblings.Sound;
 
 /// <summary>
 /// The one place that plays music and sound effects, for the whole run: the main theme outside the levels,
-/// a level's looping fill with background effects at random moments, one-shot effects for what happens on the
+/// a level's looping fill with background effects at random moments and the world's own music, one-shot effects for what happens on the
 /// board and the result screen, and the party music. Sound can be switched off per player ("SoundOff").
 /// Where a speech synthesiser is installed it also reads texts aloud (per player, "ReadAloudOff" switches it
 /// off), with the music taken down by 8 dB while the voice speaks.
@@ -37,6 +37,7 @@ public sealed class SoundManager : Component
     public SoundChannel themeSource = null!;
     public SoundChannel levelBgFill = null!;
     public SoundChannel levelBgFX = null!;
+    public SoundChannel levelMusic = null!;
     public SoundChannel starsSound = null!;
     public SoundChannel fanfare = null!;
     public SoundChannel partySource = null!;
@@ -64,6 +65,9 @@ public sealed class SoundManager : Component
     private Task<SoundClipData?>? _speaking;
     private SoundBank _sounds = null!;
     private float _duck = 1f;
+    private Task<SoundAsset>? _worldMusicMaking;
+    private int _worldMusicCategory = -1;
+    private readonly HashSet<string> _making = new(StringComparer.Ordinal);
 
     public SoundManager(SoundLibrary library, ISpeech? speech = null)
     {
@@ -94,18 +98,21 @@ public sealed class SoundManager : Component
     {
         if (instance != this) return;
         instance = null;
-        foreach (SoundChannel channel in new[] { themeSource, levelBgFill, levelBgFX, starsSound, fanfare, partySource, speechSource }) channel.Dispose();
+        foreach (SoundChannel channel in new[] { themeSource, levelBgFill, levelBgFX, levelMusic, starsSound, fanfare, partySource, speechSource })
+            channel.Dispose();
     }
 
     private void SetUp(IAudio audio)
     {
         _sounds = new SoundBank(_library, audio);
-        themeSource = new SoundChannel(audio, () => _sounds.Get(GameSounds.MainTheme), loop: true);
+        // Minutes of music take a few seconds to make: the first screen does not wait for them.
+        themeSource = new SoundChannel(audio, () => MadeOrMaking(GameSounds.MainTheme), loop: true);
         levelBgFill = new SoundChannel(audio, loop: true);
         levelBgFX = new SoundChannel(audio);
+        levelMusic = new SoundChannel(audio, loop: true);
         starsSound = new SoundChannel(audio);
         fanfare = new SoundChannel(audio, () => _sounds.Get(GameSounds.Fanfare));
-        partySource = new SoundChannel(audio, () => _sounds.Get(GameSounds.PartyMusic), loop: true);
+        partySource = new SoundChannel(audio, () => MadeOrMaking(GameSounds.PartyMusic), loop: true);
         speechSource = new SoundChannel(audio);
         maxThemeVolume = themeSource.Volume;
 
@@ -114,6 +121,19 @@ public sealed class SoundManager : Component
         bgFXFileNames = worlds.Select(world => GameSounds.ResourceFolder + world + GameSounds.EffectPrefix).ToArray();
         teeterSqueakFileNames = worlds.Select(world => GameSounds.ResourceFolder + world + GameSounds.SqueakPrefix).ToArray();
         bgFXCount = GameSounds.WorldEffectCounts.ToArray();
+    }
+
+    /// <summary>The sound if the library has it made; otherwise null, and it is being made on a worker thread.</summary>
+    private ISound? MadeOrMaking(string name)
+    {
+        if (_library.IsLoaded(name)) return _sounds.Get(name);
+        if (!_making.Contains(name))
+        {
+            _making.Add(name);
+            SoundLibrary library = _library;
+            Task.Run(() => library.Get(name));
+        }
+        return null;
     }
 
     public bool SoundIsOff()
@@ -181,10 +201,13 @@ public sealed class SoundManager : Component
         // A second manager removes itself in Awake and is never set up.
         if (instance != this) return;
         PlayFinishedSpeech();
+        PlayWorldMusicWhenMade();
+        themeSource.Update();
+        partySource.Update();
         float target = speechSource.IsPlaying ? MathF.Pow(10f, -SPEECH_DUCK_DB / 20f) : 1f;
         float step = Time.UnscaledDeltaTime / DUCK_SECONDS;
         _duck = _duck > target ? MathF.Max(target, _duck - step) : MathF.Min(target, _duck + step);
-        foreach (SoundChannel music in new[] { themeSource, partySource }) music.Duck = _duck;
+        foreach (SoundChannel music in new[] { themeSource, partySource, levelMusic }) music.Duck = _duck;
     }
 
     private void PlayFinishedSpeech()
@@ -207,7 +230,7 @@ public sealed class SoundManager : Component
     /// </summary>
     public void StartMainTheme()
     {
-        if (SoundIsOff() || themeSource.IsPlaying) return;
+        if (SoundIsOff() || themeSource.IsPlaying || themeSource.IsWaitingForClip) return;
         if (themeSource.Volume <= 0f) StartRoutine(FadeInTheme());
         else PlayOrResume(themeSource);
     }
@@ -229,6 +252,7 @@ public sealed class SoundManager : Component
         levelBgFill.Clip = _sounds.Get(fillFileNames[currentCategory]);
         levelBgFill.Play();
         StartRoutine(BackgroundEffectLoop());
+        StartWorldMusic(currentCategory);
     }
 
     public void StopBackgroundSounds()
@@ -237,6 +261,37 @@ public sealed class SoundManager : Component
         StopAllRoutines();
         levelBgFill.Stop();
         levelBgFX.Stop();
+        levelMusic.Stop();
+        _worldMusicMaking = null;
+    }
+
+    /// <summary>
+    /// Starts the world's music once it is made: minutes of music take a moment, which the worker thread spends
+    /// while the level's fill already plays. Only one world's music is kept: the last world's is let go.
+    /// </summary>
+    private void StartWorldMusic(int category)
+    {
+        if (_worldMusicCategory != category)
+        {
+            if (_worldMusicCategory >= 0)
+            {
+                levelMusic.Clip = null;
+                _sounds.Release(GameSounds.WorldMusic(_worldMusicCategory));
+            }
+            _worldMusicCategory = category;
+        }
+        string name = GameSounds.WorldMusic(category);
+        SoundLibrary library = _library;
+        _worldMusicMaking = Task.Run(() => library.Get(name));
+    }
+
+    private void PlayWorldMusicWhenMade()
+    {
+        if (_worldMusicMaking is not { IsCompleted: true } made) return;
+        _worldMusicMaking = null;
+        if (!made.IsCompletedSuccessfully) return;
+        levelMusic.Clip = _sounds.Get(GameSounds.WorldMusic(_worldMusicCategory));
+        levelMusic.Play();
     }
 
     public void PlayRandomBackgroundSound()
@@ -326,7 +381,7 @@ public sealed class SoundManager : Component
     /// <summary>The game-completed screen's music; unlike the other sounds it does not ask whether sound is off.</summary>
     public void PlayPartyMusic()
     {
-        if (themeSource.IsPlaying)
+        if (themeSource.IsPlaying || themeSource.IsWaitingForClip)
         {
             themeSource.Pause();
             themeSource.Volume = 0f;

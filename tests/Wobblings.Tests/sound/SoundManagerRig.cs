@@ -30,6 +30,10 @@ internal sealed class SoundManagerRig : IDisposable
         library.Register(GameSounds.PartyMusic, rate => Tone(rate, 3));
         library.Register(GameSounds.Win, rate => Tone(rate, 1));
         library.Register(GameSounds.Landing, rate => Tone(rate, 0.3));
+        for (int c = 0; c < GameSounds.WorldFolders.Count; c++) library.Register(GameSounds.WorldMusic(c), rate => Tone(rate, 4));
+        // The music is made before the manager asks for it, as it is once the game has run for a few seconds.
+        library.Get(GameSounds.MainTheme);
+        library.Get(GameSounds.PartyMusic);
         foreach (string world in GameSounds.WorldFolders)
         {
             library.Register(world + GameSounds.FillName, rate => Tone(rate, 2));
