@@ -8,7 +8,6 @@ using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Sprites;
 using Wobblings.Engine.UI;
 using Wobblings.Play;
-
 using Wobblings.Sound;
 
 namespace Wobblings.Messages;

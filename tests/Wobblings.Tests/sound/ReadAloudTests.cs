@@ -38,7 +38,7 @@ public sealed class ReadAloudTests
 
     [Theory]
     [InlineData("English", "en-gb", "minus 1", "one half", "times")]
-    [InlineData("German", "de", "minus 1", "ein Halb", " mal ")]
+    [InlineData("German", "de", "minus 1", "einhalb", " mal ")]
     public void A_tutorial_with_a_fraction_and_a_negative_number_reaches_the_voice_in_words_of_the_language(
         string language, string voice, string negative, string half, string times)
     {
@@ -136,7 +136,7 @@ public sealed class ReadAloudTests
         ISpeech speech = EspeakSpeech.Find(_ => { });
         Skip.IfNot(speech.IsAvailable, "espeak-ng is not installed.");
 
-        SoundClipData? german = speech.Render("Ein ein Halb-Ei wiegt halb so viel wie eine 1. Auf Platz 2 zählt es doppelt: 2 mal ein Halb ergibt 1.", "de");
+        SoundClipData? german = speech.Render("Ein einhalb-Ei wiegt halb so viel wie eine 1. Auf Platz 2 zählt es doppelt: 2 mal einhalb ergibt 1.", "de");
         SoundClipData? finnish = speech.Render("Lintu, jolla on miinus 1, keventää puoltaan yhdellä: 2 miinus 1 painaa yhtä paljon kuin 1.", "fi");
         SoundClipData? option = speech.Render("--help", "en-gb");
 
