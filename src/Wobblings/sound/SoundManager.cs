@@ -22,7 +22,6 @@ public sealed class SoundManager : Component
 {
     public const string OBJECT_NAME = "SoundManager";
     public const string SOUND_OFF_PROPERTY = "SoundOff";
-    public const string LEVEL_SCENE = "GameView";
     public const string READ_ALOUD_OFF_PROPERTY = "ReadAloudOff";
 
     /// <summary>How far the music goes down under the voice, and how fast it moves there and back.</summary>
@@ -369,7 +368,7 @@ public sealed class SoundManager : Component
     {
         GameData.CurrentPlayer().SetBoolProperty(SOUND_OFF_PROPERTY, turnOff);
         GameData.Save();
-        if (Scenes.CurrentName == LEVEL_SCENE)
+        if (Scenes.CurrentName == SceneNames.GAME_VIEW)
         {
             if (turnOff) StopBackgroundSounds();
             else StartLevelSounds(GameManager.currentCategory);

@@ -1,3 +1,4 @@
+using Wobblings.Core.Content;
 using Wobblings.Core.Localisation;
 using Wobblings.Core.Players;
 using Wobblings.Engine.Audio;
@@ -95,7 +96,7 @@ public sealed class ReadAloudTests
         rig.Step(2);
 
         Assert.Equal(voiceInstalled, menu.readAloudRow.Node.ActiveInHierarchy);
-        SceneHierarchyManager.PushScene(MenuKit.SETTINGS);
+        SceneHierarchyManager.PushScene(SceneNames.SETTINGS);
         rig.Step(2);
         ToggleCell? row = rig.Controller<SettingsController>().table.Sections
             .SelectMany(section => section.Cells.OfType<ToggleCell>()).FirstOrDefault(cell => cell.title.Text == label);

@@ -1,3 +1,4 @@
+using Wobblings.Core.Content;
 using Wobblings.Sound;
 
 namespace Wobblings.Tests.Sound;
@@ -21,7 +22,7 @@ public sealed class WorldMusicTests
     {
         using var rig = new SoundManagerRig();
         string park = GameSounds.WorldMusic(0), harbour = GameSounds.WorldMusic(1);
-        rig.Open(SoundManager.LEVEL_SCENE);
+        rig.Open(SceneNames.GAME_VIEW);
 
         rig.Manager.StartLevelSounds(0);
         RunUntil(rig, () => rig.IsSounding(park));
@@ -40,7 +41,7 @@ public sealed class WorldMusicTests
     public void Leaving_the_level_before_the_music_is_made_keeps_it_from_starting()
     {
         using var rig = new SoundManagerRig();
-        rig.Open(SoundManager.LEVEL_SCENE);
+        rig.Open(SceneNames.GAME_VIEW);
         rig.Manager.StartLevelSounds(4);
         rig.Manager.StopBackgroundSounds();
         rig.Run(1f);
