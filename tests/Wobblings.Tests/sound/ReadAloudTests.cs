@@ -7,8 +7,10 @@ using Wobblings.Engine.Navigation;
 using Wobblings.Engine.Speech;
 using Wobblings.Menus;
 using Wobblings.Messages;
+using Wobblings.Progress;
 using Wobblings.Sound;
 using Wobblings.Tests.Menus;
+using Wobblings.Tests.Progress;
 
 namespace Wobblings.Tests.Sound;
 
@@ -62,6 +64,28 @@ public sealed class ReadAloudTests
         Assert.Contains(half, egg);
         Assert.Contains(times, egg);
         Assert.All(new[] { bird, egg }, text => Assert.DoesNotMatch(@"[×÷−·<>]|\d/\d", text));
+    }
+
+    [Fact]
+    public void The_result_title_is_read_when_the_result_shows_and_the_praise_when_the_sticker_message_opens()
+    {
+        var speech = new RecordingSpeech(seconds: 0.5);
+        using var rig = new ScreenRig();
+        PlayerPersistable player = ScreenRig.AddPlayer("Ann");
+        player.categories[0].levels[0] = new LevelPersistable { lastStars = 9, bestStars = 9 };
+        var library = new SoundLibrary(Path.Combine(Path.GetTempPath(), "wobblings-no-sound-files"), log: _ => { });
+        SoundManager.Create(rig.Host.Scenes.Persistent, library, speech);
+
+        rig.Open(SceneNames.RESULT);
+        ResultManager result = rig.Controller<ResultManager>();
+        RunUntil(() => rig.Host.Step(), () => speech.Asked.Count == 1);
+        Assert.Equal(SpokenText.For(result.titleText.Text, Localizer.localize), speech.Asked[0].Text);
+        rig.Run(2.5f);
+        RunUntil(() => rig.Host.Step(), () => speech.Asked.Count == 2);
+
+        Assert.True(result.badgeMessageScreen.Active);
+        Assert.Equal(SpokenText.For(result.badgeMessageTitle.Text + " " + result.badgeMessageText.Text, Localizer.localize), speech.Asked[1].Text);
+        Assert.Contains(Localizer.localize("_YOUVE_COLLECTED_ALL_STARS"), speech.Asked[1].Text);
     }
 
     [Fact]
