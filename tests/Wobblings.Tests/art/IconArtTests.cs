@@ -16,7 +16,9 @@ public sealed class IconArtTests
         using var host = new GameHost(backend);
         GameRun.Install(host, TestRun.Bare(folder.Path) with { Pictures = true });
 
-        RasterImage icon = Assert.IsType<HeadlessGraphics>(backend.Graphics).WindowIcon!;
+        RasterImage? icon = Assert.IsType<HeadlessGraphics>(backend.Graphics).WindowIcon;
+
+        Assert.NotNull(icon);
 
         Assert.Equal((64, 64), (icon.Width, icon.Height));
         // The creature's green face fills the middle; the corners stay see-through.
