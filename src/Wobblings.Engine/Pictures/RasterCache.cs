@@ -131,7 +131,9 @@ public sealed class RasterCache
                     TryDelete(leftover.FullName);
                 }
             }
-            List<FileInfo> entries = directory.EnumerateFiles("*" + EXTENSION).OrderBy(file => file.LastWriteTimeUtc).ToList();
+            // Another copy of the game may tidy the same folder at once: a file gone since the listing is not counted
+            // (Exists reads the file's size and time once; a gone file's size would throw).
+            List<FileInfo> entries = directory.EnumerateFiles("*" + EXTENSION).Where(file => file.Exists).OrderBy(file => file.LastWriteTimeUtc).ToList();
             long total = entries.Sum(file => file.Length);
             if (total <= MaxBytes)
             {
