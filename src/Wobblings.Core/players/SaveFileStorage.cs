@@ -1,4 +1,3 @@
-using System.Globalization;
 using Wobblings.Core.Resources;
 
 namespace Wobblings.Core.Players;
@@ -12,7 +11,7 @@ public static class SaveFileStorage
 {
     public const string BACKUP_SUFFIX = ".bak";
     public const string TEMPORARY_SUFFIX = ".tmp";
-    public const string DAMAGED_SUFFIX = ".damaged-";
+    public const string DAMAGED_SUFFIX = DamagedFile.SUFFIX;
 
     private const int RepairsInLogLine = 5;
 
@@ -38,7 +37,7 @@ public static class SaveFileStorage
                 }
                 return reading.Store;
             }
-            story = $"Save file {savePath} could not be read ({failure}); {MoveAside(savePath)}";
+            story = $"Save file {savePath} could not be read ({failure}); {DamagedFile.MoveAside(savePath)}";
         }
         else if (File.Exists(backupPath))
         {
@@ -57,7 +56,7 @@ public static class SaveFileStorage
                 DeveloperLog.Write($"{story}; loaded the backup {backupPath}{DescribeRepairs(backup)}");
                 return backup.Store;
             }
-            story += $"; the backup could not be read either ({backupFailure}); {MoveAside(backupPath)}";
+            story += $"; the backup could not be read either ({backupFailure}); {DamagedFile.MoveAside(backupPath)}";
         }
         DeveloperLog.Write($"{story}; started an empty store");
         return new GameData();
@@ -110,29 +109,6 @@ public static class SaveFileStorage
         {
             failure = e.Message;
             return null;
-        }
-    }
-
-    /// <summary>Renames a damaged file to one stamped with the time, adding a number if that name is taken.</summary>
-    private static string MoveAside(string path)
-    {
-        string stamped = path + DAMAGED_SUFFIX + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        string candidate = stamped;
-        for (int attempt = 2; ; attempt++)
-        {
-            try
-            {
-                File.Move(path, candidate, overwrite: false);
-                return $"kept as {candidate}";
-            }
-            catch (IOException) when (File.Exists(candidate))
-            {
-                candidate = $"{stamped}-{attempt}";
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                return $"could not be moved aside ({e.Message}), left in place";
-            }
         }
     }
 

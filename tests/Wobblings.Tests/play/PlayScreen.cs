@@ -19,7 +19,8 @@ public sealed class PlayScreen : IDisposable
     private readonly TemporaryDataFolder _folder = new();
 
     /// <param name="beforeOpen">Runs just before the screen opens, e.g. to watch the pictures it asks for.</param>
-    public PlayScreen(int category = 0, int level = 0, Action? beforeOpen = null)
+    /// <param name="throughGameStart">Opens the screen through the game's own start-up (every screen and the play history) instead of on its own.</param>
+    public PlayScreen(int category = 0, int level = 0, Action? beforeOpen = null, bool throughGameStart = false)
     {
         SaveDataStartup.Install(_folder.Path);
         PlayCommand.ConnectProgressToCatalogue();
@@ -29,18 +30,28 @@ public sealed class PlayScreen : IDisposable
         SpriteManager.Reset();
         DragToMove.commonZPos = 0f;
         GameViewScene.SoundLibrary = null;
-        // Tutorials would open a dialog over the board and block the scripted drags.
-        GameViewScene.InfoMessagesFor = null;
         InteractionManager.NO_INTERACTION = false;
         Backend = new HeadlessBackend(1280, 720);
         Host = new GameHost(Backend);
-        SceneHierarchyManager.Use(Host);
-        GameViewScene.Register(Host);
-        ResultStandInScene.RegisterIfMissing(Host);
+        if (throughGameStart)
+        {
+            GameApp.Start(Host, _folder.Path, firstScene: GameManager.GAME_VIEW_SCENE, withSound: false);
+            SpriteManager.Reset();
+        }
+        else
+        {
+            SceneHierarchyManager.Use(Host);
+            GameViewScene.Register(Host);
+            ResultStandInScene.RegisterIfMissing(Host);
+            Host.Scenes.Load(GameManager.GAME_VIEW_SCENE);
+        }
+        // Tutorials would open a dialog over the board and block the scripted drags.
+        GameViewScene.InfoMessagesFor = null;
         beforeOpen?.Invoke();
-        Host.Scenes.Load(GameManager.GAME_VIEW_SCENE);
         Host.Step(2);
     }
+
+    public string DataFolder => _folder.Path;
 
     public HeadlessBackend Backend { get; }
     public GameHost Host { get; }
@@ -95,6 +106,23 @@ public sealed class PlayScreen : IDisposable
 
     public void Drop(Node character, WeightPlaceHolder seat, int finger = 0) =>
         Drag(character, OverSlot(seat, seat.GetNumWeights()), finger);
+
+    /// <summary>The stacking seat at a signed distance: positive on the left arm, negative on the right (as <see cref="SolverPlacement"/> gives them).</summary>
+    public WeightPlaceHolder SeatAt(float position) => position > 0
+        ? Left.First(seat => seat is FlexibleVerticalWeightPlaceHolder && seat.GetDistance() == position)
+        : Right.First(seat => seat is FlexibleVerticalWeightPlaceHolder && seat.GetDistance() == -position);
+
+    /// <summary>Places every start-row character of the current puzzle on the solver's seats, one drag each, and waits for the solved puzzle.</summary>
+    public void SolveByDrags()
+    {
+        List<float> placement = SolverPlacement.Find(Manager.currentPuzzle!);
+        List<Node> row = Manager.weights.ToList();
+        for (int i = 0; i < row.Count; i++)
+        {
+            Drop(row[i], SeatAt(placement[i]));
+        }
+        StepUntil(() => Manager.puzzleCompleted);
+    }
 
     /// <summary>Steps until the condition holds (at most ten seconds of game time).</summary>
     public void StepUntil(Func<bool> condition)
