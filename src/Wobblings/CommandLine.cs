@@ -29,7 +29,7 @@ public static class CommandLine
                             count which numbers 1 to 100 the levels produce as characters
           generate-characters [--seed S]
                             print a new table of character looks (the form of Data/characters)
-        """ + "\n" + HistoryDumpCommand.Help + "\n" + SaveStressCommand.Help + "\n" + TourCommand.Help + "\n" + MonkeyCommand.Help + "\n" + StartupBenchCommand.Help + "\n" + """
+        """ + "\n" + HistoryDumpCommand.Help + "\n" + SoundReportCommand.Help + "\n" + SaveStressCommand.Help + "\n" + TourCommand.Help + "\n" + MonkeyCommand.Help + "\n" + StartupBenchCommand.Help + "\n" + """
           --help            show this text
 
         Options:
@@ -47,6 +47,7 @@ public static class CommandLine
         [GenerateCharactersCommand.NAME] = GenerateCharactersCommand.Run,
         [SaveStressCommand.NAME] = SaveStressCommand.Run,
         [HistoryDumpCommand.NAME] = HistoryDumpCommand.Run,
+        [SoundReportCommand.NAME] = SoundReportCommand.Run,
         [TourCommand.NAME] = TourCommand.Run,
         [MonkeyCommand.NAME] = MonkeyCommand.Run,
         [StartupBenchCommand.NAME] = StartupBenchCommand.Run,
