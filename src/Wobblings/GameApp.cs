@@ -9,6 +9,7 @@ using Wobblings.Engine.Host;
 using Wobblings.Engine.Navigation;
 using Wobblings.Engine.Presentation;
 using Wobblings.Engine.Sprites;
+using Wobblings.GrownUps;
 using Wobblings.History;
 using Wobblings.Menus;
 using Wobblings.Play;
@@ -41,7 +42,7 @@ public static class GameApp
 
         GamePictures.Install(host);
         _ = SpriteManager.PreparePictures(CategoryMenuManager.SheetsLoadedOnOpen);
-        HistoryKeeper.Install(host.Scenes.Persistent, folder);
+        PlayTimeReminder.Install(host.Scenes.Persistent, HistoryKeeper.Install(host.Scenes.Persistent, folder));
         SceneHierarchyManager.Use(host);
         GameManager.Navigator = new SceneNavigator(host);
         LoadingScreen.TextSource = () => Localizer.localize("_LOADING");

@@ -1,4 +1,5 @@
 using Wobblings.Engine.Host;
+using Wobblings.GrownUps;
 using Wobblings.Menus;
 using Wobblings.Play;
 using Wobblings.Players;
@@ -33,5 +34,6 @@ public static class GameScenes
         host.Scenes.Register(MenuKit.BADGES, ProgressScenes.BuildBadges);
         host.Scenes.Register(BalancedCharactersController.SCENE, ProgressScenes.BuildBalancedCharacters);
         host.Scenes.Register(MenuKit.GAME_COMPLETED, ProgressScenes.BuildGameCompleted);
+        GrownUpScenes.RegisterAll(host);
     }
 }

@@ -28,11 +28,11 @@ public sealed class GrownUpSummary
 
     /// <param name="player">The child's record in the save file.</param>
     /// <param name="levelsPerWorld">How many levels each world of the catalogue has.</param>
-    /// <param name="attempts">The child's puzzle attempts, in any order.</param>
+    /// <param name="attempts">The child's puzzle attempts as tallies (see <see cref="AttemptTally.Of"/>), in any order.</param>
     /// <param name="sessions">The child's sessions, in any order.</param>
     /// <param name="nowUtc">The time the summary is for.</param>
     /// <param name="zone">The time zone whose calendar days the play time is counted in.</param>
-    public static GrownUpSummary Build(PlayerPersistable player, IReadOnlyList<int> levelsPerWorld, IEnumerable<PuzzleAttempt> attempts,
+    public static GrownUpSummary Build(PlayerPersistable player, IReadOnlyList<int> levelsPerWorld, IEnumerable<AttemptTally> attempts,
         IEnumerable<PlaySession> sessions, DateTime nowUtc, TimeZoneInfo zone)
     {
         var worlds = new List<WorldStars>();
@@ -44,13 +44,14 @@ public sealed class GrownUpSummary
         }
 
         var levels = new Dictionary<(int World, int Level), HardLevel>();
-        IReadOnlyCollection<PuzzleAttempt> all = attempts as IReadOnlyCollection<PuzzleAttempt> ?? attempts.ToList();
-        foreach (PuzzleAttempt attempt in all)
+        IReadOnlyCollection<AttemptTally> all = attempts as IReadOnlyCollection<AttemptTally> ?? attempts.ToList();
+        foreach (AttemptTally tally in all)
         {
-            int extra = attempt.Outcome == AttemptOutcome.Solved ? Math.Max(0, attempt.Moves - attempt.Goal) : 0;
-            levels[(attempt.World, attempt.Level)] = levels.TryGetValue((attempt.World, attempt.Level), out HardLevel? sum)
-                ? sum with { Attempts = sum.Attempts + 1, ExtraMoves = sum.ExtraMoves + extra, Hints = sum.Hints + attempt.HintsUsed }
-                : new HardLevel(attempt.World, attempt.Level, 1, extra, attempt.HintsUsed);
+            int extra = tally.Outcome == AttemptOutcome.Solved ? Math.Max(0, tally.Moves - tally.Goal) * tally.Count : 0;
+            int hints = tally.HintsUsed * tally.Count;
+            levels[(tally.World, tally.Level)] = levels.TryGetValue((tally.World, tally.Level), out HardLevel? sum)
+                ? sum with { Attempts = sum.Attempts + tally.Count, ExtraMoves = sum.ExtraMoves + extra, Hints = sum.Hints + hints }
+                : new HardLevel(tally.World, tally.Level, tally.Count, extra, hints);
         }
         List<HardLevel> hardest = levels.Values.Where(level => level.Effort > 0)
             .OrderByDescending(level => level.Effort).ThenBy(level => level.World).ThenBy(level => level.Level)
@@ -78,7 +79,7 @@ public sealed class GrownUpSummary
             IdeaProgress = MasteryRule.Progress(all),
             HardestLevels = hardest,
             RecentSessions = recent.OrderByDescending(session => session.StartedUtc).ToList(),
-            AttemptCount = all.Count,
+            AttemptCount = all.Sum(tally => tally.Count),
         };
     }
 

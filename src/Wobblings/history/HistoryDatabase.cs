@@ -37,6 +37,10 @@ public sealed class HistoryDatabase : IDisposable
             ended_utc INTEGER NOT NULL,
             UNIQUE (player_id, started_utc));
         """,
+        // The grown-ups' screen reads a long history as tallies; this index hands them over in order, without a sort.
+        """
+        CREATE INDEX attempts_tallied ON attempts (player_id, world, level, moves, goal, hints_used, outcome, ideas);
+        """,
     ];
 
     public static int SchemaVersion => Migrations.Length;
@@ -188,6 +192,25 @@ public sealed class HistoryDatabase : IDisposable
                 reader.GetInt32(8), reader.GetInt32(9), (AttemptOutcome)reader.GetInt32(10), (Idea)reader.GetInt32(11)));
         }
         return attempts;
+    }
+
+    /// <summary>The attempts of one player counted by everything the grown-ups' summary reads.</summary>
+    public List<AttemptTally> AttemptTallies(int playerId)
+    {
+        using SqliteCommand command = _connection.CreateCommand();
+        command.CommandText = """
+            SELECT world, level, moves, goal, hints_used, outcome, ideas, COUNT(*) FROM attempts WHERE player_id = $player
+            GROUP BY world, level, moves, goal, hints_used, outcome, ideas
+            """;
+        command.Parameters.AddWithValue("$player", playerId);
+        var tallies = new List<AttemptTally>();
+        using SqliteDataReader reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            tallies.Add(new AttemptTally(reader.GetInt32(0), reader.GetInt32(1), reader.GetInt32(2), reader.GetInt32(3), reader.GetInt32(4),
+                (AttemptOutcome)reader.GetInt32(5), (Idea)reader.GetInt32(6), reader.GetInt32(7)));
+        }
+        return tallies;
     }
 
     /// <summary>The sessions of one player (or of everyone, for null), oldest first.</summary>

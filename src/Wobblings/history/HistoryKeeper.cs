@@ -19,12 +19,11 @@ public sealed class HistoryKeeper : Component
     private double _lastRefresh;
 
     /// <summary>Opens the history file in <paramref name="dataFolder"/> for this run and makes it the current one.</summary>
-    public static PlayHistory Install(Scene persistent, string dataFolder)
+    public static HistoryKeeper Install(Scene persistent, string dataFolder)
     {
         var history = new PlayHistory(Path.Combine(dataFolder, HistoryDatabase.FILE_NAME));
         PlayHistory.Current = history;
-        persistent.Add(OBJECT_NAME).AddComponent(new HistoryKeeper { _history = history });
-        return history;
+        return persistent.Add(OBJECT_NAME).AddComponent(new HistoryKeeper { _history = history });
     }
 
     /// <summary>The session under way, or null when no player is current.</summary>

@@ -38,7 +38,7 @@ public sealed class GrownUpSummaryTests : IDisposable
             new(0, Now.AddDays(-30), Now.AddDays(-30).AddMinutes(20)),
         ];
 
-        GrownUpSummary summary = GrownUpSummary.Build(player, [10, 10, 10, 10, 10], attempts, sessions, Now, Helsinki);
+        GrownUpSummary summary = GrownUpSummary.Build(player, [10, 10, 10, 10, 10], AttemptTally.Of(attempts), sessions, Now, Helsinki);
 
         Assert.Equal([0, 16, 0, 0, 0], summary.Worlds.Select(world => world.Stars));
         Assert.Equal(90, summary.Worlds[1].MaxStars);
