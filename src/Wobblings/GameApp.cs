@@ -43,7 +43,7 @@ public static class GameApp
         GamePictures.Install(host);
         _ = SpriteManager.PreparePictures(CategoryMenuManager.SheetsLoadedOnOpen);
         PlayTimeReminder.Install(host.Scenes.Persistent, HistoryKeeper.Install(host.Scenes.Persistent, folder));
-        SceneHierarchyManager.Use(host);
+        SceneHierarchyManager.Use(host, homeScene: MenuKit.CATEGORIES_MENU);
         GameManager.Navigator = new SceneNavigator(host);
         LoadingScreen.TextSource = () => Localizer.localize("_LOADING");
         if (withSound)
@@ -54,6 +54,7 @@ public static class GameApp
         }
         ScaleLevelManager.OpenInGameMenu = IngameMenu.ToggleFor;
         InstallDialogs();
+        host.Stopping += GameData.SaveOnQuit;
         GameScenes.RegisterAll(host);
         host.Scenes.Load(firstScene != null && host.Scenes.IsRegistered(firstScene) ? firstScene : MenuKit.CATEGORIES_MENU);
     }

@@ -45,6 +45,19 @@ public sealed class GameData
 
     public static void Save() => SaveFileStorage.Save(Data(), SavePath);
 
+    /// <summary>
+    /// The save when the game closes: writes the store held in memory, so the flags that wait for the next save are
+    /// kept. Nothing is written when no store was read in this run, or when it holds no player (a first start that
+    /// was left before a player was made writes no file).
+    /// </summary>
+    public static void SaveOnQuit()
+    {
+        if (data != null && data.players.Count > 0)
+        {
+            Save();
+        }
+    }
+
     public static PlayerPersistable CurrentPlayer() => Data().players[Data().currentPlayerId];
 
     public static void SetCurrentPlayer(int playerId)

@@ -37,7 +37,7 @@ public sealed class PlayersListManager : Component
 
     public void NewPlayerPushed()
     {
-        CreatePlayerStep1.editPlayerId = -1;
+        CreatePlayerStep1.ForgetUnfinishedChoices();
         SceneHierarchyManager.PushScene(PlayerScenes.CREATE_PLAYER_STEP1);
     }
 
@@ -78,7 +78,7 @@ public sealed class PlayersListManager : Component
             null,
             [Localizer.localize("_DELETE"), Localizer.localize("_CANCEL")],
             [Message.ButtonColor.red, Message.ButtonColor.black],
-            [() => ConfirmDelete(playerId), messageManager.CloseMessage],
+            [() => ConfirmDelete(playerId), () => { }],
             showCloseButton: false, animated: false);
     }
 
@@ -133,6 +133,7 @@ public sealed class PlayersListManager : Component
         }
         if (playerId == GameData.Data().currentPlayerId)
         {
+            CreatePlayerStep1.ForgetUnfinishedChoices();
             CreatePlayerStep1.editPlayerId = playerId;
             SceneHierarchyManager.PushScene(PlayerScenes.CREATE_PLAYER_STEP1);
             return;
@@ -167,7 +168,6 @@ public sealed class PlayersListManager : Component
         }
         _section?.RefreshCells();
         DeletePushed();
-        messageManager.CloseMessage();
     }
 
     private static void SetCaption(Button button, string caption)
