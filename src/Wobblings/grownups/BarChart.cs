@@ -48,6 +48,41 @@ public static class BarChart
         }
     }
 
+    /// <summary>
+    /// The same bars lying down, one a row: the name on the left, the bar, and its figure after it; for long names
+    /// such as the worlds'. <paramref name="nameShare"/> is the part of the width the names take.
+    /// </summary>
+    public static void DrawLying(RectTransform area, IReadOnlyList<Bar> bars, float maximum, float fontSize, float nameShare)
+    {
+        foreach (Node child in area.Node.Children.ToArray())
+        {
+            child.Destroy();
+        }
+        const float figureShare = 0.2f;
+        Image baseLine = UiFactory.Image(area.Node, "BaseLine", new Color(180, 170, 150));
+        Place(baseLine.RectTransform, nameShare, 0f, nameShare + 0.006f, 1f);
+        for (int i = 0; i < bars.Count; i++)
+        {
+            Bar bar = bars[i];
+            float top = 1f - (float)i / bars.Count;
+            float bottom = 1f - (i + 1f) / bars.Count;
+            float share = maximum > 0f ? Math.Clamp(bar.Value / maximum, 0f, 1f) : 0f;
+            float barEnd = nameShare + (1f - nameShare - figureShare) * share;
+            if (share > 0f)
+            {
+                Image column = UiFactory.Image(area.Node, "Bar" + i, bar.Color, cornerRadius: 6f);
+                Place(column.RectTransform, nameShare, bottom + (top - bottom) * 0.2f, barEnd, top - (top - bottom) * 0.2f);
+                column.RaycastTarget = false;
+            }
+            Label name = Text(area.Node, "Name" + i, bar.Name, fontSize);
+            name.Alignment = TextAnchor.MiddleRight;
+            Place(name.RectTransform, 0f, bottom, nameShare - 0.03f, top);
+            Label figure = Text(area.Node, "Figure" + i, bar.Figure, fontSize);
+            figure.Alignment = TextAnchor.MiddleLeft;
+            Place(figure.RectTransform, barEnd + 0.02f, bottom, barEnd + figureShare, top);
+        }
+    }
+
     private static Label Text(Node parent, string nodeName, string text, float fontSize)
     {
         Label label = UiFactory.Label(parent, nodeName, text, fontSize, MenuKit.DarkText);

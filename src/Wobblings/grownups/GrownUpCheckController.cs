@@ -37,7 +37,10 @@ public sealed class GrownUpCheckController : Component
         Label title = MenuKit.Title(canvas, "");
         MenuKit.BackControl(canvas);
         Label instruction = UiFactory.Label(canvas.Node, "Instruction", "", 44f, MenuKit.DarkText);
-        instruction.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(1400f, 140f), new Vector2(0f, 250f));
+        instruction.RectTransform.AnchorMin = new Vector2(0f, 0.5f);
+        instruction.RectTransform.AnchorMax = new Vector2(1f, 0.5f);
+        instruction.RectTransform.SizeDelta = new Vector2(-160f, 140f);
+        instruction.RectTransform.AnchoredPosition = new Vector2(0f, 250f);
         instruction.BestFit = true;
         instruction.MinFontSize = 28f;
         instruction.MaxFontSize = 44f;

@@ -21,11 +21,15 @@ public sealed class GrownUpsController : Component
     public const float PANEL_WIDTH = 760f;
     public const float GAP = 40f;
     public const float WIDE_PANEL = 2f * PANEL_WIDTH + GAP;
+    public const float STARS_WIDTH = 620f;
+    public const float IDEAS_WIDTH = WIDE_PANEL - GAP - STARS_WIDTH;
+    public const float IDEA_COLUMN = (IDEAS_WIDTH - 40f) / 2f;
     public const float LINE_HEIGHT = 54f;
     public const float PANEL_TITLE_HEIGHT = 80f;
     public const float TEXT_SIZE = 36f;
     public const float SETTING_ROW = 90f;
     public const int LIST_LINES = 9;
+    public const float FIGURES_TOP = 240f;
 
     public static readonly Color PanelColor = new(255, 253, 247);
     public static readonly Color StarColor = new(255, 190, 30);
@@ -50,6 +54,8 @@ public sealed class GrownUpsController : Component
     public Button writeReport = null!;
     public Label reportStatus = null!;
     public readonly List<Label> panelTitles = [];
+
+    public RectTransform figures = null!;
 
     /// <summary>The summary on screen; null until the history has been read.</summary>
     public GrownUpSummary? summary;
@@ -90,19 +96,16 @@ public sealed class GrownUpsController : Component
         controller.playerName.Ellipsis = true;
 
         ScrollView scroll = UiFactory.ScrollView(canvas.Node, "Figures", spacing: GAP);
-        scroll.RectTransform.AnchorMin = new Vector2(0.5f, 0f);
-        scroll.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
-        scroll.RectTransform.SizeDelta = new Vector2(WIDE_PANEL + 20f, -(290f + 20f));
-        scroll.RectTransform.AnchoredPosition = new Vector2(0f, -(290f - 20f) / 2f);
+        controller.figures = scroll.RectTransform;
         scroll.Content!.Node.GetComponent<VerticalLayoutGroup>()!.ChildControlHeight = true;
         Node content = scroll.Content.Node;
 
         Node first = controller.Row(content, 600f);
-        RectTransform stars = controller.Panel(first, "Stars", "_STARS_PER_WORLD", PANEL_WIDTH, 600f);
+        RectTransform stars = controller.Panel(first, "Stars", "_STARS_PER_WORLD", STARS_WIDTH, 600f);
         controller.levelsFinished = Line(stars.Node, "LevelsFinished", 0);
         controller.starsChart = UiFactory.Rect(stars.Node, "Chart");
         controller.starsChart.Stretch(10f, 10f, 10f, LINE_HEIGHT + 10f);
-        controller.ideasList = controller.Panel(first, "Ideas", "_IDEAS_MASTERED", PANEL_WIDTH, 600f);
+        controller.ideasList = controller.Panel(first, "Ideas", "_IDEAS_MASTERED", IDEAS_WIDTH, 600f);
         controller.ideasTitle = controller._titlesByKey["_IDEAS_MASTERED"];
 
         Node second = controller.Row(content, 440f);
@@ -133,8 +136,28 @@ public sealed class GrownUpsController : Component
         scene.Root.AddComponent(controller);
     }
 
+    protected override void LateUpdate() => FitFigures();
+
+    /// <summary>
+    /// The panels keep their design width and shrink as a whole in a narrow window (a tall 900 × 1200 one); the
+    /// list always reaches from under the player's name to the bottom edge.
+    /// </summary>
+    private void FitFigures()
+    {
+        if (Canvas.Of(Node) is not { } canvas)
+        {
+            return;
+        }
+        Vector2 room = canvas.CanvasSize;
+        float width = WIDE_PANEL + 20f;
+        float scale = MathF.Min(1f, (room.X - 40f) / width);
+        figures.Place(new Vector2(0.5f, 1f), new Vector2(width, MathF.Max(100f, (room.Y - FIGURES_TOP - 20f) / scale)), new Vector2(0f, -FIGURES_TOP));
+        figures.Node.LocalScale = new Vector2(scale);
+    }
+
     protected override void Start()
     {
+        FitFigures();
         titleText.Text = SummaryTexts.L("_FOR_GROWN_UPS");
         foreach ((string key, Label title) in _titlesByKey)
         {
@@ -220,8 +243,8 @@ public sealed class GrownUpsController : Component
     private void Show(GrownUpSummary figures)
     {
         levelsFinished.Text = SummaryTexts.Format("_LEVELS_FINISHED", figures.LevelsFinished, figures.Levels);
-        BarChart.Draw(starsChart, figures.Worlds.Select(world => new BarChart.Bar(SummaryTexts.WorldName(world.World), world.Stars,
-            world.Stars + "/" + world.MaxStars, StarColor)).ToList(), figures.Worlds.Max(world => (float)world.MaxStars), 30f);
+        BarChart.DrawLying(starsChart, figures.Worlds.Select(world => new BarChart.Bar(SummaryTexts.WorldName(world.World), world.Stars,
+            world.Stars + "/" + world.MaxStars, StarColor)).ToList(), figures.Worlds.Max(world => (float)world.MaxStars), 32f, 0.38f);
         int mostMinutes = figures.Days.Max(day => SummaryTexts.WholeMinutes(day.Played));
         BarChart.Draw(daysChart, figures.Days.Select(day => new BarChart.Bar(SummaryTexts.DayLabel(day.Day),
             SummaryTexts.WholeMinutes(day.Played), SummaryTexts.WholeMinutes(day.Played).ToString(), TimeColor)).ToList(),
@@ -236,8 +259,8 @@ public sealed class GrownUpsController : Component
             int count = figures.IdeaProgress[idea];
             IdeaLine(ideasList.Node, idea, count, column: i / half, row: i % half);
         }
-        Label rule = Line(ideasList.Node, "Rule", half * LINE_HEIGHT + 8f, SummaryTexts.L("_MASTERY_RULE"), PANEL_WIDTH - 60f, 26f);
-        rule.RectTransform.SizeDelta = new Vector2(PANEL_WIDTH - 60f, 2f * LINE_HEIGHT);
+        Label rule = Line(ideasList.Node, "Rule", half * LINE_HEIGHT + 8f, SummaryTexts.L("_MASTERY_RULE"), IDEAS_WIDTH - 60f, 26f);
+        rule.RectTransform.SizeDelta = new Vector2(IDEAS_WIDTH - 60f, 2f * LINE_HEIGHT);
         rule.Wrap = true;
 
         Clear(hardList);
@@ -270,16 +293,16 @@ public sealed class GrownUpsController : Component
     private static void IdeaLine(Node parent, Idea idea, int count, int column, int row)
     {
         bool mastered = MasteryRule.IsMastered(count);
-        float x = 30f + column * (PANEL_WIDTH - 40f) / 2f;
+        float x = 30f + column * IDEA_COLUMN;
         Image dot = UiFactory.Image(parent, "Dot" + idea, mastered ? MasteredColor : NotYetColor, cornerRadius: 16f);
         dot.RectTransform.Place(new Vector2(0f, 1f), new Vector2(32f, 32f), new Vector2(x, -(row * LINE_HEIGHT + 11f)));
         dot.RaycastTarget = false;
         Label name = UiFactory.Label(parent, "Idea" + idea, SummaryTexts.L(IdeaCatalogue.TextKey(idea)), 30f, MenuKit.DarkText, TextAnchor.MiddleLeft);
-        name.RectTransform.Place(new Vector2(0f, 1f), new Vector2(222f, LINE_HEIGHT), new Vector2(x + 42f, -row * LINE_HEIGHT));
+        name.RectTransform.Place(new Vector2(0f, 1f), new Vector2(IDEA_COLUMN - 122f, LINE_HEIGHT), new Vector2(x + 42f, -row * LINE_HEIGHT));
         FitOneLine(name, 30f);
         Label progress = UiFactory.Label(parent, "Progress" + idea, SummaryTexts.IdeaProgress(count), 30f,
             mastered ? MasteredColor : MenuKit.DarkText, TextAnchor.MiddleRight);
-        progress.RectTransform.Place(new Vector2(0f, 1f), new Vector2(56f, LINE_HEIGHT), new Vector2(x + 270f, -row * LINE_HEIGHT));
+        progress.RectTransform.Place(new Vector2(0f, 1f), new Vector2(56f, LINE_HEIGHT), new Vector2(x + IDEA_COLUMN - 74f, -row * LINE_HEIGHT));
         progress.Wrap = false;
     }
 
