@@ -52,6 +52,7 @@ public static class GameApp
             Sound.GameSounds.RegisterAll(library).PrepareInBackground();
             SoundManager.Create(host.Scenes.Persistent, library);
         }
+        SaveNoticeBanner.Create(host.Scenes.Persistent);
         ScaleLevelManager.OpenInGameMenu = IngameMenu.ToggleFor;
         InstallDialogs();
         host.Stopping += GameData.SaveOnQuit;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Wobblings.Files;
 
 namespace Wobblings.Core.Resources;
 
@@ -7,10 +8,13 @@ public static class DamagedFile
 {
     public const string SUFFIX = ".damaged-";
 
-    /// <summary>Renames the file, adding a number if the stamped name is taken; returns what happened, for a log line.</summary>
-    public static string MoveAside(string path)
+    /// <summary>
+    /// Renames the file, adding a number if the stamped name is taken; returns what happened, for a log line. A link
+    /// is renamed itself, never its target.
+    /// </summary>
+    public static string MoveAside(string path, string suffix = SUFFIX)
     {
-        string stamped = path + SUFFIX + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        string stamped = path + suffix + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         string candidate = stamped;
         for (int attempt = 2; ; attempt++)
         {
@@ -19,7 +23,7 @@ public static class DamagedFile
                 File.Move(path, candidate, overwrite: false);
                 return $"kept as {candidate}";
             }
-            catch (IOException) when (File.Exists(candidate))
+            catch (IOException) when (SafeFile.IsPresent(candidate))
             {
                 candidate = $"{stamped}-{attempt}";
             }

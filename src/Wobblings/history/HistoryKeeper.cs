@@ -18,10 +18,13 @@ public sealed class HistoryKeeper : Component
     private PlaySession? _session;
     private double _lastRefresh;
 
-    /// <summary>Opens the history file in <paramref name="dataFolder"/> for this run and makes it the current one.</summary>
+    /// <summary>
+    /// Opens the history file in <paramref name="dataFolder"/> for this run and makes it the current one. It is only
+    /// read when another copy of the game holds the folder, as the save file is.
+    /// </summary>
     public static HistoryKeeper Install(Scene persistent, string dataFolder)
     {
-        var history = new PlayHistory(Path.Combine(dataFolder, HistoryDatabase.FILE_NAME));
+        var history = new PlayHistory(Path.Combine(dataFolder, HistoryDatabase.FILE_NAME), readOnly: () => GameData.IsReadOnly);
         PlayHistory.Current = history;
         return persistent.Add(OBJECT_NAME).AddComponent(new HistoryKeeper { _history = history });
     }

@@ -8,7 +8,8 @@ namespace Wobblings.History;
 /// The play history as the game uses it: rows go into a bounded queue and one background thread writes them, so
 /// the frame loop never waits for the disk. A full queue drops rows (one log line until it drains). A missing file
 /// is created; a damaged one is kept aside and a new one started; a locked or unreadable one leaves this run
-/// without history. Each of these is told in one developer-log line, and play goes on.
+/// without history. Each of these is told in one developer-log line, and play goes on. A read-only history (another
+/// copy of the game holds the data folder) only reads: it records nothing and never moves or creates the file.
 /// </summary>
 public sealed class PlayHistory : IDisposable
 {
@@ -19,6 +20,8 @@ public sealed class PlayHistory : IDisposable
     private readonly string _path;
     private readonly int _capacity;
     private readonly TimeSpan _busyTimeout;
+    private readonly Func<bool> _askReadOnly;
+    private bool? _readOnly;
     private readonly object _gate = new();
     private readonly Queue<Work> _work = new();
     private readonly Thread _writer;
@@ -32,9 +35,14 @@ public sealed class PlayHistory : IDisposable
     /// <param name="path">The history file.</param>
     /// <param name="capacity">How many rows may wait for the writer before new ones are dropped.</param>
     /// <param name="busyTimeout">How long a statement waits for another program's lock.</param>
-    public PlayHistory(string path, int capacity = QUEUE_CAPACITY, TimeSpan? busyTimeout = null)
+    /// <param name="readOnly">
+    /// True when another copy of the game writes the data folder, so the file is only read. Asked once, when the
+    /// first work is queued: the folder's lock is known only once the save file has been loaded.
+    /// </param>
+    public PlayHistory(string path, int capacity = QUEUE_CAPACITY, TimeSpan? busyTimeout = null, Func<bool>? readOnly = null)
     {
         _path = path;
+        _askReadOnly = readOnly ?? (() => false);
         _capacity = capacity;
         _busyTimeout = busyTimeout ?? TimeSpan.FromSeconds(2);
         _writer = new Thread(WriteLoop) { IsBackground = true, Name = "Play history writer" };
@@ -62,7 +70,13 @@ public sealed class PlayHistory : IDisposable
     public bool Record(PlaySession session) => QueueRow(database => database.Put(session));
 
     /// <summary>Queues the removal of everything kept about a player; removals are never dropped.</summary>
-    public void RemovePlayer(int playerId) => Queue(new Work(database => database!.RemovePlayer(playerId), IsRow: false));
+    public void RemovePlayer(int playerId)
+    {
+        if (!IsReadOnly())
+        {
+            Queue(new Work(database => database!.RemovePlayer(playerId), IsRow: false));
+        }
+    }
 
     /// <summary>
     /// Reads on the writer thread after everything queued before; <paramref name="whenNone"/> is the answer when
@@ -115,6 +129,10 @@ public sealed class PlayHistory : IDisposable
 
     private bool QueueRow(Action<HistoryDatabase> write)
     {
+        if (IsReadOnly())
+        {
+            return false;
+        }
         lock (_gate)
         {
             if (_queuedRows >= _capacity)
@@ -131,8 +149,18 @@ public sealed class PlayHistory : IDisposable
         return Queue(new Work(database => write(database!), IsRow: true));
     }
 
+    private bool IsReadOnly()
+    {
+        lock (_gate)
+        {
+            _readOnly ??= _askReadOnly();
+            return _readOnly.Value;
+        }
+    }
+
     private bool Queue(Work work)
     {
+        IsReadOnly();
         lock (_gate)
         {
             if (_closing)
@@ -227,6 +255,10 @@ public sealed class PlayHistory : IDisposable
 
     private HistoryDatabase? OpenOrStartAgain()
     {
+        if (IsReadOnly())
+        {
+            return OpenForReadingOnly();
+        }
         try
         {
             string? folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(_path));
@@ -243,6 +275,27 @@ public sealed class PlayHistory : IDisposable
         catch (Exception e) when (e is SqliteException or HistoryVersionException or IOException or UnauthorizedAccessException)
         {
             DeveloperLog.Write($"Play history {_path} could not be opened ({e.Message}); this run keeps no history");
+            return null;
+        }
+    }
+
+    private HistoryDatabase? OpenForReadingOnly()
+    {
+        const string Why = "another copy of the game holds the data folder";
+        if (!File.Exists(_path))
+        {
+            DeveloperLog.Write($"Play history {_path} is missing and is not started, as {Why}; this run keeps no history");
+            return null;
+        }
+        try
+        {
+            HistoryDatabase database = HistoryDatabase.OpenForReading(_path);
+            DeveloperLog.Write($"Play history {_path} is only read, as {Why}; this run records nothing");
+            return database;
+        }
+        catch (Exception e) when (e is SqliteException or HistoryVersionException or IOException or UnauthorizedAccessException)
+        {
+            DeveloperLog.Write($"Play history {_path} could not be read ({e.Message}) and is left as it is, as {Why}; this run keeps no history");
             return null;
         }
     }

@@ -23,6 +23,11 @@ public static class CheckLevelsCommand
         {
             return 2;
         }
+        if (OptionChecks.PositiveCount("--rounds", rounds) is { } problem)
+        {
+            error.WriteLine(problem);
+            return 2;
+        }
         var checker = new TestLevels { Progress = error.WriteLine };
         if (options.Has("--single"))
         {

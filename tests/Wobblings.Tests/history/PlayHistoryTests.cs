@@ -169,4 +169,35 @@ public sealed class PlayHistoryTests : IDisposable
         Assert.Equal([2], AttemptsIn(history).Select(attempt => attempt.PlayerId));
         Assert.Equal([2], history.Read(database => database.Sessions(null), []).Result.Select(session => session.PlayerId));
     }
+
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("kept")]
+    [InlineData("damaged")]
+    public void A_read_only_history_records_and_removes_nothing_and_leaves_the_file_as_it_is(string found)
+    {
+        if (found == "kept")
+        {
+            using var writer = new PlayHistory(DatabasePath);
+            writer.Record(Attempt(1));
+        }
+        else if (found == "damaged")
+        {
+            File.WriteAllText(DatabasePath, "not a database at all, just some text that happens to be long enough to look like a header.......");
+        }
+        byte[]? before = File.Exists(DatabasePath) ? File.ReadAllBytes(DatabasePath) : null;
+        using var log = new HistoryLog();
+        using (var history = new PlayHistory(DatabasePath, readOnly: () => true))
+        {
+            Assert.False(history.Record(Attempt(1, moves: 9)));
+            Assert.False(history.Record(new PlaySession(1, Start, Start.AddMinutes(3))));
+            history.RemovePlayer(1);
+            List<PuzzleAttempt> read = AttemptsIn(history);
+            Assert.Equal(found == "kept" ? [Attempt(1)] : [], read);
+            Assert.Equal(found == "kept", history.IsKeeping);
+        }
+        Assert.Equal(before, File.Exists(DatabasePath) ? File.ReadAllBytes(DatabasePath) : null);
+        Assert.Empty(Directory.GetFiles(_folder, "*" + DamagedFile.SUFFIX + "*"));
+        Assert.Contains("another copy of the game", Assert.Single(log.Lines));
+    }
 }

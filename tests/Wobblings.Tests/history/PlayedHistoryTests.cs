@@ -2,10 +2,12 @@ using System.Text.Json.Nodes;
 using Wobblings.Core.History;
 using Wobblings.Core.Localisation;
 using Wobblings.Core.Players;
+using Wobblings.Files;
 using Wobblings.History;
 using Wobblings.Messages;
 using Wobblings.Play;
 using Wobblings.Players;
+using Wobblings.Tests.Menus;
 using Wobblings.Tests.Play;
 
 namespace Wobblings.Tests.History;
@@ -85,5 +87,33 @@ public sealed class PlayedHistoryTests
         Assert.Empty(history.Read(database => database.Sessions(1), []).Result);
         Assert.Equal([0, 0], history.Read(database => database.Sessions(null), []).Result.Select(session => session.PlayerId));
         Assert.Single(history.Read(database => database.Attempts(null), []).Result, attempt => attempt.PlayerId == 0);
+    }
+
+    [Fact]
+    public void A_second_copy_on_the_same_folder_shows_the_history_but_writes_none()
+    {
+        FolderLock? otherCopy = null;
+        var seeded = new PuzzleAttempt(0, 1, 1, 0, new DateTime(2026, 12, 1, 9, 0, 0, DateTimeKind.Utc),
+            new DateTime(2026, 12, 1, 9, 1, 0, DateTimeKind.Utc), 3, 3, 3, 0, AttemptOutcome.Solved, Idea.Addition);
+        using var rig = new MenuRig(beforeStart: () =>
+        {
+            using (var firstCopy = new PlayHistory(Path.Combine(GameData.DataFolder!, HistoryDatabase.FILE_NAME)))
+            {
+                firstCopy.Record(seeded);
+            }
+            otherCopy = FolderLock.Take(GameData.DataFolder!);
+        });
+        using (otherCopy)
+        {
+            MenuRig.AddPlayer("Ann");
+            rig.Run(HistoryKeeper.SESSION_REFRESH_SECONDS + 1f);
+            PlayHistory history = PlayHistory.Current!;
+
+            Assert.True(GameData.IsReadOnly);
+            Assert.False(history.Record(seeded with { Moves = 8 }));
+            Assert.Equal([seeded], history.Read(database => database.Attempts(null), []).Result);
+            Assert.Empty(history.Read(database => database.Sessions(null), []).Result);
+            Assert.Contains(rig.Log, line => line.Contains("is only read", StringComparison.Ordinal));
+        }
     }
 }

@@ -33,6 +33,7 @@ internal sealed class MenuRig : IDisposable
         _previousLog = DeveloperLog.SetSink(Log.Add);
         Localizer.DeviceLanguageName = () => "English";
         Localizer.ResetForTests();
+        SaveNotices.Reset();
         GameManager.currentCategory = 0;
         GameManager.currentLevelNumber = 0;
         CategoryMenuManager.moveToNextCategoryAnimated = false;
@@ -171,6 +172,7 @@ internal sealed class MenuRig : IDisposable
         Localizer.DeviceLanguageName = _previousDevice;
         Localizer.ResetForTests();
         DeveloperLog.SetSink(_previousLog);
+        SaveNotices.Reset();
         _folder.Dispose();
     }
 }
