@@ -30,7 +30,7 @@ public static class CommandLine
                             count which numbers 1 to 100 the levels produce as characters
           generate-characters [--seed S]
                             print a new table of character looks (the form of Data/characters)
-        """ + "\n" + HistoryDumpCommand.Help + "\n" + ReportCommand.Help + "\n" + SoundReportCommand.Help + "\n" + SaveStressCommand.Help + "\n" + TourCommand.Help + "\n" + MonkeyCommand.Help + "\n" + StartupBenchCommand.Help + "\n" + GrownUpsBenchCommand.Help + "\n" + """
+        """ + "\n" + HistoryDumpCommand.Help + "\n" + ReportCommand.Help + "\n" + SoundReportCommand.Help + "\n" + SaveStressCommand.Help + "\n" + TourCommand.Help + "\n" + MonkeyCommand.Help + "\n" + StartupBenchCommand.Help + "\n" + FloorBenchCommand.Help + "\n" + GrownUpsBenchCommand.Help + "\n" + """
           --help            show this text
 
         Options:
@@ -53,6 +53,7 @@ public static class CommandLine
         [TourCommand.NAME] = TourCommand.Run,
         [MonkeyCommand.NAME] = MonkeyCommand.Run,
         [StartupBenchCommand.NAME] = StartupBenchCommand.Run,
+        [FloorBenchCommand.NAME] = FloorBenchCommand.Run,
         [GrownUpsBenchCommand.NAME] = GrownUpsBenchCommand.Run,
     };
 
