@@ -1,3 +1,4 @@
+using Wobblings.Core.Content;
 using Wobblings.Core.Players;
 
 namespace Wobblings.Core.History;
@@ -39,7 +40,7 @@ public sealed class GrownUpSummary
         for (int world = 0; world < levelsPerWorld.Count; world++)
         {
             CategoryPersistable? progress = world < player.categories.Count ? player.categories[world] : null;
-            worlds.Add(new WorldStars(world, progress?.NumStars() ?? 0, levelsPerWorld[world] * ProgressContext.ALL_STARS,
+            worlds.Add(new WorldStars(world, progress?.NumStars() ?? 0, levelsPerWorld[world] * GameRules.ALL_STARS,
                 progress?.NumCompletedLevels() ?? 0, levelsPerWorld[world]));
         }
 

@@ -62,7 +62,7 @@ public static class GrownUpsBenchCommand
         var screen = new List<double>();
         for (int round = 0; round < rounds; round++)
         {
-            SceneHierarchyManager.PushScene(MenuKit.SETTINGS);
+            SceneHierarchyManager.PushScene(SceneNames.SETTINGS);
             host.Step(2);
             var clock = Stopwatch.StartNew();
             SceneHierarchyManager.PushScene(GrownUpScenes.GROWN_UPS);
@@ -73,7 +73,7 @@ public static class GrownUpsBenchCommand
                 host.Step();
             }
             screen.Add(clock.Elapsed.TotalMilliseconds);
-            SceneHierarchyManager.PopToScene(MenuKit.CATEGORIES_MENU);
+            SceneHierarchyManager.PopToScene(SceneNames.CATEGORIES_MENU);
             host.Step(2);
         }
 
@@ -118,7 +118,7 @@ public static class GrownUpsBenchCommand
             int moves = goal + random.Next(-1, 6);
             bool solved = random.Next(10) > 0;
             return new PuzzleAttempt(0, world, level, puzzle, started, started.AddSeconds(random.Next(20, 200)),
-                moves, goal, solved ? ScaleStars(moves, goal) : 0, random.Next(4) == 0 ? 1 : 0,
+                moves, goal, solved ? GameRules.StarsFor(moves, goal) : 0, random.Next(4) == 0 ? 1 : 0,
                 solved ? AttemptOutcome.Solved : AttemptOutcome.Abandoned, puzzleIdeas);
         }));
         for (int day = 0; day < 365; day++)
@@ -127,6 +127,4 @@ public static class GrownUpsBenchCommand
             database.Put(new PlaySession(0, start, start.AddMinutes(random.Next(5, 60))));
         }
     }
-
-    private static int ScaleStars(int moves, int goal) => Play.ScaleLevelManager.StarsFor(moves, goal);
 }

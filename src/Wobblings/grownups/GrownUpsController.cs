@@ -25,11 +25,12 @@ public sealed class GrownUpsController : Component
     public const float IDEAS_WIDTH = WIDE_PANEL - GAP - STARS_WIDTH;
     public const float IDEA_COLUMN = (IDEAS_WIDTH - 40f) / 2f;
     public const float LINE_HEIGHT = 54f;
+    public const float LIST_LINE_HEIGHT = 64f;
     public const float PANEL_TITLE_HEIGHT = 80f;
     public const float TEXT_SIZE = 36f;
     public const float SETTING_ROW = 90f;
     public const int LIST_LINES = 9;
-    public const float FIGURES_TOP = 240f;
+    public const float FIGURES_TOP = 285f;
 
     public static readonly Color PanelColor = new(255, 253, 247);
     public static readonly Color StarColor = new(255, 190, 30);
@@ -80,7 +81,7 @@ public sealed class GrownUpsController : Component
         Canvas canvas = MenuKit.Canvas(scene);
         MenuKit.Background(canvas, MenuKit.Paper);
         var controller = new GrownUpsController { titleText = MenuKit.Title(canvas, "") };
-        MenuKit.BackControl(canvas, MenuKit.SETTINGS);
+        MenuKit.BackControl(canvas, SceneNames.SETTINGS);
 
         controller.previousPlayer = MenuKit.RoundButton(canvas.Node, "PreviousPlayer", "<", MenuKit.HighlightedLanguage, 90f);
         controller.previousPlayer.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(90f, 90f), new Vector2(-420f, -175f));
@@ -111,7 +112,7 @@ public sealed class GrownUpsController : Component
         Node second = controller.Row(content, 440f);
         controller.daysChart = controller.Panel(second, "Days", "_TIME_PER_DAY", WIDE_PANEL, 440f);
 
-        float listHeight = PANEL_TITLE_HEIGHT + 40f + LIST_LINES * LINE_HEIGHT;
+        float listHeight = PANEL_TITLE_HEIGHT + 40f + LIST_LINES * LIST_LINE_HEIGHT;
         Node third = controller.Row(content, listHeight);
         controller.hardList = controller.Panel(third, "Hardest", "_HARDEST_LEVELS", PANEL_WIDTH, listHeight);
         controller.sessionsList = controller.Panel(third, "Sessions", "_RECENT_SESSIONS", PANEL_WIDTH, listHeight);
@@ -120,7 +121,7 @@ public sealed class GrownUpsController : Component
         RectTransform settings = controller.Panel(fourth, "Settings", "_GROWN_UP_SETTINGS", WIDE_PANEL, 520f);
         controller.lockWorlds = SettingRow(settings.Node, "_LOCK_WORLDS", 0);
         controller.hintsOff = SettingRow(settings.Node, "_HINTS_OFF", 1);
-        Line(settings.Node, "ReminderLabel", 2 * SETTING_ROW, SummaryTexts.L("_DAILY_REMINDER"), 1100f);
+        SettingLabel(settings.Node, "ReminderLabel", 2, SummaryTexts.L("_DAILY_REMINDER"));
         controller.reminder = UiFactory.Button(settings.Node, "Reminder", "", color: MenuKit.HighlightedLanguage, fontSize: 36f);
         controller.reminder.RectTransform.Place(new Vector2(1f, 1f), new Vector2(260f, 76f), new Vector2(-40f, -(2 * SETTING_ROW - 11f)));
         controller.writeReport = UiFactory.Button(settings.Node, "WriteReport", "", color: MenuKit.ButtonOrange, fontSize: 38f);
@@ -144,7 +145,7 @@ public sealed class GrownUpsController : Component
     /// </summary>
     private void FitFigures()
     {
-        if (Canvas.Of(Node) is not { } canvas)
+        if (Canvas.Of(figures.Node) is not { } canvas)
         {
             return;
         }
@@ -282,11 +283,11 @@ public sealed class GrownUpsController : Component
         }
         for (int i = 0; i < shown; i++)
         {
-            Line(list.Node, "Line" + i, i * LINE_HEIGHT, lines[i], PANEL_WIDTH - 60f);
+            ListLine(list.Node, "Line" + i, i, lines[i]);
         }
         if (shown < lines.Count)
         {
-            Line(list.Node, "More", shown * LINE_HEIGHT, "+ " + (lines.Count - shown), PANEL_WIDTH - 60f);
+            ListLine(list.Node, "More", shown, "+ " + (lines.Count - shown));
         }
     }
 
@@ -299,7 +300,7 @@ public sealed class GrownUpsController : Component
         dot.RaycastTarget = false;
         Label name = UiFactory.Label(parent, "Idea" + idea, SummaryTexts.L(IdeaCatalogue.TextKey(idea)), 30f, MenuKit.DarkText, TextAnchor.MiddleLeft);
         name.RectTransform.Place(new Vector2(0f, 1f), new Vector2(IDEA_COLUMN - 122f, LINE_HEIGHT), new Vector2(x + 42f, -row * LINE_HEIGHT));
-        FitOneLine(name, 30f);
+        FitInBox(name, 30f);
         Label progress = UiFactory.Label(parent, "Progress" + idea, SummaryTexts.IdeaProgress(count), 30f,
             mastered ? MasteredColor : MenuKit.DarkText, TextAnchor.MiddleRight);
         progress.RectTransform.Place(new Vector2(0f, 1f), new Vector2(56f, LINE_HEIGHT), new Vector2(x + IDEA_COLUMN - 74f, -row * LINE_HEIGHT));
@@ -332,7 +333,7 @@ public sealed class GrownUpsController : Component
         panel.RaycastTarget = false;
         Label title = UiFactory.Label(panel.Node, "Title", "", 42f, MenuKit.DarkText, TextAnchor.MiddleLeft);
         title.RectTransform.Place(new Vector2(0f, 1f), new Vector2(width - 60f, PANEL_TITLE_HEIGHT), new Vector2(30f, -10f));
-        FitOneLine(title, 42f);
+        FitInBox(title, 42f);
         _titlesByKey[titleKey] = title;
         panelTitles.Add(title);
         RectTransform area = UiFactory.Rect(panel.Node, "Area");
@@ -342,10 +343,19 @@ public sealed class GrownUpsController : Component
 
     private static Toggle SettingRow(Node panel, string key, int row)
     {
-        Line(panel, "Label" + key, row * SETTING_ROW, SummaryTexts.L(key), 1100f);
+        SettingLabel(panel, "Label" + key, row, SummaryTexts.L(key));
         Toggle toggle = UiFactory.Toggle(panel, key, isOn: false);
         toggle.RectTransform.Place(new Vector2(1f, 1f), new Vector2(110f, 60f), new Vector2(-115f, -(row * SETTING_ROW - 3f)));
         return toggle;
+    }
+
+    /// <summary>A setting's name beside its control, centred on the control's row; a long one takes two lines.</summary>
+    private static void SettingLabel(Node panel, string name, int row, string text)
+    {
+        const float Height = SETTING_ROW - 10f;
+        Label label = Line(panel, name, row * SETTING_ROW - (Height - LINE_HEIGHT) / 2f, text, 1100f);
+        label.RectTransform.SizeDelta = new Vector2(1100f, Height);
+        FitInBox(label, TEXT_SIZE);
     }
 
     /// <summary>A one-line text whose top is <paramref name="top"/> below the top of <paramref name="parent"/>.</summary>
@@ -356,6 +366,21 @@ public sealed class GrownUpsController : Component
         label.RichText = false;
         FitOneLine(label, size);
         return label;
+    }
+
+    /// <summary>A line of a list panel: a long one (a long world name, a language's long words) takes two rows of its box.</summary>
+    private static void ListLine(Node parent, string name, int row, string text)
+    {
+        Label label = Line(parent, name, row * LIST_LINE_HEIGHT, text);
+        label.RectTransform.SizeDelta = new Vector2(PANEL_WIDTH - 60f, LIST_LINE_HEIGHT);
+        FitInBox(label, TEXT_SIZE);
+    }
+
+    /// <summary>Shrinks a text a little and then breaks it into lines, rather than cutting it.</summary>
+    private static void FitInBox(Label label, float size)
+    {
+        FitOneLine(label, size);
+        label.Wrap = true;
     }
 
     private static void FitOneLine(Label label, float size)

@@ -42,14 +42,13 @@ public static class ReportCommand
             error.WriteLine($"{NAME}: needs {HistorySource.PLAYER_OPTION} NAME and {OUT_OPTION} FILE; {FORMAT_OPTION} is html or csv. See --help.");
             return 2;
         }
-        // The stored settings of the data folder give the game's language.
-        SaveDataStartup.Install(options.Value(DataFolder.OPTION));
-        Localizer.ClearStrings();
         HistorySource? source = HistorySource.Open(options.Value(DataFolder.OPTION), NAME, error);
         if (source == null)
         {
             return 1;
         }
+        // The stored settings of the data folder, installed with it, give the game's language.
+        Localizer.ClearStrings();
         // Two children of the same name: the one who played last.
         PlayerPersistable? player = source.Players(name).OrderByDescending(candidate => candidate.selectedTime).FirstOrDefault();
         if (player == null)

@@ -4,6 +4,7 @@ using System.Text;
 using Wobblings.Core.History;
 using Wobblings.Core.Localisation;
 using Wobblings.Core.Resources;
+using Wobblings.Files;
 
 namespace Wobblings.GrownUps;
 
@@ -40,28 +41,9 @@ public static class ReportFile
         }
     }
 
-    /// <summary>Writes a whole file through a new temporary file beside it, so a failed write never leaves half a report.</summary>
-    public static void Write(string path, string text)
-    {
-        string full = Path.GetFullPath(path);
-        string temporary = full + "." + Guid.NewGuid().ToString("N")[..8] + ".tmp";
-        try
-        {
-            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            using (var writer = new StreamWriter(stream, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false)))
-            {
-                writer.Write(text);
-            }
-            File.Move(temporary, full, overwrite: true);
-        }
-        finally
-        {
-            if (File.Exists(temporary))
-            {
-                File.Delete(temporary);
-            }
-        }
-    }
+    /// <summary>Writes a whole file at once, so a failed write never leaves half a report (nor writes through a link planted there).</summary>
+    public static void Write(string path, string text) =>
+        SafeFile.WriteAtomically(path, stream => stream.Write(new UTF8Encoding(encoderShouldEmitUTF8Identifier: false).GetBytes(text)));
 
     public static string Html(GrownUpSummary summary, TimeZoneInfo zone, DateTime nowUtc, string language)
     {

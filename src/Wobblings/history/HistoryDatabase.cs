@@ -1,5 +1,6 @@
 using Microsoft.Data.Sqlite;
 using Wobblings.Core.History;
+using Wobblings.Files;
 
 namespace Wobblings.History;
 
@@ -82,12 +83,16 @@ public sealed class HistoryDatabase : IDisposable
     }
 
     /// <summary>
-    /// Opens an existing file only to read it (the developer commands): nothing is created, migrated or moved.
-    /// Throws <see cref="SqliteException"/> for a file that cannot be read and <see cref="HistoryVersionException"/>
-    /// for one of another schema version.
+    /// Opens an existing file only to read it (the developer commands, a second copy of the game): nothing is created, migrated or moved.
+    /// Throws <see cref="SqliteException"/> for a file that cannot be read, <see cref="IOException"/> for a link or a
+    /// folder, and <see cref="HistoryVersionException"/> for one of another schema version.
     /// </summary>
     public static HistoryDatabase OpenForReading(string path)
     {
+        if (SafeFile.KindOf(path) is SafeFileKind.Link or SafeFileKind.Folder)
+        {
+            throw new IOException($"{path} is not a regular file");
+        }
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
             DataSource = path,

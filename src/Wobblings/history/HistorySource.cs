@@ -2,7 +2,7 @@ using Microsoft.Data.Sqlite;
 using Wobblings.Core.Content;
 using Wobblings.Core.Players;
 using Wobblings.Engine.Settings;
-using Wobblings.Play;
+using Wobblings.Files;
 
 namespace Wobblings.History;
 
@@ -29,16 +29,16 @@ public sealed class HistorySource
     /// <summary>The save file of the folder; null with a line on <paramref name="error"/> when it cannot be read.</summary>
     public static HistorySource? Open(string? dataDirOption, string command, TextWriter error)
     {
-        string folder = DataFolder.Resolve(dataDirOption);
+        string folder = GameRun.InstallStore(dataDirOption);
         string savePath = Path.Combine(folder, GameData.SAVE_FILE_NAME);
-        PlayCommand.ConnectProgressToCatalogue();
-        if (!File.Exists(savePath))
-        {
-            return new HistorySource(folder, new GameData());
-        }
         try
         {
-            return new HistorySource(folder, SaveFileReader.Read(File.ReadAllBytes(savePath), DataManager.NumberOfCategories()).Store);
+            byte[]? save = SafeFile.ReadAll(savePath, SaveFileStorage.MAX_SAVE_BYTES);
+            if (save == null)
+            {
+                return new HistorySource(folder, new GameData());
+            }
+            return new HistorySource(folder, SaveFileReader.Read(save, DataManager.NumberOfCategories()).Store);
         }
         catch (Exception e) when (e is SaveFileException or IOException or UnauthorizedAccessException)
         {
@@ -54,7 +54,7 @@ public sealed class HistorySource
     /// <summary>Reads the history file; an absent file reads as empty. Throws what <see cref="HistoryDatabase.OpenForReading"/> throws.</summary>
     public T Read<T>(Func<HistoryDatabase, T> read, T whenAbsent)
     {
-        if (!File.Exists(DatabasePath))
+        if (!SafeFile.IsPresent(DatabasePath))
         {
             return whenAbsent;
         }

@@ -1,6 +1,7 @@
 using Microsoft.Data.Sqlite;
 using Wobblings.Core.History;
 using Wobblings.Core.Resources;
+using Wobblings.Files;
 
 namespace Wobblings.History;
 
@@ -239,7 +240,7 @@ public sealed class PlayHistory : IDisposable
         catch (SqliteException e) when (IsDamage(e))
         {
             _database.Dispose();
-            _database = StartAgain(e);
+            _database = StartAgain(e.Message);
             IsKeeping = _database != null;
         }
         catch (SqliteException e) when (!_writeFailing)
@@ -259,6 +260,11 @@ public sealed class PlayHistory : IDisposable
         {
             return OpenForReadingOnly();
         }
+        if (SafeFile.KindOf(_path) == SafeFileKind.Link)
+        {
+            // SQLite would write through it, wherever it points.
+            return StartAgain("it is a link, not a regular file");
+        }
         try
         {
             string? folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(_path));
@@ -270,7 +276,7 @@ public sealed class PlayHistory : IDisposable
         }
         catch (SqliteException e) when (IsDamage(e))
         {
-            return StartAgain(e);
+            return StartAgain(e.Message);
         }
         catch (Exception e) when (e is SqliteException or HistoryVersionException or IOException or UnauthorizedAccessException)
         {
@@ -282,7 +288,7 @@ public sealed class PlayHistory : IDisposable
     private HistoryDatabase? OpenForReadingOnly()
     {
         const string Why = "another copy of the game holds the data folder";
-        if (!File.Exists(_path))
+        if (!SafeFile.IsPresent(_path))
         {
             DeveloperLog.Write($"Play history {_path} is missing and is not started, as {Why}; this run keeps no history");
             return null;
@@ -301,13 +307,13 @@ public sealed class PlayHistory : IDisposable
     }
 
     // The damaged file and its journal are kept aside, like a damaged save file, and an empty history begins.
-    private HistoryDatabase? StartAgain(SqliteException damage)
+    private HistoryDatabase? StartAgain(string damage)
     {
         SqliteConnection.ClearAllPools();
         string kept = DamagedFile.MoveAside(_path);
         foreach (string journal in new[] { _path + "-wal", _path + "-shm" })
         {
-            if (File.Exists(journal))
+            if (SafeFile.IsPresent(journal))
             {
                 DamagedFile.MoveAside(journal);
             }
@@ -315,12 +321,12 @@ public sealed class PlayHistory : IDisposable
         try
         {
             HistoryDatabase database = HistoryDatabase.Open(_path, _busyTimeout);
-            DeveloperLog.Write($"Play history {_path} was damaged ({damage.Message}); {kept}; started a new one");
+            DeveloperLog.Write($"Play history {_path} was damaged ({damage}); {kept}; started a new one");
             return database;
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
-            DeveloperLog.Write($"Play history {_path} was damaged ({damage.Message}); {kept}; a new one could not be started ({e.Message}); this run keeps no history");
+            DeveloperLog.Write($"Play history {_path} was damaged ({damage}); {kept}; a new one could not be started ({e.Message}); this run keeps no history");
             return null;
         }
     }

@@ -27,7 +27,6 @@ public sealed class ScaleLevelManager : Component
 {
     public const float bounceScale = 1.5f;
     public const float bounceInitialDelay = 1.0f;
-    public const string RESULT_SCENE = "Result";
     public const float NEXT_BUTTON_POP_SCALE = 1.3f;
 
     /// <summary>Opens the in-game menu; until one is installed the menu button does nothing.</summary>
@@ -175,7 +174,7 @@ public sealed class ScaleLevelManager : Component
         }
         soundManager?.StopBackgroundSounds();
         Progress.ResultManager.resultPresented = false;
-        SceneHierarchyManager.PushScene(RESULT_SCENE, true);
+        SceneHierarchyManager.PushScene(SceneNames.RESULT, true);
     }
 
     protected override void OnDestroy() => _attempt.Abandon(numMoves, hintsUsedInPuzzle);
@@ -183,7 +182,7 @@ public sealed class ScaleLevelManager : Component
     public void QuitGame()
     {
         InteractionManager.NO_INTERACTION = false;
-        SceneHierarchyManager.PopToScene(GameManager.LEVELS_MENU_SCENE);
+        SceneHierarchyManager.PopToScene(SceneNames.LEVELS_MENU);
     }
 
     public void RestartGame(float delay) => After(delay, SceneHierarchyManager.ReloadCurrentScene);
@@ -223,9 +222,6 @@ public sealed class ScaleLevelManager : Component
             }
         }
     }
-
-    /// <summary>Stars for a number of moves against the puzzle's move goal.</summary>
-    public static int StarsFor(int moves, int goal) => moves <= goal ? 3 : moves <= GameRules.TwoStarGoal(goal) ? 2 : 1;
 
     public void UpdateTexts()
     {
@@ -387,7 +383,7 @@ public sealed class ScaleLevelManager : Component
         puzzleCompleted = true;
         Events.Broadcast(ScaleEvent.GAME_COMPLETED);
         soundManager?.PlaySuccess(0.95f);
-        numStars = StarsFor(numMoves, currentPuzzle!.numMovesGoal);
+        numStars = GameRules.StarsFor(numMoves, currentPuzzle!.numMovesGoal);
         _attempt.Solve(numMoves, numStars, hintsUsedInPuzzle);
         AddBalancedCharacters();
         if (puzzleInfo != null)

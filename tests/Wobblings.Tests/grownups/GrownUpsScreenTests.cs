@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Wobblings.Core.Content;
 using Wobblings.Core.History;
 using Wobblings.Core.Localisation;
 using Wobblings.Core.Players;
@@ -22,7 +23,7 @@ public sealed class GrownUpsScreenTests
     {
         var rig = new MenuRig(width: width, height: height, beforeStart: () => MenuRig.AddPlayer("Mia"));
         rig.Step(2);
-        SceneHierarchyManager.PushScene(MenuKit.SETTINGS);
+        SceneHierarchyManager.PushScene(SceneNames.SETTINGS);
         rig.Step(2);
         return rig;
     }
@@ -66,7 +67,30 @@ public sealed class GrownUpsScreenTests
         Assert.Equal(GrownUpScenes.GROWN_UPS, rig.Current);
         rig.PressEscape();
         rig.Step(3);
-        Assert.Equal(MenuKit.SETTINGS, rig.Current);
+        Assert.Equal(SceneNames.SETTINGS, rig.Current);
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(900, 1200)]
+    [InlineData(2560, 1080)]
+    public void The_figures_fill_the_window_under_the_name_and_the_first_panel_is_in_view(int width, int height)
+    {
+        using MenuRig rig = OpenSettings(width, height);
+        SceneHierarchyManager.PushScene(GrownUpScenes.GROWN_UPS);
+        rig.Step(3);
+        var screen = rig.Controller<GrownUpsController>();
+        rig.StepUntil(() => screen.summary != null, "the history was never shown");
+
+        Rect view = screen.figures.ScreenRect;
+        float nameBottom = screen.playerName.RectTransform.ScreenRect.Bottom;
+        Assert.InRange(view.Y, nameBottom, nameBottom + height * 0.05f);
+        Assert.InRange(view.Bottom, height * 0.95f, height);
+        Assert.InRange(view.Width, width * 0.5f, width);
+        Rect firstTitle = screen.panelTitles[0].RectTransform.ScreenRect;
+        Assert.True(view.X <= firstTitle.X && firstTitle.Right <= view.Right && view.Y <= firstTitle.Y && firstTitle.Bottom <= view.Bottom,
+            $"the first panel's title {firstTitle} lies outside the figures' view {view}");
     }
 
     [Fact]

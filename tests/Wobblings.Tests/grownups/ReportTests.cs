@@ -5,7 +5,6 @@ using Wobblings.Core.Localisation;
 using Wobblings.Core.Players;
 using Wobblings.GrownUps;
 using Wobblings.History;
-using Wobblings.Play;
 
 namespace Wobblings.Tests.GrownUps;
 
@@ -16,13 +15,9 @@ public sealed class ReportTests : IDisposable
     private static readonly DateTime Now = new(2026, 12, 20, 12, 0, 0, DateTimeKind.Utc);
     private static readonly XNamespace Svg = "http://www.w3.org/2000/svg";
 
-    private readonly TemporaryDataFolder _folder = new();
+    private readonly TemporaryDataFolder _folder = new TemporaryDataFolder().WithStore();
 
-    public ReportTests()
-    {
-        PlayCommand.ConnectProgressToCatalogue();
-        Localizer.ResetForTests();
-    }
+    public ReportTests() => Localizer.ResetForTests();
 
     public void Dispose()
     {
@@ -80,7 +75,6 @@ public sealed class ReportTests : IDisposable
     [Fact]
     public void The_report_command_writes_html_or_csv_for_a_player_by_name_from_the_data_folder()
     {
-        Wobblings.Players.SaveDataStartup.Install(_folder.Path);
         GameData.Load();
         GameData.CreatePlayer("Ann", 1);
         using (var history = new PlayHistory(Path.Combine(_folder.Path, HistoryDatabase.FILE_NAME)))

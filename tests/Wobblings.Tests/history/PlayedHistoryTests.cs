@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Wobblings.Core.Content;
 using Wobblings.Core.History;
 using Wobblings.Core.Localisation;
 using Wobblings.Core.Players;
@@ -19,7 +20,7 @@ public sealed class PlayedHistoryTests
     public void A_level_played_in_the_game_leaves_an_attempt_per_puzzle_a_restart_as_abandoned_and_a_session()
     {
         using var log = new HistoryLog();
-        using var screen = new PlayScreen(category: 1, level: 2, throughGameStart: true);
+        using var screen = new PlayScreen(category: 1, level: 2, withHistory: true);
         DateTime before = DateTime.UtcNow;
         List<float> placement = SolverPlacement.Find(screen.Manager.currentPuzzle!);
         screen.Drop(screen.Manager.weights[0], screen.SeatAt(placement[0]));
@@ -67,14 +68,14 @@ public sealed class PlayedHistoryTests
     [Fact]
     public void Deleting_the_current_player_in_the_player_list_removes_their_history_and_their_session_does_not_come_back()
     {
-        using var screen = new PlayScreen(throughGameStart: true);
+        using var screen = new PlayScreen(withHistory: true);
         screen.SolveByDrags();
         GameData.CreatePlayer("Other", 2);
         screen.Host.Step(2);
         PlayHistory history = PlayHistory.Current!;
         Assert.Equal([0, 1], history.Read(database => database.Sessions(null), []).Result.Select(session => session.PlayerId));
 
-        Engine.Navigation.SceneHierarchyManager.PushScene(PlayerScenes.PLAYERS_LIST);
+        Engine.Navigation.SceneHierarchyManager.PushScene(SceneNames.PLAYERS_LIST);
         screen.Host.Step(3);
         PlayersListManager list = screen.Host.Scenes.Current!.Root.GetComponentInChildren<PlayersListManager>()!;
         list.DeletePushed();

@@ -19,35 +19,21 @@ public sealed class PlayScreen : IDisposable
     private readonly TemporaryDataFolder _folder = new();
 
     /// <param name="beforeOpen">Runs just before the screen opens, e.g. to watch the pictures it asks for.</param>
-    /// <param name="throughGameStart">Opens the screen through the game's own start-up (every screen and the play history) instead of on its own.</param>
-    public PlayScreen(int category = 0, int level = 0, Action? beforeOpen = null, bool throughGameStart = false)
+    /// <param name="withHistory">Keeps the play history of the run, as the game does.</param>
+    public PlayScreen(int category = 0, int level = 0, Action? beforeOpen = null, bool withHistory = false)
     {
-        SaveDataStartup.Install(_folder.Path);
-        PlayCommand.ConnectProgressToCatalogue();
+        Backend = new HeadlessBackend(1280, 720);
+        Host = new GameHost(Backend);
+        // Tutorials would open a dialog over the board and block the scripted drags.
+        GameRun.Install(Host, TestRun.Bare(_folder.Path) with { History = withHistory });
         GameData.CreatePlayer("Tester", 0);
         GameManager.currentCategory = category;
         GameManager.currentLevelNumber = level;
-        SpriteManager.Reset();
-        DragToMove.commonZPos = 0f;
-        GameViewScene.SoundLibrary = null;
-        InteractionManager.NO_INTERACTION = false;
-        Backend = new HeadlessBackend(1280, 720);
-        Host = new GameHost(Backend);
-        if (throughGameStart)
-        {
-            GameApp.Start(Host, _folder.Path, firstScene: GameManager.GAME_VIEW_SCENE, withSound: false);
-            SpriteManager.Reset();
-        }
-        else
-        {
-            SceneHierarchyManager.Use(Host);
-            GameViewScene.Register(Host);
-            ResultStandInScene.RegisterIfMissing(Host);
-            Host.Scenes.Load(GameManager.GAME_VIEW_SCENE);
-        }
-        // Tutorials would open a dialog over the board and block the scripted drags.
-        GameViewScene.InfoMessagesFor = null;
+        // The screen alone, without the in-game menu, and a stand-in for the results.
+        GameViewScene.Register(Host);
+        ResultStandInScene.Register(Host);
         beforeOpen?.Invoke();
+        Host.Scenes.Load(SceneNames.GAME_VIEW);
         Host.Step(2);
     }
 
@@ -56,6 +42,10 @@ public sealed class PlayScreen : IDisposable
     public HeadlessBackend Backend { get; }
     public GameHost Host { get; }
 
+    /// <summary>What the tools see of the screen.</summary>
+    public LevelScreenView Level => LevelScreenView.Of(Host)!;
+
+    /// <summary>The screen's controller, for the tests of what it does inside.</summary>
     public ScaleLevelManager Manager => Host.Scenes.Current!.Find("GameController")!.GetComponent<ScaleLevelManager>()!;
 
     public Scale Scale => Manager.scale!;
@@ -64,21 +54,21 @@ public sealed class PlayScreen : IDisposable
 
     public float Now => Host.Time.Now;
 
-    public List<WeightPlaceHolder> Left => Scale.leftPlaceHolders;
+    public IReadOnlyList<WeightPlaceHolder> Left => Level.LeftSeats;
 
-    public List<WeightPlaceHolder> Right => Scale.rightPlaceHolders;
+    public IReadOnlyList<WeightPlaceHolder> Right => Level.RightSeats;
 
     /// <summary>Starts the given puzzles on the screen in place of the level's.</summary>
     public void Play(params Puzzle[] puzzles)
     {
-        Manager.PlayPuzzles(puzzles.ToList());
+        Level.PlayPuzzles(puzzles);
         Host.Step(2);
     }
 
-    public Node Character(int index) => Manager.weights[index];
+    public Node Character(int index) => Level.Characters[index];
 
     public Node CharacterWeighing(float value) =>
-        Manager.weights.First(w => w.GetComponent<IPlayFigure>()!.GetWeight() is RegularWeight r && r.GetWeightNumber().GetFloat() == value);
+        Level.Characters.First(w => w.GetComponent<IPlayFigure>()!.GetWeight() is RegularWeight r && r.GetWeightNumber().GetFloat() == value);
 
     public Vector2 ScreenOf(Vector2 world) => Camera.WorldToScreen(world);
 
@@ -137,7 +127,6 @@ public sealed class PlayScreen : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        SpriteManager.Reset();
         _folder.Dispose();
     }
 }
