@@ -3,6 +3,7 @@ using System.Xml.Linq;
 using Wobblings.Core.History;
 using Wobblings.Core.Localisation;
 using Wobblings.Core.Players;
+using Wobblings.Engine.Pictures;
 using Wobblings.GrownUps;
 using Wobblings.History;
 
@@ -59,7 +60,21 @@ public sealed class ReportTests : IDisposable
         Assert.Equal(IdeaCatalogue.All.Count, charts[2].Elements(Svg + "circle").Count());
         Assert.Contains(document.Descendants("td"), cell => cell.Value == SummaryTexts.HardLevelLine(summary.HardestLevels[0]));
         Assert.DoesNotContain("http://", html.Replace("http://www.w3.org/2000/svg", ""));
+
+        // The game's own SVG renderer draws each chart: the star and time bars and the dots of ideas not yet mastered show in their colours.
+        string[] chartColours = ["#FFBE1E", "#6E96E6", "#E1DACD"];
+        for (int i = 0; i < charts.Count; i++)
+        {
+            RasterImage picture = SvgRasterizer.Rasterize(charts[i].ToString(), RasterSize.Fit(680, 240));
+            Assert.Contains(Colour(chartColours[i]), Pixels(picture));
+        }
     }
+
+    private static int Colour(string hex) =>
+        BitConverter.ToInt32([Convert.ToByte(hex[1..3], 16), Convert.ToByte(hex[3..5], 16), Convert.ToByte(hex[5..7], 16), 255]);
+
+    private static HashSet<int> Pixels(RasterImage picture) =>
+        Enumerable.Range(0, picture.Rgba.Length / 4).Select(i => BitConverter.ToInt32(picture.Rgba, i * 4)).ToHashSet();
 
     [Fact]
     public void The_csv_quotes_names_and_defuses_what_a_spreadsheet_would_run()

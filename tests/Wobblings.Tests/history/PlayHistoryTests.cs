@@ -52,6 +52,35 @@ public sealed class PlayHistoryTests : IDisposable
     }
 
     [Fact]
+    public void A_history_of_the_first_schema_is_brought_up_to_date_and_keeps_its_rows()
+    {
+        using (var first = new PlayHistory(DatabasePath))
+        {
+            first.Record(Attempt(3));
+        }
+        using (var connection = new SqliteConnection($"Data Source={DatabasePath};Pooling=False"))
+        {
+            connection.Open();
+            using SqliteCommand command = connection.CreateCommand();
+            command.CommandText = "DROP INDEX attempts_tallied; UPDATE schema_version SET version = 1";
+            command.ExecuteNonQuery();
+        }
+        using var log = new HistoryLog();
+        using (var history = new PlayHistory(DatabasePath))
+        {
+            Assert.Equal([Attempt(3)], AttemptsIn(history));
+        }
+        using var reading = new SqliteConnection($"Data Source={DatabasePath};Pooling=False;Mode=ReadOnly");
+        reading.Open();
+        using SqliteCommand check = reading.CreateCommand();
+        check.CommandText = "SELECT (SELECT version FROM schema_version), (SELECT COUNT(*) FROM sqlite_master WHERE name = 'attempts_tallied')";
+        using SqliteDataReader row = check.ExecuteReader();
+        Assert.True(row.Read());
+        Assert.Equal((HistoryDatabase.SchemaVersion, 1L), (row.GetInt32(0), row.GetInt64(1)));
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
     public void A_slow_database_never_makes_a_caller_wait_and_a_full_queue_drops_rows_with_one_log_line()
     {
         using var log = new HistoryLog();

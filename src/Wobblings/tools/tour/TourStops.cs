@@ -160,15 +160,15 @@ public static class TourStops
                 guide.Run(1f);
             }, guide => guide.DialogOpen()),
             new("About", SceneNames.ABOUT, guide => Open(guide, SceneNames.ABOUT)),
+            new("GrownUpsCheck", GrownUpScenes.CHECK, guide => Open(guide, GrownUpScenes.CHECK)),
+            new("GrownUps", GrownUpScenes.GROWN_UPS, guide => OpenGrownUps(guide, scrolledDown: false), GrownUpsShown),
+            new("GrownUps-settings", GrownUpScenes.GROWN_UPS, guide => OpenGrownUps(guide, scrolledDown: true), GrownUpsShown),
             new("CategoriesMenu-save-notice", SceneNames.CATEGORIES_MENU, guide =>
             {
                 OpenCategories(guide, 0);
                 SaveNotices.Raise(SaveNotice.SavesFail);
                 guide.Run(1f);
             }, guide => guide.Host.Scenes.Persistent.Find(SaveNoticeBanner.OBJECT_NAME)?.GetComponent<SaveNoticeBanner>() is { IsShown: true }),
-            new("GrownUpsCheck", GrownUpScenes.CHECK, guide => Open(guide, GrownUpScenes.CHECK)),
-            new("GrownUps", GrownUpScenes.GROWN_UPS, guide => OpenGrownUps(guide, scrolledDown: false), GrownUpsShown),
-            new("GrownUps-settings", GrownUpScenes.GROWN_UPS, guide => OpenGrownUps(guide, scrolledDown: true), GrownUpsShown),
         ]);
         return stops;
     }
