@@ -4,6 +4,7 @@ using Wobblings.Engine.Rendering;
 using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Tweens;
 using Wobblings.Engine.UI;
+using Wobblings.Engine.UI.Focus;
 using Wobblings.Play;
 using Wobblings.Sound;
 
@@ -34,6 +35,9 @@ public sealed class IngameMenu : Component
     public PlayerPersistable? Player;
     public Button menuButton = null!;
     public bool closedButtonHidden;
+
+    /// <summary>Keeps the keys and the gamepad in the menu while it is open.</summary>
+    public FocusScope focusScope = null!;
 
     /// <summary>What the entries do on the level: quit, restart after a delay, show the puzzle's message, and follow the switches.</summary>
     public Action quit = () => { };
@@ -90,6 +94,7 @@ public sealed class IngameMenu : Component
         toggle.Clicked += menu.ToggleMenu;
         menu.menuButton = toggle;
         menu.menuQuitText = menu.ActionRow(card.Node, "_QUIT", () => menu.quit());
+        menu.focusScope = panel.Node.AddComponent(new FocusScope { First = menu.menuQuitText.Node.Parent!.GetComponent<Button>(), Enabled = false });
         menu.menuRestartText = menu.ActionRow(card.Node, "_RESTART", menu.Restart);
         menu.menuHelpText = menu.ActionRow(card.Node, "_HELP", menu.Help);
         ToggleCell sound = menu.SwitchRow(card.Node, "_SOUND", "sound");
@@ -144,7 +149,7 @@ public sealed class IngameMenu : Component
 
     protected override void Update()
     {
-        if (Input.BackPressed)
+        if (Input.BackPressed || Input.MenuPressed)
         {
             ToggleMenu();
         }
@@ -177,6 +182,7 @@ public sealed class IngameMenu : Component
             menuButton.Node.Active = true;
         }
         menuIsShown = !menuIsShown;
+        focusScope.Enabled = menuIsShown;
         InteractionManager.NO_INTERACTION = menuIsShown;
         After(SLIDE_SECONDS, () => menuIsMoving = false);
     }

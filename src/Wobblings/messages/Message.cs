@@ -2,6 +2,7 @@ using System.Numerics;
 using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Tweens;
 using Wobblings.Engine.UI;
+using Wobblings.Engine.UI.Focus;
 using Wobblings.Play;
 
 namespace Wobblings.Messages;
@@ -93,5 +94,10 @@ public sealed class Message : Component
         MessageButton button = buttonTemplates[(int)color](parent);
         button.buttonTitle.Text = title;
         button.button.Clicked += action;
+        // Keys and the gamepad start on the dialog's first answer, not on its close button.
+        if (Node.GetComponent<FocusScope>() is { } scope)
+        {
+            scope.First ??= button.button;
+        }
     }
 }

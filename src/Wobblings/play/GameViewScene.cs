@@ -7,6 +7,7 @@ using Wobblings.Engine.Rendering;
 using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Sprites;
 using Wobblings.Engine.UI;
+using Wobblings.Engine.UI.Focus;
 using Wobblings.Presentation;
 using Wobblings.Presentation.Art;
 using Wobblings.Sound;
@@ -177,6 +178,13 @@ public static class GameViewScene
             figureScaleOnBoard = FIGURE_SCALE_ON_BOARD,
         });
         infoButton.Clicked += manager.PresentInfoMessage;
+        var placement = controllerNode.AddComponent(new KeyboardPlacement
+        {
+            level = manager, focusScope = canvas.Node.AddComponent(new FocusScope { Modal = false }),
+        });
+        Node highlight = scene.Add("SeatHighlight");
+        highlight.Layer = DrawingLayers.MovingLayer;
+        highlight.AddComponent(new SeatHighlight { level = manager, placement = placement, startRow = bottomList, SortingOrder = -1 });
         screen.BottomListMoved += moved => manager.ShiftStartRow(moved);
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Wobblings.Core.Content;
 using Wobblings.Core.History;
 using Wobblings.Core.Players;
+using Wobblings.Engine.Backends;
 using Wobblings.GrownUps;
 using Wobblings.History;
 using Wobblings.Menus;
@@ -56,6 +57,13 @@ public static class TourStops
                 guide.Input.Type(PLAYER_NAME);
                 guide.Run(1f);
             }, guide => guide.Find<CreatePlayerStep1>().nameInputField.Text == PLAYER_NAME),
+            // Tab leaves the name field for the next button; Shift+Tab comes back to the field with its ring.
+            new("CreatePlayerStep1-focus-ring", SceneNames.CREATE_PLAYER_STEP1, guide =>
+            {
+                guide.PressKey(Key.Tab);
+                guide.PressKey(Key.Tab, shift: true);
+                guide.Run(0.5f);
+            }, guide => guide.RingOn(target => target.Node == guide.Find<CreatePlayerStep1>().nameInputField.Node)),
             new("CreatePlayerStep2", SceneNames.CREATE_PLAYER_STEP2, guide =>
             {
                 guide.Find<CreatePlayerStep1>().NextPushed();
@@ -88,11 +96,22 @@ public static class TourStops
             }, guide => guide.DialogOpen()),
             new("CategoriesMenu-world1", SceneNames.CATEGORIES_MENU, guide => OpenCategories(guide, 0), guide => CentredOn(guide, 0)),
             new("CategoriesMenu-world5", SceneNames.CATEGORIES_MENU, guide => OpenCategories(guide, 4), guide => CentredOn(guide, 4)),
+            new("CategoriesMenu-focus-ring", SceneNames.CATEGORIES_MENU, guide =>
+            {
+                guide.PressKey(Key.Right);
+                guide.Run(0.5f);
+            }, guide => guide.RingOn(target => target.Node.GetComponent<CategoryButton>() != null)),
             new("CategoriesMenu-quit-question", SceneNames.CATEGORIES_MENU, guide =>
             {
                 guide.PressEscape();
                 guide.Run(1f);
             }, guide => guide.DialogOpen()),
+            new("CategoriesMenu-quit-question-focus-ring", SceneNames.CATEGORIES_MENU, guide =>
+            {
+                guide.PressKey(Key.Tab);
+                guide.PressKey(Key.Tab);
+                guide.Run(0.5f);
+            }, guide => guide.DialogOpen() && guide.RingOn(target => target.Node.GetComponentInParent<Message>() != null)),
             new("LevelsMenu-world1", SceneNames.LEVELS_MENU, guide => OpenLevels(guide, 0), guide => guide.Find<LevelMenuManager>().buttons.Count > 0),
             new("LevelsMenu-world5", SceneNames.LEVELS_MENU, guide => OpenLevels(guide, 4), guide => guide.Find<LevelMenuManager>().buttons.Count > 0),
         };
@@ -101,6 +120,26 @@ public static class TourStops
             stops.Add(new($"GameView-world{world + 1}-level{level + 1}", SceneNames.GAME_VIEW, guide => OpenLevel(guide, world, level, tutorialsSeen: true),
                 guide => guide.Level.Started && !guide.DialogOpen()));
         }
+        (int focusWorld, int focusLevel) = WorldLevels[0];
+        stops.AddRange(
+        [
+            new("GameView-focus-ring", SceneNames.GAME_VIEW, guide =>
+            {
+                OpenLevel(guide, focusWorld, focusLevel, tutorialsSeen: true);
+                guide.PressKey(Key.Right);
+                guide.PressKey(Key.Right);
+                guide.Run(0.5f);
+            }, guide => guide.RingOn(target => target is CreatureFocus)),
+            // Enter lifts the creature; the arrows move the glowing target over the seats.
+            new("GameView-focus-ring-carrying", SceneNames.GAME_VIEW, guide =>
+            {
+                guide.PressKey(Key.Right);
+                guide.PressKey(Key.Right);
+                guide.PressKey(Key.Enter);
+                guide.PressKey(Key.Right);
+                guide.Run(0.5f);
+            }, guide => guide.Find<KeyboardPlacement>() is { Held: not null, TargetSeat: not null }),
+        ]);
         stops.Add(new("GameView-fullest-board", SceneNames.GAME_VIEW, guide =>
         {
             OpenLevel(guide, FULLEST_BOARD.World, FULLEST_BOARD.Level, tutorialsSeen: true);
