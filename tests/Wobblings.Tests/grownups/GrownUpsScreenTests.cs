@@ -4,6 +4,7 @@ using Wobblings.Core.Content;
 using Wobblings.Core.History;
 using Wobblings.Core.Localisation;
 using Wobblings.Core.Players;
+using Wobblings.Engine.Backends;
 using Wobblings.Engine.Navigation;
 using Wobblings.Engine.Rendering;
 using Wobblings.Engine.UI;
@@ -12,6 +13,7 @@ using Wobblings.GrownUps;
 using Wobblings.History;
 using Wobblings.Menus;
 using Wobblings.Play;
+using Wobblings.Tests.Input;
 using Wobblings.Tests.Menus;
 
 namespace Wobblings.Tests.GrownUps;
@@ -68,6 +70,42 @@ public sealed class GrownUpsScreenTests
         rig.PressEscape();
         rig.Step(3);
         Assert.Equal(SceneNames.SETTINGS, rig.Current);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_check_is_passed_from_the_keyboard_or_a_gamepad_by_holding_the_key_on_the_right_answer(bool gamepad)
+    {
+        using MenuRig rig = OpenSettings();
+        TapGrownUpsRow(rig);
+        var check = rig.Controller<GrownUpCheckController>();
+        var keys = new KeyRig(rig, gamepad);
+        HoldToConfirm right = Answer(check, right: true);
+        keys.FocusOn(target => target == right, "the right answer");
+
+        HoldActivateKey(rig, gamepad, 2.5f);
+        Assert.Equal(GrownUpScenes.CHECK, rig.Current);
+        HoldActivateKey(rig, gamepad, 3.2f);
+        Assert.Equal(GrownUpScenes.GROWN_UPS, rig.Current);
+    }
+
+    private static void HoldActivateKey(MenuRig rig, bool gamepad, float seconds)
+    {
+        if (gamepad)
+        {
+            rig.Backend.Input.PressButton(GamepadButton.South);
+            rig.Backend.Input.HoldButton(GamepadButton.South);
+        }
+        else
+        {
+            rig.Backend.Input.PressKey(Key.Enter);
+            rig.Backend.Input.HoldKey(Key.Enter);
+        }
+        rig.Run(seconds);
+        rig.Backend.Input.ReleaseButton(GamepadButton.South);
+        rig.Backend.Input.ReleaseKey(Key.Enter);
+        rig.Step(3);
     }
 
     [Theory]
