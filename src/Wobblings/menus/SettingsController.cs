@@ -1,14 +1,17 @@
 using Wobblings.Core.Content;
+using Wobblings.Core.Localisation;
 using Wobblings.Core.Players;
+using Wobblings.Engine.Settings;
 using Wobblings.Engine.Navigation;
 using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.UI;
 using Wobblings.Engine.UI.Tables;
+using Wobblings.Presentation;
 using Wobblings.Sound;
 
 namespace Wobblings.Menus;
 
-/// <summary>The settings screen: players, language and sound, the two expression switches, help and about.</summary>
+/// <summary>The settings screen: players, language, sound and picture quality, the two expression switches, help and about.</summary>
 public sealed class SettingsController : Component
 {
     public const string SYMBOLS = "Img/UI/Menu/symbol_menu_";
@@ -19,6 +22,7 @@ public sealed class SettingsController : Component
     public PlayerPersistable? player;
 
     private ToggleCell? _resultToggleCell;
+    private Label? _graphicsQualityValue;
 
     public static void Build(Scene scene)
     {
@@ -48,6 +52,7 @@ public sealed class SettingsController : Component
         ToggleCell sound = ToggleCell.Create(MenuKit.L("_SOUND"), SYMBOLS + "sound", !(SoundManager.instance?.SoundIsOff() ?? SoundIsOff(player)));
         sound.toggle.Changed += ToggleSound;
         table.AddCell(sound, null);
+        AddGraphicsQualityRow();
         if (ProgressContext.DeveloperBuild && Host.Scenes.IsRegistered(SceneNames.DEBUG))
         {
             table.AddCell(RowContents("Debug", "debug"), () => SceneNavigator.Open(Host, SceneNames.DEBUG));
@@ -66,6 +71,45 @@ public sealed class SettingsController : Component
         AddRow("_ABOUT", "info", () => SceneNavigator.Open(Host, SceneNames.ABOUT));
         table.SetupLayout();
     }
+
+    /// <summary>The quality row: tapping it steps through automatic, high and low; the window takes it at the next start.</summary>
+    private void AddGraphicsQualityRow()
+    {
+        Image picture = MenuKit.Symbol(canvas.Node, SYMBOLS + "quality");
+        Label label = MenuKit.RowLabel(canvas.Node, MenuKit.L("_GRAPHICS_QUALITY"), 470f);
+        _graphicsQualityValue = MenuKit.RowLabel(canvas.Node, QualityName(GraphicsQuality), 414f);
+        _graphicsQualityValue.Node.Name = "Value";
+        _graphicsQualityValue.Alignment = TextAnchor.MiddleRight;
+        _graphicsQualityValue.Wrap = true;
+        _graphicsQualityValue.MinFontSize = 22f;
+        _graphicsQualityValue.MaxFontSize = 40f;
+        table.AddCell([picture.Node, label.Node, _graphicsQualityValue.Node], NextGraphicsQuality);
+    }
+
+    /// <summary>The stored graphics quality of this device.</summary>
+    public GraphicsQuality GraphicsQuality => new GraphicsQualitySettings(Settings.Store).Quality;
+
+    /// <summary>What the quality row shows beside its label.</summary>
+    public string GraphicsQualityShown => _graphicsQualityValue?.Text ?? "";
+
+    public void NextGraphicsQuality()
+    {
+        GraphicsQuality next = GraphicsQuality switch
+        {
+            GraphicsQuality.Auto => GraphicsQuality.High,
+            GraphicsQuality.High => GraphicsQuality.Low,
+            _ => GraphicsQuality.Auto,
+        };
+        new GraphicsQualitySettings(Settings.Store).Choose(next);
+        _graphicsQualityValue!.Text = QualityName(next) + "\n" + MenuKit.L("_GRAPHICS_QUALITY_NEXT_START");
+    }
+
+    private static string QualityName(GraphicsQuality quality) => MenuKit.L(quality switch
+    {
+        GraphicsQuality.High => "_GRAPHICS_QUALITY_HIGH",
+        GraphicsQuality.Low => "_GRAPHICS_QUALITY_LOW",
+        _ => "_GRAPHICS_QUALITY_AUTO",
+    });
 
     private static bool SoundIsOff(PlayerPersistable player) => player.GetBoolProperty(SoundManager.SOUND_OFF_PROPERTY);
 
