@@ -7,6 +7,7 @@ using Wobblings.Engine.Audio;
 using Wobblings.Engine.Host;
 using Wobblings.Engine.Navigation;
 using Wobblings.Engine.Presentation;
+using Wobblings.Engine.Speech;
 using Wobblings.Engine.Sprites;
 using Wobblings.Engine.UI;
 using Wobblings.Engine.UI.Focus;
@@ -175,7 +176,7 @@ public sealed class GameRun
         SoundsMade = GameSounds.RegisterAll(Sounds).PrepareInBackground();
         if (sound == GameRunSound.Everywhere)
         {
-            SoundManager.Create(Host.Scenes.Persistent, Sounds);
+            SoundManager.Create(Host.Scenes.Persistent, Sounds, EspeakSpeech.Find(DeveloperLog.Write));
         }
         else
         {

@@ -85,7 +85,7 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
     }
 
     /// <summary>Scrolls by as little as brings a rectangle of the content wholly into the view (or its top-left part, when larger).</summary>
-    public void ScrollIntoView(RectTransform target)
+    public void ScrollIntoView(RectTransform target, float margin = 0f)
     {
         if (Content == null)
         {
@@ -94,6 +94,11 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
         _velocity = Vector2.Zero;
         (Vector2 targetMin, Vector2 targetMax) = BoundsInView(target);
         (Vector2 viewMin, Vector2 viewMax) = BoundsInView(View);
+        // Room beside the target for what is drawn round it, as far as the view has room to spare.
+        Vector2 spare = Vector2.Max(Vector2.Zero, (viewMax - viewMin - (targetMax - targetMin)) / 2f);
+        Vector2 room = Vector2.Min(new Vector2(margin), spare);
+        viewMin += room;
+        viewMax -= room;
         Vector2 shift = Vector2.Zero;
         if (Horizontal)
         {

@@ -94,10 +94,11 @@ public sealed class Message : Component
         MessageButton button = buttonTemplates[(int)color](parent);
         button.buttonTitle.Text = title;
         button.button.Clicked += action;
-        // Keys and the gamepad start on the dialog's first answer, not on its close button.
+        // Keys and the gamepad start on the dialog's last answer, which in a question is the one that changes
+        // nothing (Cancel), so Escape and Enter pressed by mistake never quit the game or delete a player.
         if (Node.GetComponent<FocusScope>() is { } scope)
         {
-            scope.First ??= button.button;
+            scope.First = button.button;
         }
     }
 }

@@ -35,8 +35,18 @@ public static class GameViewScene
     public const int STACK_CAPACITY = 4;
     public const float MAX_ANGLE = 5f;
     public const float FLOOR_Y = -2.3f;
-    public const float EXPRESSIONS_Y = -3.35f;
+    /// <summary>The top of the expressions, just under the stand's foot: they hang down from there, a result line under the sum.</summary>
+    public const float EXPRESSIONS_Y = FLOOR_Y - 0.22f;
     public const float EXPRESSION_SIZE = 0.62f;
+
+    /// <summary>Where figures stand on a seat, in the seat's coordinates: on the seat picture's top.</summary>
+    public const float STANDING_POINT = -SEAT_HEIGHT / 2f + 0.29f;
+
+    /// <summary>The distance marker's picture, grown to hold a readable number.</summary>
+    public const float MARKER_SCALE = 1.5f;
+
+    /// <summary>Above the top slot's figure: the tallest hat, or a robot floating and bobbing on top.</summary>
+    public const float STACK_HEADROOM = 0.4f;
 
     // Canvas units: the buttons' distance from the top, and where the information panel starts (right of the info button).
     private const float BUTTON_TOP = 14f;
@@ -66,6 +76,20 @@ public static class GameViewScene
             ScaleArt.SeatName, ScaleArt.ElectrifiedSeatName, ScaleArt.DistanceMarkerName,
         }.Select(name => "Img/" + name),
     ];
+
+    /// <summary>
+    /// How far above the teeter's origin a full stack reaches on the raised end of a fully tilted board: the top
+    /// slot's figure with its headroom at the outer end, turned by the tilt.
+    /// </summary>
+    public static float FullStackReach()
+    {
+        float seatMiddle = BOARD_TOP + SEAT_HEIGHT / 2f;
+        float figureHalf = Figures.FigureFactory.FIGURE_HALF_HEIGHT * FIGURE_SCALE_ON_BOARD;
+        float top = seatMiddle + STANDING_POINT + figureHalf + (STACK_CAPACITY - 1) * SLOT_HEIGHT + figureHalf + STACK_HEADROOM;
+        float outerEnd = SIDE_INNER_GAP + SIDE_WIDTH;
+        float tilt = MAX_ANGLE * MathF.PI / 180f;
+        return top * MathF.Cos(tilt) + outerEnd * MathF.Sin(tilt);
+    }
 
     public static void Register(GameHost host) => host.Scenes.Register(SceneNames.GAME_VIEW, Build);
 
@@ -126,18 +150,29 @@ public static class GameViewScene
         Node expressions = teeter.AddChild("Expressions");
         expressions.LocalPosition = new Vector3(0f, EXPRESSIONS_Y, -0.5f);
         expressions.Layer = DrawingLayers.UI;
-        var opText = expressions.AddChild("Sign").AddComponent(new TextRenderer
+        Node panel = expressions.AddChild("Panel");
+        panel.Layer = DrawingLayers.UI;
+        panel.LocalPosition = new Vector3(0f, 0f, 0.05f);
+        var sumsPanel = panel.AddComponent(new PanelRenderer { CornerRadius = 0.45f, EdgeWidth = 0.05f });
+        Node signNode = expressions.AddChild("Sign");
+        // Beside the sums' first line.
+        signNode.LocalPosition = new Vector3(0f, -EXPRESSION_SIZE * 0.46f, 0f);
+        var opText = signNode.AddComponent(new TextRenderer
         {
             Size = EXPRESSION_SIZE * 1.2f, Color = Color.White, Shadow = new DropEffect(new Color(30, 30, 50, 220), new Vector2(0.045f, -0.045f)),
         });
         Node left = expressions.AddChild("LeftExpression");
         left.LocalPosition = new Vector3(-0.45f, 0f, 0f);
-        var leftExpression = left.AddComponent(new MathTextRenderer { Size = EXPRESSION_SIZE, Color = Color.White, Pivot = new Vector2(1f, 0.5f) });
+        var leftExpression = left.AddComponent(new MathTextRenderer { Size = EXPRESSION_SIZE, Color = Color.White, Pivot = new Vector2(1f, 1f) });
         Node right = expressions.AddChild("RightExpression");
         right.LocalPosition = new Vector3(0.45f, 0f, 0f);
-        var rightExpression = right.AddComponent(new MathTextRenderer { Size = EXPRESSION_SIZE, Color = Color.White, Pivot = new Vector2(0f, 0.5f) });
+        var rightExpression = right.AddComponent(new MathTextRenderer { Size = EXPRESSION_SIZE, Color = Color.White, Pivot = new Vector2(0f, 1f) });
         leftExpression.Shadow = rightExpression.Shadow = new DropEffect(new Color(30, 30, 50, 220), new Vector2(0.045f, -0.045f));
-        expressions.AddComponent(new ExpressionsFit { left = leftExpression, right = rightExpression });
+        expressions.AddComponent(new ExpressionsFit
+        {
+            left = leftExpression, right = rightExpression, sign = opText, panel = sumsPanel, startRowStrip = stripSR,
+            minDigitShare = ReadableNumbers.DIGIT_SHARE,
+        });
 
         Canvas canvas = UiFactory.Canvas(scene, referenceResolution: new Vector2(1920f, 1080f), matchWidthOrHeight: 1f);
         Button menu = IconButton(canvas.Node, "MenuButton", PanelArt.MenuIconName, new Color(255, 163, 26));
@@ -146,7 +181,10 @@ public static class GameViewScene
         Button infoButton = IconButton(canvas.Node, "InfoButton", PanelArt.InfoIconName, new Color(80, 160, 230));
         infoButton.RectTransform.Place(new Vector2(0f, 1f), new Vector2(100f, 100f), new Vector2(160f, -BUTTON_TOP));
         infoButton.RectTransform.Pivot = new Vector2(0f, 1f);
-        PuzzleInfoController info = BuildInfoPanel(controllerNode, canvas);
+        PuzzleInfoController info = BuildInfoPanel(controllerNode, canvas, screen);
+        screen.keepClear.Add(menu.RectTransform);
+        screen.keepClear.Add(infoButton.RectTransform);
+        screen.stackReach = FullStackReach();
         Button next = IconButton(canvas.Node, "NextButton", PanelArt.NextIconName, new Color(76, 190, 90));
         next.RectTransform.Place(new Vector2(1f, 0f), new Vector2(200f, 150f), new Vector2(-30f, 30f));
         next.RectTransform.Pivot = new Vector2(1f, 0f);
@@ -173,6 +211,7 @@ public static class GameViewScene
             leftExprTEX = leftExpression,
             rightExprTEX = rightExpression,
             opText = opText,
+            expressionsPanel = sumsPanel,
             infoMessageManager = InfoMessagesFor?.Invoke(scene),
             puzzleInfo = info,
             figureScaleOnBoard = FIGURE_SCALE_ON_BOARD,
@@ -223,10 +262,9 @@ public static class GameViewScene
         }
         else
         {
-            float standingPoint = -SEAT_HEIGHT / 2f + 0.26f + 0.03f;
             node.AddComponent(new FlexibleVerticalWeightPlaceHolder
             {
-                startLocalY = standingPoint + Figures.FigureFactory.FIGURE_HALF_HEIGHT * FIGURE_SCALE_ON_BOARD,
+                startLocalY = STANDING_POINT + Figures.FigureFactory.FIGURE_HALF_HEIGHT * FIGURE_SCALE_ON_BOARD,
                 weightHeight = SLOT_HEIGHT,
                 maxNumWeights = STACK_CAPACITY,
             });
@@ -239,20 +277,20 @@ public static class GameViewScene
         var node = new Node("DistanceMarker");
         Node picture = node.AddChild("Picture");
         picture.LocalPosition = new Vector3(0f, -0.55f, 0.05f);
-        picture.LocalScale = new Vector2(1.1f);
+        picture.LocalScale = new Vector2(MARKER_SCALE);
         var seatSR = picture.AddComponent(new SpriteRenderer
         {
             Sprite = SpriteManager.LoadResourceSprite("Img/" + ScaleArt.DistanceMarkerName),
         });
         Node label = node.AddChild("Label");
         label.LocalPosition = new Vector3(0f, -0.55f, 0.04f);
-        var text = label.AddComponent(new TextRenderer { Size = 0.3f, Color = Ink });
+        var text = label.AddComponent(new MathTextRenderer { Size = 0.42f, Color = Ink, MinDigitShare = ReadableNumbers.DIGIT_SHARE });
         node.AddComponent(new PositionSeat { distanceLabel = text, seatSR = seatSR });
         return node;
     }
 
     // Along the top, right of the menu and info buttons; InfoPanelLayout places the pieces and keeps them in the window.
-    private static PuzzleInfoController BuildInfoPanel(Node controllerNode, Canvas canvas)
+    private static PuzzleInfoController BuildInfoPanel(Node controllerNode, Canvas canvas, ScreenManager screen)
     {
         RectTransform panel = UiFactory.Rect(canvas.Node, "InfoPanel");
         panel.AnchorMin = new Vector2(0f, 1f);
@@ -262,6 +300,7 @@ public static class GameViewScene
         panel.AnchoredPosition = new Vector2(PANEL_LEFT, -BUTTON_TOP);
         RectTransform content = UiFactory.Rect(panel.Node, "Content");
         var layout = panel.Node.AddComponent(new InfoPanelLayout { panel = panel, content = content });
+        screen.keepClear.Add(content);
 
         Label Text(string name, float size)
         {

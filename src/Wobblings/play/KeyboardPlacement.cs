@@ -27,6 +27,7 @@ public sealed class KeyboardPlacement : Component, INavigationCapture
 
     private Vector3 _heldFrom;
     private bool _nextWasShown;
+    private bool _refocusWhenPlayable;
 
     /// <summary>The creature grabbed by keys or gamepad, if any.</summary>
     public Node? Held { get; private set; }
@@ -142,10 +143,25 @@ public sealed class KeyboardPlacement : Component, INavigationCapture
     private void FollowTheLevel()
     {
         bool nextShown = level.nextButton is { } next && next.Node.ActiveInHierarchy;
-        focusScope.First = nextShown ? level.nextButton : FirstInStartRow();
-        if (nextShown && !_nextWasShown && FocusNavigator.Of(Host) is { RingVisible: true } navigator)
+        CreatureFocus? first = FirstInStartRow();
+        focusScope.First = nextShown ? level.nextButton : first;
+        FocusNavigator? navigator = FocusNavigator.Of(Host);
+        if (nextShown && !_nextWasShown && navigator is { RingVisible: true })
         {
             navigator.SetFocus(new ControlTarget(level.nextButton!));
+        }
+        // Play goes on after a tutorial or the menu: the keys go on with the start row, once it can be played.
+        if (InteractionManager.NO_INTERACTION || navigator is { Trapped: true })
+        {
+            _refocusWhenPlayable = true;
+        }
+        else if (_refocusWhenPlayable && first != null)
+        {
+            _refocusWhenPlayable = false;
+            if (navigator is { RingVisible: true, Focused: not CreatureFocus })
+            {
+                navigator.SetFocus(first);
+            }
         }
         _nextWasShown = nextShown;
     }

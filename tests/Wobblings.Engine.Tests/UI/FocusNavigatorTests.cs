@@ -268,6 +268,27 @@ public class FocusNavigatorTests
         screen.Ui.Step();
         Rect row9 = rows[9].RectTransform.ScreenRect;
         Assert.InRange(row9.Y, view.Y - 1f, view.Bottom - row9.Height + 1f);
+        // With room below it for the ring.
+        Assert.True(row9.Bottom < view.Bottom - 10f, $"row 9 ends at {row9.Bottom}, the view at {view.Bottom}");
+    }
+
+    [Fact]
+    public void The_ring_goes_round_a_picture_that_reaches_over_the_controls_edge_but_not_round_one_apart_from_it()
+    {
+        var screen = new Screen(more: (canvas, s) =>
+        {
+            Image tab = UiFactory.Image(s.Buttons["A1"].Node, "Tab", Color.White);
+            tab.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(100f, 60f), new Vector2(0f, 20f));
+            Image apart = UiFactory.Image(s.Buttons["A2"].Node, "Apart", Color.White);
+            apart.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(100f, 60f), new Vector2(0f, 200f));
+        });
+        var withTab = new ControlTarget(screen.Buttons["A1"]);
+        var withApart = new ControlTarget(screen.Buttons["A2"]);
+        Rect tab = screen.Buttons["A1"].Node.Find("Tab")!.GetComponent<RectTransform>()!.ScreenRect;
+
+        Assert.True(withTab.RingRect.Y <= tab.Y && withTab.RingRect.Y < withTab.ScreenRect.Y, "the ring does not reach round the tab");
+        Assert.Equal(withTab.ScreenRect.Bottom, withTab.RingRect.Bottom, 3);
+        Assert.Equal(withApart.ScreenRect, withApart.RingRect);
     }
 
     [Fact]

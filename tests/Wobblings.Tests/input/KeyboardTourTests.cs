@@ -216,6 +216,8 @@ public sealed class KeyboardTourTests
         keys.RunUntil(() => rig.OpenDialogs.Count == 1, "the first level shows its tutorial");
         keys.Press(NavigationCommand.Activate);
         keys.RunUntil(() => rig.OpenDialogs.Count == 0 && !InteractionManager.NO_INTERACTION, "the tutorial's button closes it");
+        rig.Step();
+        Assert.IsType<CreatureFocus>(keys.Navigator.Focused);
         IngameMenu menu = rig.Controller<IngameMenu>();
         keys.Press(NavigationCommand.Cancel);
         keys.RunUntil(() => menu.menuIsShown && !menu.menuIsMoving, "Escape opens the in-game menu");

@@ -63,6 +63,24 @@ public sealed class KeyboardWalkTests
     }
 
     [Fact]
+    public void The_quit_question_starts_on_cancel_so_escape_and_enter_keep_the_game_running()
+    {
+        using var rig = new MenuRig(beforeStart: () => MenuRig.AddPlayer());
+        rig.Step(3);
+        Press(rig, Key.Right);
+        rig.PressEscape();
+        rig.Run(0.6f);
+        Assert.Single(rig.OpenDialogs);
+
+        Press(rig, Key.Enter);
+        rig.Run(0.6f);
+
+        Assert.Empty(rig.OpenDialogs);
+        Assert.False(rig.Host.QuitRequested);
+        Assert.Equal(SceneNames.CATEGORIES_MENU, rig.Current);
+    }
+
+    [Fact]
     public void A_dialog_keeps_the_focus_among_its_buttons_until_it_closes()
     {
         using var rig = new MenuRig(beforeStart: () => MenuRig.AddPlayer());

@@ -19,6 +19,25 @@ public sealed record ControlTarget(Component Control) : IFocusTarget
 
     public Rect ScreenRect => Control.Node.GetComponent<RectTransform>()?.ScreenRect ?? new Rect(0f, 0f, 0f, 0f);
 
+    /// <summary>The control with the pictures of it that reach over its edge (a tab on a card), so the ring does not cross them.</summary>
+    public Rect RingRect
+    {
+        get
+        {
+            Rect own = ScreenRect;
+            Rect ring = own;
+            foreach (Node node in Control.Node.SelfAndDescendants())
+            {
+                if (node != Control.Node && node.ActiveInHierarchy && node.GetComponent<Image>() is { IsActiveAndEnabled: true }
+                    && node.GetComponent<RectTransform>()?.ScreenRect is { Width: > 0f, Height: > 0f } part && Overlaps(part, own))
+                {
+                    ring = Union(ring, part);
+                }
+            }
+            return ring;
+        }
+    }
+
     public void Activate()
     {
         switch (Control)
@@ -33,6 +52,14 @@ public sealed record ControlTarget(Component Control) : IFocusTarget
                 input.Focus();
                 break;
         }
+    }
+
+    private static bool Overlaps(Rect a, Rect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
+
+    private static Rect Union(Rect a, Rect b)
+    {
+        float left = MathF.Min(a.X, b.X), top = MathF.Min(a.Y, b.Y);
+        return new Rect(left, top, MathF.Max(a.Right, b.Right) - left, MathF.Max(a.Bottom, b.Bottom) - top);
     }
 
     /// <summary>The control as a target, when it is a kind the focus knows.</summary>

@@ -20,6 +20,9 @@ public sealed class FocusNavigator : Component
 {
     private const float POINTER_MOVE_PIXELS = 3f;
 
+    // How far beside a control scrolled into view the ring needs, in canvas units.
+    private const float RING_ROOM = 32f;
+
     private static readonly ConditionalWeakTable<GameHost, FocusNavigator> Navigators = new();
 
     private readonly NavigationInput _input = new();
@@ -38,6 +41,9 @@ public sealed class FocusNavigator : Component
 
     /// <summary>Takes every command while set (a held creature on the game screen).</summary>
     public INavigationCapture? Capture { get; set; }
+
+    /// <summary>True while a dialog or an open menu keeps the focus.</summary>
+    public bool Trapped => CurrentTrap() != null;
 
     /// <summary>The commands read this frame, whoever took them.</summary>
     public IReadOnlyList<NavigationCommand> Commands { get; private set; } = [];
@@ -393,7 +399,7 @@ public sealed class FocusNavigator : Component
         {
             return;
         }
-        EnclosingScroll(target.Node)?.ScrollIntoView(rect);
+        EnclosingScroll(target.Node)?.ScrollIntoView(rect, RING_ROOM);
     }
 
     /// <summary>

@@ -16,7 +16,7 @@ public sealed class FocusRingRenderer : Renderer
     {
         if (Navigator is { RingVisible: true, Focused: { CanFocus: true } focused })
         {
-            FocusRing.Draw(context.Graphics, focused.ScreenRect, Navigator.Host.Time.UnscaledNow);
+            FocusRing.Draw(context.Graphics, focused.RingRect, Navigator.Host.Time.UnscaledNow);
         }
     }
 }

@@ -15,6 +15,9 @@ public interface IFocusTarget
     /// <summary>Where the target is, in window pixels (y down).</summary>
     Rect ScreenRect { get; }
 
+    /// <summary>What the ring goes round, in window pixels: the target and whatever belongs to it that sticks out.</summary>
+    Rect RingRect => ScreenRect;
+
     /// <summary>Does what a tap on the target does.</summary>
     void Activate();
 }

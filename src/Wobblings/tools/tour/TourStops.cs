@@ -1,7 +1,10 @@
 using System.Numerics;
 using Wobblings.Core.Content;
+using Wobblings.Core.Numbers;
 using Wobblings.Core.Players;
+using Wobblings.Core.Puzzles;
 using Wobblings.Engine.Backends;
+using Wobblings.Engine.SceneGraph;
 using Wobblings.Menus;
 using Wobblings.Messages;
 using Wobblings.Play;
@@ -26,6 +29,9 @@ public static class TourStops
 
     /// <summary>The last level of space, with its six-figure start row, played on ten seats a side: the fullest board.</summary>
     public static readonly (int World, int Level, int Seats) FULLEST_BOARD = (4, 9, 10);
+
+    /// <summary>Levels shown again with their figures on the board: eggs in the jungle, a division robot in the factory.</summary>
+    public static readonly IReadOnlyList<(int World, int Level)> SeatedLevels = [(3, 0), (2, 2)];
 
     public const string PLAYER_NAME = "Mia";
 
@@ -144,6 +150,21 @@ public static class TourStops
             level.PlayPuzzles(level.Puzzles.Select(puzzle => PlayCommand.WithSeats(puzzle, FULLEST_BOARD.Seats)).ToList());
             guide.Run(SETTLE_SECONDS);
         }, guide => guide.Level.LeftSeats.Count == FULLEST_BOARD.Seats));
+        stops.Add(new("GameView-fullest-board-stacked", SceneNames.GAME_VIEW, guide =>
+        {
+            OpenLevel(guide, FULLEST_BOARD.World, FULLEST_BOARD.Level, tutorialsSeen: true);
+            guide.Find<ScaleLevelManager>().PlayPuzzles([FullStacks()]);
+            guide.Run(1f);
+            StackUp(guide);
+        }, Tilted));
+        foreach ((int world, int level) in SeatedLevels)
+        {
+            stops.Add(new($"GameView-world{world + 1}-level{level + 1}-seated", SceneNames.GAME_VIEW, guide =>
+            {
+                OpenLevel(guide, world, level, tutorialsSeen: true);
+                StackUp(guide);
+            }, Tilted));
+        }
         stops.AddRange(
         [
             new("GameView-tutorial", SceneNames.GAME_VIEW, guide =>
@@ -270,6 +291,44 @@ public static class TourStops
         guide.WaitFor(() => LevelScreenView.Of(guide.Host)?.Started == true, 5f);
         guide.Run(SETTLE_SECONDS);
     }
+
+    /// <summary>Ten seats a side and twelve figures of every kind, for stacks of four on both ends of the board.</summary>
+    private static Puzzle FullStacks() => new(0, Enumerable.Range(1, 10).ToList(), Enumerable.Range(1, 10).ToList(),
+    [
+        new RegularWeight(88f), new RegularWeight(new MyFraction(-3, 4)), new RegularWeight(0.25f), new DivisionFunctionWeight(4f),
+        new RegularWeight(1f), new RegularWeight(new MyFraction(7, 10)), new RegularWeight(-10f), new SquareFunctionWeight(),
+        new RegularWeight(12f), new CubeRootFunctionWeight(), new RegularWeight(55f), new RegularWeight(-7f),
+    ]) { numMovesGoal = 20 };
+
+    // Stacks the start row from the ends of the board inwards, four to a seat, left end first, always the same way.
+    private static void StackUp(TourGuide guide)
+    {
+        ScaleLevelManager manager = guide.Find<ScaleLevelManager>();
+        if (manager.scale is not { } scale)
+        {
+            return;
+        }
+        var seats = scale.leftPlaceHolders.Zip(scale.rightPlaceHolders).SelectMany(pair => new[] { pair.First, pair.Second })
+            .Where(seat => seat is FlexibleVerticalWeightPlaceHolder).OrderByDescending(seat => seat.GetDistance()).ToList();
+        int next = 0;
+        foreach (Node figure in manager.weights.ToList())
+        {
+            while (next < seats.Count && seats[next].GetNumWeights() >= GameViewScene.STACK_CAPACITY)
+            {
+                next++;
+            }
+            if (next < seats.Count && seats[next] is FlexibleVerticalWeightPlaceHolder stack)
+            {
+                // Put down on top of the stack as a drop does; dragged there, a figure may catch the gap a hover opens.
+                figure.Position = new Vector3(stack.Node.LocalToWorld(new Vector2(0f, stack.startLocalY + stack.GetNumWeights() * stack.weightHeight)), figure.Position.Z);
+                figure.GetComponent<PlaceableObject>()?.DropOn(stack);
+                guide.Run(0.1f);
+            }
+        }
+        guide.Run(SETTLE_SECONDS);
+    }
+
+    private static bool Tilted(TourGuide guide) => guide.Find<ScaleLevelManager>() is { puzzleCompleted: false, scale.scaleState: not 0 };
 
     // Places the weights where the puzzle's own solver says, then waits for the stars to pop.
     private static void SolvePuzzle(TourGuide guide)
