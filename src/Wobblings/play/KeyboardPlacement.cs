@@ -27,7 +27,7 @@ public sealed class KeyboardPlacement : Component, INavigationCapture
 
     private Vector3 _heldFrom;
     private bool _nextWasShown;
-    private bool _refocusWhenPlayable;
+    private bool _refocusWhenPlayable = true;
 
     /// <summary>The creature grabbed by keys or gamepad, if any.</summary>
     public Node? Held { get; private set; }
@@ -150,7 +150,8 @@ public sealed class KeyboardPlacement : Component, INavigationCapture
         {
             navigator.SetFocus(new ControlTarget(level.nextButton!));
         }
-        // Play goes on after a tutorial or the menu: the keys go on with the start row, once it can be played.
+        // The level opens, or play goes on after a tutorial or the menu: the keys go on with the start row, once
+        // it can be played.
         if (InteractionManager.NO_INTERACTION || navigator is { Trapped: true })
         {
             _refocusWhenPlayable = true;

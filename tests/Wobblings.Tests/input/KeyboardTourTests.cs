@@ -170,6 +170,10 @@ public sealed class KeyboardTourTests
                     TryTheInGameMenu(rig, keys);
                     menuTried = true;
                 }
+                else
+                {
+                    keys.RunUntil(() => keys.Navigator.Focused is CreatureFocus || rig.OpenDialogs.Count > 0, "the keys start on the start row");
+                }
                 keys.PlayLevel();
                 ResultManager result = rig.Controller<ResultManager>();
                 bool last = world == DataManager.NumberOfCategories() - 1 && level == DataManager.NumberOfLevels(world) - 1;
@@ -179,6 +183,7 @@ public sealed class KeyboardTourTests
                     keys.RunUntil(() => result.badgeMessageScreen.ActiveInHierarchy, "nine stars bring a sticker");
                     keys.Press(NavigationCommand.Activate);
                     keys.RunUntil(() => !result.badgeMessageScreen.ActiveInHierarchy, "the sticker's message closes by keys");
+                    keys.RunUntil(() => keys.Player.IsOn(target => target.Node == result.nextButton.Node), "the keys go on with the next button");
                     stickerClosed = true;
                 }
                 if (last)
