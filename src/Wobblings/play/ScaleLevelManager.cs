@@ -6,6 +6,7 @@ using Wobblings.Core.Numbers;
 using Wobblings.Core.Players;
 using Wobblings.Core.Puzzles;
 using Wobblings.Engine.Navigation;
+using Wobblings.History;
 using Wobblings.Engine.Physics;
 using Wobblings.Engine.Rendering;
 using Wobblings.Engine.Routines;
@@ -74,6 +75,11 @@ public sealed class ScaleLevelManager : Component
     public int totalStars;
     public bool puzzleCompleted;
     public SoundManager? soundManager;
+
+    /// <summary>Hints given in the current puzzle; the play history records it. Nothing gives hints yet, so it stays 0.</summary>
+    public int hintsUsedInPuzzle;
+
+    private readonly AttemptRecorder _attempt = new();
 
     private Vector2 _leftExpressionPosition;
     private Vector2 _rightExpressionPosition;
@@ -144,6 +150,7 @@ public sealed class ScaleLevelManager : Component
     /// <summary>Plays these puzzles from the first instead of the level's own (developer screens and tests).</summary>
     public void PlayPuzzles(List<Puzzle> list)
     {
+        _attempt.Abandon(numMoves, hintsUsedInPuzzle);
         puzzles = list;
         totalPuzzles = list.Count;
         currentPuzzleNumber = 0;
@@ -173,6 +180,8 @@ public sealed class ScaleLevelManager : Component
         Progress.ResultManager.resultPresented = false;
         SceneHierarchyManager.PushScene(SceneNames.RESULT, true);
     }
+
+    protected override void OnDestroy() => _attempt.Abandon(numMoves, hintsUsedInPuzzle);
 
     public void QuitGame()
     {
@@ -255,6 +264,8 @@ public sealed class ScaleLevelManager : Component
         FitSeatColliders();
         CreateStartRow(currentPuzzle);
         puzzleInfo?.UpdateForCurrentPuzzle(currentPuzzleNumber + 1, currentPuzzle);
+        hintsUsedInPuzzle = 0;
+        _attempt.Begin(currentPuzzle, GameManager.currentCategory, GameManager.currentLevelNumber, currentPuzzleNumber);
         UpdateTexts();
         if (!PlayerProperty(PlayerPersistable.SHOW_EXPRESSIONS))
         {
@@ -377,6 +388,7 @@ public sealed class ScaleLevelManager : Component
         Events.Broadcast(ScaleEvent.GAME_COMPLETED);
         soundManager?.PlaySuccess(0.95f);
         numStars = GameRules.StarsFor(numMoves, currentPuzzle!.numMovesGoal);
+        _attempt.Solve(numMoves, numStars, hintsUsedInPuzzle);
         AddBalancedCharacters();
         if (puzzleInfo != null)
         {
