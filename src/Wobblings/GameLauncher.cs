@@ -4,7 +4,7 @@ using Wobblings.Engine.Backends.Raylib;
 using Wobblings.Core.Resources;
 using Wobblings.Engine.Host;
 using Wobblings.Engine.Settings;
-using Wobblings.Presentation;
+using Wobblings.Players;
 
 namespace Wobblings;
 

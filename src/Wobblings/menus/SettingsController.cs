@@ -7,7 +7,7 @@ using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.UI;
 using Wobblings.Engine.UI.Tables;
 using Wobblings.GrownUps;
-using Wobblings.Presentation;
+using Wobblings.Players;
 using Wobblings.Sound;
 
 namespace Wobblings.Menus;

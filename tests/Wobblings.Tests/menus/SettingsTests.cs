@@ -7,7 +7,7 @@ using Wobblings.Engine.UI;
 using Wobblings.Engine.UI.Tables;
 using Wobblings.Menus;
 using Wobblings.Play;
-using Wobblings.Presentation;
+using Wobblings.Players;
 using Wobblings.Sound;
 
 namespace Wobblings.Tests.Menus;

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Wobblings.Engine.Diagnostics;
-using Wobblings.Engine.Host;
+using Wobblings.Engine.Settings;
 
-namespace Wobblings.Engine.Settings;
+namespace Wobblings.Engine.Host;
 
 /// <summary>
 /// Automatic quality's look at a run: the renderer's name on the first frame, then the median frame (update and

@@ -2,9 +2,8 @@ using Wobblings.Core.Localisation;
 using Wobblings.Core.Resources;
 using Wobblings.Engine.Host;
 using Wobblings.Engine.Settings;
-using Wobblings.Players;
 
-namespace Wobblings.Presentation;
+namespace Wobblings.Players;
 
 /// <summary>The device's graphics quality as stored with the other device settings, and what automatic quality found.</summary>
 public sealed class GraphicsQualitySettings(ISettingsStore store)
