@@ -204,7 +204,8 @@ public partial class PuzzleGenerator
         float v = Rnd.ArrayElement(Divisors437);
         int n = new MyFraction((int)MathF.Round(100 * v), 100).Reduce().nominator;
         int a = Rnd.Int(1, 10);
-        return OnOneSeat(Number(a * n), new DivisionFunctionWeight(v), Number(a * n / v));
+        // a·n ÷ v is the whole number a·(denominator of v); single precision would show 30 ÷ 0.3 as 99.99999.
+        return OnOneSeat(Number(a * n), new DivisionFunctionWeight(v), Number(MathF.Round(a * n / v)));
     }
 
     private Puzzle CustomLevelId_438()

@@ -213,9 +213,6 @@ public sealed class ScaleLevelManager : Component
         }
     }
 
-    /// <summary>Stars for a number of moves against the puzzle's move goal.</summary>
-    public static int StarsFor(int moves, int goal) => moves <= goal ? 3 : moves <= GameRules.TwoStarGoal(goal) ? 2 : 1;
-
     public void UpdateTexts()
     {
         if (leftExprTEX == null || rightExprTEX == null || opText == null || scale == null)

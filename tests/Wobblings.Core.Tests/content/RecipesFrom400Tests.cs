@@ -54,6 +54,15 @@ public class RecipesFrom400Tests
         }
     }
 
+    [Fact]
+    public void Division_by_a_decimal_shows_whole_numbers_on_the_creatures()
+    {
+        foreach (Puzzle puzzle in Generate(437, Draws))
+        {
+            Assert.All(puzzle.Weights.OfType<RegularWeight>(), w => Assert.False(((MyFloat)w.GetWeightNumber()).IsDecimal(), puzzle.ToString()));
+        }
+    }
+
     [Theory]
     [MemberData(nameof(RecipeIds))]
     public void Every_recipe_can_fill_a_level_on_its_own(int id)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wobblings.Core.Content;
 using Wobblings.Core.Numbers;
 using Wobblings.Core.Players;
 using Wobblings.Core.Puzzles;
@@ -34,7 +35,7 @@ public sealed class GameViewTests
             screen.StepUntil(() => manager.puzzleCompleted);
             Assert.Equal(0, screen.Scale.scaleState);
             Assert.Equal(row.Count, manager.numMoves);
-            Assert.Equal(ScaleLevelManager.StarsFor(row.Count, manager.currentPuzzle!.numMovesGoal), manager.numStars);
+            Assert.Equal(GameRules.StarsFor(row.Count, manager.currentPuzzle!.numMovesGoal), manager.numStars);
             if (puzzle < 2)
             {
                 Assert.Null(GameData.CurrentLevelPersistable());
@@ -90,14 +91,6 @@ public sealed class GameViewTests
         Assert.Equal(1, GameData.CurrentPlayer().NumBalancedCharacters(3));
         Assert.Equal(1, GameData.CurrentPlayer().NumBalancedCharacters(6));
     }
-
-    [Theory]
-    [InlineData(4, 4, 3)]
-    [InlineData(5, 4, 2)]
-    [InlineData(8, 4, 2)]
-    [InlineData(9, 4, 1)]
-    public void Stars_follow_the_move_goal(int moves, int goal, int stars) =>
-        Assert.Equal(stars, ScaleLevelManager.StarsFor(moves, goal));
 
     [Fact]
     public void A_full_stack_refuses_one_more_character_from_the_start_row()
