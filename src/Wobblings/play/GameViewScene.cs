@@ -7,6 +7,7 @@ using Wobblings.Engine.Rendering;
 using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Sprites;
 using Wobblings.Engine.UI;
+using Wobblings.Play.Hints;
 using Wobblings.Presentation;
 using Wobblings.Presentation.Art;
 using Wobblings.Sound;
@@ -37,9 +38,9 @@ public static class GameViewScene
     public const float EXPRESSIONS_Y = -3.35f;
     public const float EXPRESSION_SIZE = 0.62f;
 
-    // Canvas units: the buttons' distance from the top, and where the information panel starts (right of the info button).
+    // Canvas units: the buttons' distance from the top, and where the information panel starts (right of the hint button).
     private const float BUTTON_TOP = 14f;
-    private const float PANEL_LEFT = 290f;
+    private const float PANEL_LEFT = 400f;
     private const float PANEL_RIGHT_MARGIN = 30f;
 
     private static readonly Color Ink = new(52, 48, 70);
@@ -61,8 +62,8 @@ public static class GameViewScene
         .. ScaleLevelManager.BackdropPictures(background),
         .. new[]
         {
-            PanelArt.StarName, PanelArt.MenuIconName, PanelArt.InfoIconName, PanelArt.NextIconName,
-            ScaleArt.SeatName, ScaleArt.ElectrifiedSeatName, ScaleArt.DistanceMarkerName,
+            PanelArt.StarName, PanelArt.MenuIconName, PanelArt.InfoIconName, PanelArt.NextIconName, PanelArt.HintIconName,
+            ScaleArt.SeatName, ScaleArt.ElectrifiedSeatName, ScaleArt.DistanceMarkerName, HintArt.GlowName, HintArt.HandName,
         }.Select(name => "Img/" + name),
     ];
 
@@ -145,6 +146,13 @@ public static class GameViewScene
         Button infoButton = IconButton(canvas.Node, "InfoButton", PanelArt.InfoIconName, new Color(80, 160, 230));
         infoButton.RectTransform.Place(new Vector2(0f, 1f), new Vector2(100f, 100f), new Vector2(160f, -BUTTON_TOP));
         infoButton.RectTransform.Pivot = new Vector2(0f, 1f);
+        Image hintGlow = UiFactory.Image(canvas.Node, "HintButtonGlow", Color.White, SpriteManager.LoadResourceSprite("Img/" + HintArt.GlowName));
+        hintGlow.RectTransform.Place(new Vector2(0f, 1f), new Vector2(170f, 170f), new Vector2(320f, -BUTTON_TOP - 50f));
+        hintGlow.RaycastTarget = false;
+        hintGlow.Node.Active = false;
+        Button hintButton = IconButton(canvas.Node, "HintButton", PanelArt.HintIconName, new Color(250, 186, 40));
+        hintButton.RectTransform.Place(new Vector2(0f, 1f), new Vector2(100f, 100f), new Vector2(270f, -BUTTON_TOP));
+        hintButton.RectTransform.Pivot = new Vector2(0f, 1f);
         PuzzleInfoController info = BuildInfoPanel(controllerNode, canvas);
         Button next = IconButton(canvas.Node, "NextButton", PanelArt.NextIconName, new Color(76, 190, 90));
         next.RectTransform.Place(new Vector2(1f, 0f), new Vector2(200f, 150f), new Vector2(-30f, 30f));
@@ -177,6 +185,12 @@ public static class GameViewScene
             figureScaleOnBoard = FIGURE_SCALE_ON_BOARD,
         });
         infoButton.Clicked += manager.PresentInfoMessage;
+        var feedback = controllerNode.AddComponent(new UnbalancedBoardFeedback { manager = manager, teeter = teeter });
+        controllerNode.AddComponent(new HintController
+        {
+            manager = manager, button = hintButton, buttonGlow = hintGlow, hand = BuildHintHand(scene), feedback = feedback,
+            highlightTemplate = HintHighlight,
+        });
         screen.BottomListMoved += moved => manager.ShiftStartRow(moved);
     }
 
@@ -188,6 +202,25 @@ public static class GameViewScene
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
         return button;
+    }
+
+    // In front of everything on the board, under the dialogs' canvas.
+    private static HintHand BuildHintHand(Scene scene)
+    {
+        Node node = scene.Add("HintHand");
+        node.Layer = DrawingLayers.UI;
+        node.LocalPosition = new Vector3(0f, 0f, -3f);
+        var picture = node.AddComponent(new SpriteRenderer { Sprite = SpriteManager.LoadResourceSprite("Img/" + HintArt.HandName) });
+        return node.AddComponent(new HintHand { picture = picture });
+    }
+
+    // Behind the figures and seats it marks.
+    private static Node HintHighlight()
+    {
+        var node = new Node("HintHighlight") { Layer = DrawingLayers.Default };
+        node.LocalPosition = new Vector3(0f, 0f, 0.9f);
+        node.AddComponent(new SpriteRenderer { Sprite = SpriteManager.LoadResourceSprite("Img/" + HintArt.GlowName) });
+        return node;
     }
 
     private static Node AddSide(Node board, string name, int direction)

@@ -72,6 +72,11 @@ public sealed class ScaleLevelManager : Component
     public bool puzzleCompleted;
     public SoundManager? soundManager;
 
+    /// <summary>Hints shown in each puzzle of the level, by puzzle number; a puzzle solved after one earns at most two stars.</summary>
+    public List<int> hintsUsedByPuzzle = [];
+
+    private readonly List<Routine> _successRoutines = [];
+
     private Vector2 _leftExpressionPosition;
     private Vector2 _rightExpressionPosition;
 
@@ -88,6 +93,7 @@ public sealed class ScaleLevelManager : Component
         soundManager?.StartLevelSounds(GameManager.currentCategory);
         puzzles = new PuzzleGenerator().GetPuzzles(GameManager.CurrentLevelData());
         totalPuzzles = puzzles.Count;
+        hintsUsedByPuzzle = new List<int>(new int[totalPuzzles]);
         LoadImages(GameManager.CurrentCategory().Background);
         if (nextButton != null)
         {
@@ -109,6 +115,10 @@ public sealed class ScaleLevelManager : Component
         if (scale == null)
         {
             return;
+        }
+        if (IsSuccessSequenceRunning && SkipAsked())
+        {
+            SkipSuccessSequence();
         }
         if (scale.scaleState == 0 && !puzzleCompleted && currentPuzzle != null
             && Scale.NumWeightsForPlaceHolders(scale.leftPlaceHolders) + Scale.NumWeightsForPlaceHolders(scale.rightPlaceHolders) == weights.Count)
@@ -143,6 +153,7 @@ public sealed class ScaleLevelManager : Component
     {
         puzzles = list;
         totalPuzzles = list.Count;
+        hintsUsedByPuzzle = new List<int>(new int[totalPuzzles]);
         currentPuzzleNumber = 0;
         numMoves = 0;
         totalStars = 0;
@@ -170,6 +181,64 @@ public sealed class ScaleLevelManager : Component
         Progress.ResultManager.resultPresented = false;
         SceneHierarchyManager.PushScene(RESULT_SCENE, true);
     }
+
+    /// <summary>Hints shown in the current puzzle.</summary>
+    public int HintsUsed => currentPuzzleNumber < hintsUsedByPuzzle.Count ? hintsUsedByPuzzle[currentPuzzleNumber] : 0;
+
+    /// <summary>Counts a hint shown in the current puzzle.</summary>
+    public void RecordHint()
+    {
+        if (currentPuzzleNumber < hintsUsedByPuzzle.Count)
+        {
+            hintsUsedByPuzzle[currentPuzzleNumber]++;
+        }
+    }
+
+    /// <summary>The success sequence is playing: the puzzle is solved and the next button not shown yet.</summary>
+    public bool IsSuccessSequenceRunning => puzzleCompleted && _successRoutines.Any(routine => routine.IsRunning);
+
+    /// <summary>Jumps to the end of the success sequence: expressions final, the stars won shown, the next button up.</summary>
+    public void SkipSuccessSequence()
+    {
+        foreach (Routine routine in _successRoutines)
+        {
+            routine.Stop();
+        }
+        _successRoutines.Clear();
+        foreach (Node? text in new[] { leftExprTEX?.Node, rightExprTEX?.Node, opText?.Node })
+        {
+            if (text != null)
+            {
+                text.KillTweens();
+                text.LocalScale = Vector2.One;
+            }
+        }
+        if (!PlayerProperty(PlayerPersistable.SHOW_EXPRESSIONS))
+        {
+            SetExpressionAlpha(1f);
+        }
+        UpdateTexts();
+        if (puzzleInfo != null)
+        {
+            for (int i = 0; i < puzzleInfo.stars.Length; i++)
+            {
+                puzzleInfo.stars[i].KillTweens();
+                puzzleInfo.stars[i].LocalScale = new Vector2(i < numStars ? 1f : 0f);
+            }
+        }
+        if (nextButton != null)
+        {
+            nextButton.Node.KillTweens();
+            nextButton.Node.LocalScale = Vector2.One;
+            nextButton.Node.Active = true;
+        }
+    }
+
+    // A tap anywhere or Space or Enter; a dialog on top keeps its own taps.
+    private bool SkipAsked() =>
+        !InteractionManager.NO_INTERACTION
+        && (Input.Touches.Any(touch => touch.Phase == Engine.Input.TouchPhase.Began)
+            || Input.IsKeyPressed(Engine.Backends.Key.Space) || Input.IsKeyPressed(Engine.Backends.Key.Enter));
 
     public void QuitGame()
     {
@@ -370,15 +439,16 @@ public sealed class ScaleLevelManager : Component
         puzzleCompleted = true;
         Events.Broadcast(ScaleEvent.GAME_COMPLETED);
         soundManager?.PlaySuccess(0.95f);
-        numStars = StarsFor(numMoves, currentPuzzle!.numMovesGoal);
+        numStars = GameRules.StarsFor(numMoves, currentPuzzle!.numMovesGoal, HintsUsed);
         AddBalancedCharacters();
+        _successRoutines.Clear();
         if (puzzleInfo != null)
         {
-            StartRoutine(puzzleInfo.PresentStars(0, numStars, 2.2f, 0.3f));
+            _successRoutines.Add(StartRoutine(puzzleInfo.PresentStars(0, numStars, 2.2f, 0.3f)));
         }
         totalStars += numStars;
-        StartRoutine(BounceExpressions());
-        StartRoutine(ShowNextButton(numStars));
+        _successRoutines.Add(StartRoutine(BounceExpressions()));
+        _successRoutines.Add(StartRoutine(ShowNextButton(numStars)));
         if (currentPuzzleNumber + 1 == totalPuzzles)
         {
             if (menuButton != null)

@@ -49,6 +49,8 @@ public sealed class PlayScreen : IDisposable
 
     public Scale Scale => Manager.scale!;
 
+    public Wobblings.Play.Hints.HintController Hints => Host.Scenes.Current!.Find("GameController")!.GetComponent<Wobblings.Play.Hints.HintController>()!;
+
     public Camera Camera => Host.MainCamera!;
 
     public float Now => Host.Time.Now;

@@ -236,10 +236,15 @@ public sealed class Monkey : IDisposable
 
     private void NoteProgress()
     {
-        bool solved = Manager()?.puzzleCompleted ?? false;
+        ScaleLevelManager? manager = Manager();
+        bool solved = manager?.puzzleCompleted ?? false;
         if (solved && !_wasSolved)
         {
             Summary.PuzzlesSolved++;
+            if (manager!.HintsUsed > 0 && manager.numStars > GameRules.MAX_STARS_AFTER_HINT)
+            {
+                throw new MonkeyFailure($"a puzzle solved after {manager.HintsUsed} hints earned {manager.numStars} stars");
+            }
         }
         _wasSolved = solved;
     }
