@@ -29,7 +29,7 @@ public static class CommandLine
                             count which numbers 1 to 100 the levels produce as characters
           generate-characters [--seed S]
                             print a new table of character looks (the form of Data/characters)
-        """ + "\n" + SaveStressCommand.Help + "\n" + TourCommand.Help + "\n" + MonkeyCommand.Help + "\n" + StartupBenchCommand.Help + "\n" + """
+        """ + "\n" + SoundReportCommand.Help + "\n" + SaveStressCommand.Help + "\n" + TourCommand.Help + "\n" + MonkeyCommand.Help + "\n" + StartupBenchCommand.Help + "\n" + """
           --help            show this text
 
         Options:
@@ -46,6 +46,7 @@ public static class CommandLine
         [CheckCharactersCommand.NAME] = CheckCharactersCommand.Run,
         [GenerateCharactersCommand.NAME] = GenerateCharactersCommand.Run,
         [SaveStressCommand.NAME] = SaveStressCommand.Run,
+        [SoundReportCommand.NAME] = SoundReportCommand.Run,
         [TourCommand.NAME] = TourCommand.Run,
         [MonkeyCommand.NAME] = MonkeyCommand.Run,
         [StartupBenchCommand.NAME] = StartupBenchCommand.Run,

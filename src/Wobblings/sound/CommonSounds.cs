@@ -26,33 +26,33 @@ internal static class CommonSounds
         for (int n = 0; n <= HighestCharacterLift; n++)
         {
             int step = n;
-            sounds.Add(GameSounds.CharacterLift + n, rate => CharacterLift(rate, step));
+            sounds.Add(GameSounds.CharacterLift + n, ClipClass.ChildAction, rate => CharacterLift(rate, step));
         }
         for (int n = 1; n <= HighestBirdLift; n++)
         {
             int step = n;
-            sounds.Add(GameSounds.BirdLift + n, rate => BirdLift(rate, step));
+            sounds.Add(GameSounds.BirdLift + n, ClipClass.ChildAction, rate => BirdLift(rate, step));
         }
         for (int n = -EggLiftRange; n <= EggLiftRange; n++)
         {
             int tenths = n;
-            sounds.Add(GameSounds.EggLift + n, rate => EggLift(rate, tenths));
+            sounds.Add(GameSounds.EggLift + n, ClipClass.ChildAction, rate => EggLift(rate, tenths));
         }
-        sounds.Add(GameSounds.DivisionLift, DivisionLift);
-        sounds.Add(GameSounds.FunctionLift, FunctionLift);
-        sounds.Add(GameSounds.GhostLift, GhostLift);
-        sounds.Add(GameSounds.Landing, Landing);
-        sounds.Add(GameSounds.CharacterElectrified, rate => Electrified(rate, ZapKind.Character));
-        sounds.Add(GameSounds.BirdElectrified, rate => Electrified(rate, ZapKind.Bird));
-        sounds.Add(GameSounds.RobotElectrified, rate => Electrified(rate, ZapKind.Robot));
-        sounds.Add(GameSounds.Win, Win);
-        sounds.Add(GameSounds.TryAgain, TryAgain);
+        sounds.Add(GameSounds.DivisionLift, ClipClass.ChildAction, DivisionLift);
+        sounds.Add(GameSounds.FunctionLift, ClipClass.ChildAction, FunctionLift);
+        sounds.Add(GameSounds.GhostLift, ClipClass.ChildAction, GhostLift);
+        sounds.Add(GameSounds.Landing, ClipClass.ChildAction, Landing);
+        sounds.Add(GameSounds.CharacterElectrified, ClipClass.ChildAction, rate => Electrified(rate, ZapKind.Character));
+        sounds.Add(GameSounds.BirdElectrified, ClipClass.ChildAction, rate => Electrified(rate, ZapKind.Bird));
+        sounds.Add(GameSounds.RobotElectrified, ClipClass.ChildAction, rate => Electrified(rate, ZapKind.Robot));
+        sounds.Add(GameSounds.Win, ClipClass.Reward, Win);
+        sounds.Add(GameSounds.TryAgain, ClipClass.ChildAction, TryAgain);
         for (int stars = FewestStars; stars <= MostStars; stars++)
         {
             int count = stars;
-            sounds.Add(GameSounds.Stars(count), rate => Stars(rate, count));
+            sounds.Add(GameSounds.Stars(count), ClipClass.Reward, rate => Stars(rate, count));
         }
-        sounds.Add(GameSounds.Fanfare, Fanfare, isLong: true);
+        sounds.Add(GameSounds.Fanfare, ClipClass.Reward, Fanfare, isLong: true);
     }
 
     /// <summary>MIDI note of step <paramref name="step"/> of a scale from <paramref name="root"/>, going on upwards
@@ -142,7 +142,10 @@ internal static class CommonSounds
         float[] thump = SoundKit.Tone(sampleRate, 0.25, t => SoundKit.Glide(t, 190, 65, 0.08), t => SoundKit.Strike(t, 0.002, 0.055),
             Waveform.Sine, new Partial(1, 1), new Partial(2, 0.2));
         float[] tap = SoundKit.Noise(sampleRate, 0.06, _ => 2200, t => 0.35 * SoundKit.Strike(t, 0.001, 0.012), seed: 3);
-        return SoundKit.Finish("landing", sampleRate, SoundKit.Sum(thump, tap), SoundLevels.Effect);
+        // The board's wooden "tok" under the feet, so the landing is heard on speakers too small for the thump.
+        float[] knock = SoundKit.Tone(sampleRate, 0.16, t => SoundKit.Glide(t, 880, 640, 0.05), t => 0.5 * SoundKit.Strike(t, 0.001, 0.035),
+            Waveform.Sine, new Partial(1, 1), new Partial(2.32, 0.3));
+        return SoundKit.Finish("landing", sampleRate, SoundKit.Sum(thump, tap, knock), SoundLevels.Effect);
     }
 
     private enum ZapKind { Character, Bird, Robot }

@@ -13,6 +13,7 @@ public sealed class GeneratedSounds
 {
     private readonly SoundLibrary _library;
     private readonly Dictionary<string, Lazy<SoundClipData>> _clips = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, ClipClass> _classes = new(StringComparer.Ordinal);
     private readonly List<string> _long = [];
 
     internal GeneratedSounds(SoundLibrary library)
@@ -33,12 +34,20 @@ public sealed class GeneratedSounds
         foreach (Lazy<SoundClipData> clip in _clips.Values) _ = clip.Value;
     });
 
-    internal void Add(string name, Func<int, SoundClipData> generate, bool isLong = false)
+    /// <summary>What the sound is for, which set its loudness.</summary>
+    public ClipClass ClassOf(string name) => _classes[name];
+
+    /// <summary>Whether the sound plays as a loop (ambience and music).</summary>
+    public static bool Loops(ClipClass clipClass) => clipClass is ClipClass.Ambience or ClipClass.Music;
+
+    internal void Add(string name, ClipClass clipClass, Func<int, SoundClipData> generate, bool isLong = false)
     {
         int sampleRate = _library.SampleRate;
-        var clip = new Lazy<SoundClipData>(() => generate(sampleRate), LazyThreadSafetyMode.ExecutionAndPublication);
+        var clip = new Lazy<SoundClipData>(() => ClipTargets.Level(generate(sampleRate), clipClass, Loops(clipClass)),
+            LazyThreadSafetyMode.ExecutionAndPublication);
         _library.Register(name, _ => clip.Value);
         _clips.Add(name, clip);
+        _classes.Add(name, clipClass);
         if (isLong) _long.Add(name);
     }
 }

@@ -16,8 +16,8 @@ internal static class MusicTunes
 
     public static void Register(GeneratedSounds sounds)
     {
-        sounds.Add(GameSounds.MainTheme, MainTheme, isLong: true);
-        sounds.Add(GameSounds.PartyMusic, PartyMusic, isLong: true);
+        sounds.Add(GameSounds.MainTheme, ClipClass.Music, MainTheme, isLong: true);
+        sounds.Add(GameSounds.PartyMusic, ClipClass.Music, PartyMusic, isLong: true);
     }
 
     private static SoundClipData MainTheme(int sampleRate)

@@ -1,8 +1,8 @@
 namespace Wobblings.Sound;
 
 /// <summary>
-/// Peak levels of the generated sounds, one per kind, so that what plays together sits in one mix:
-/// effects in front, music behind them, the level's fill furthest back.
+/// The peaks the generators finish their sounds at, one per kind. These only keep the arithmetic of a generator
+/// in a sensible range: the clip's class then sets its loudness (<see cref="ClipTargets"/>).
 /// </summary>
 internal static class SoundLevels
 {

@@ -12,11 +12,11 @@ internal static class WorldSounds
     {
         foreach (WorldSoundSet world in All)
         {
-            sounds.Add(world.Folder + GameSounds.FillName, world.Fill, isLong: true);
+            sounds.Add(world.Folder + GameSounds.FillName, ClipClass.Ambience, world.Fill, isLong: true);
             for (int k = 0; k < world.Effects.Count; k++)
-                sounds.Add(world.Folder + GameSounds.EffectPrefix + (k + 1), world.Effects[k]);
-            sounds.Add(world.Folder + GameSounds.SqueakPrefix + "_1", world.SqueakLeft);
-            sounds.Add(world.Folder + GameSounds.SqueakPrefix + "_2", world.SqueakRight);
+                sounds.Add(world.Folder + GameSounds.EffectPrefix + (k + 1), ClipClass.BackgroundCall, world.Effects[k]);
+            sounds.Add(world.Folder + GameSounds.SqueakPrefix + "_1", ClipClass.BoardSqueak, world.SqueakLeft);
+            sounds.Add(world.Folder + GameSounds.SqueakPrefix + "_2", ClipClass.BoardSqueak, world.SqueakRight);
         }
     }
 }

@@ -44,13 +44,13 @@ public class GameSoundsTests(GeneratedSoundsFixture sounds) : IClassFixture<Gene
 
     [Theory]
     [MemberData(nameof(EffectNames))]
-    public void Every_effect_is_generated_short_audible_and_at_effect_level(string name)
+    public void Every_effect_is_generated_short_audible_and_under_the_ceiling(string name)
     {
         Assert.True(sounds.Library.IsRegistered(name), name + " is not registered");
         float[] samples = sounds.Samples(name);
         double seconds = samples.Length / (double)SampleRate;
         Assert.InRange(seconds, 0.15, 5);
-        Assert.InRange(SampleEdits.Peak(samples), 0.45f, 0.75f);
+        Assert.InRange(SampleEdits.Peak(samples), 0.03f, MasterBus.Ceiling + 1e-4f);
         Assert.True(Rms(samples) > 0.02, name + " is nearly silent");
         Assert.Equal(0f, samples[^1], 0.01f);
     }
@@ -65,16 +65,6 @@ public class GameSoundsTests(GeneratedSoundsFixture sounds) : IClassFixture<Gene
         Assert.True(Rms(samples) > 0.01, name + " is nearly silent");
         float seam = Math.Abs(samples[0] - samples[^1]);
         Assert.True(seam <= TypicalStep(samples), $"{name}: the loop jumps by {seam} where it comes round");
-    }
-
-    [Fact]
-    public void Music_sits_below_the_effects_and_the_fills_below_the_music()
-    {
-        float effect = SampleEdits.Peak(sounds.Samples("Common/character_win"));
-        float music = Math.Max(SampleEdits.Peak(sounds.Samples(GameSounds.MainTheme)), SampleEdits.Peak(sounds.Samples(GameSounds.PartyMusic)));
-        float fill = Worlds.Max(world => SampleEdits.Peak(sounds.Samples(world + "/ambience")));
-        Assert.True(music < effect * 0.8f, $"music peak {music} against effects {effect}");
-        Assert.True(fill < music * 0.7f, $"fill peak {fill} against music {music}");
     }
 
     [Theory]

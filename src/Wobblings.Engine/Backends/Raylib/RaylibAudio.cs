@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Wobblings.Engine.Audio;
 using Wobblings.Engine.Diagnostics;
@@ -5,13 +7,30 @@ using static Raylib_cs.Raylib;
 
 namespace Wobblings.Engine.Backends.Raylib;
 
-/// <summary>Plays sounds on the audio device raylib opened.</summary>
+/// <summary>
+/// Plays sounds on the audio device raylib opened. raylib mixes every sound and stream itself and hands the mix
+/// to the master bus just before the device, so whatever plays together is filtered and limited as one.
+/// </summary>
 internal sealed unsafe class RaylibAudio : IAudio, IDisposable
 {
     private const int MaxVoicesPerSound = 8;
 
+    // raylib opens the device with two float channels at the device's own rate, which it does not tell; most
+    // devices run at 48 kHz, and at 44.1 kHz the bus's filter and look-ahead are only a tenth off.
+    private const int DeviceChannels = 2;
+    private const int AssumedDeviceRate = 48000;
+
+    // The mix callback is a plain function pointer on the audio thread; it finds the bus here.
+    private static MasterBus? s_bus;
+
     private readonly List<RaylibSound> _sounds = new();
     private readonly List<RaylibAudioPlayer> _players = new();
+
+    public RaylibAudio()
+    {
+        s_bus = new MasterBus(AssumedDeviceRate, DeviceChannels);
+        AttachAudioMixedProcessor(&ProcessMix);
+    }
 
     public bool IsAvailable => true;
 
@@ -81,6 +100,8 @@ internal sealed unsafe class RaylibAudio : IAudio, IDisposable
 
     public void Dispose()
     {
+        DetachAudioMixedProcessor(&ProcessMix);
+        s_bus = null;
         foreach (RaylibAudioPlayer player in _players.ToArray())
         {
             player.Dispose();
@@ -91,6 +112,10 @@ internal sealed unsafe class RaylibAudio : IAudio, IDisposable
         }
         _sounds.Clear();
     }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void ProcessMix(void* buffer, uint frames) =>
+        s_bus?.Process(new Span<float>(buffer, (int)frames * DeviceChannels));
 
     private RaylibSound Keep(RaylibSound sound)
     {
