@@ -34,9 +34,9 @@ public partial class PuzzleGenerator
 
     private Puzzle CustomLevelId_411() => _1F_1W(5);
 
-    private Puzzle CustomLevelId_4121() => TwoEggsAtTwoSeats(likeFractions: true);
+    private Puzzle CustomLevelId_4121() => WithSmallDenominators(() => TwoEggsAtTwoSeats(likeFractions: true));
 
-    private Puzzle CustomLevelId_4122() => TwoEggsAtTwoSeats(likeFractions: false);
+    private Puzzle CustomLevelId_4122() => WithSmallDenominators(() => TwoEggsAtTwoSeats(likeFractions: false));
 
     /// <summary>
     /// c/a at d against f/e at g. The "like" variant keeps the pairs a child can see through (one a whole
@@ -64,6 +64,22 @@ public partial class PuzzleGenerator
             if (c < a && !F1.Equals(F2) && alike == likeFractions)
             {
                 return OnSeats(Seats(5), Fraction(F1), Fraction(F2));
+            }
+        }
+    }
+
+    // The first jungle levels keep every egg's denominator to twelve at most; bigger ones come later.
+    private const int EARLY_DENOMINATOR_LIMIT = 12;
+
+    /// <summary>The recipe drawn again until no egg shows a denominator above <see cref="EARLY_DENOMINATOR_LIMIT"/>.</summary>
+    private static Puzzle WithSmallDenominators(Func<Puzzle> recipe)
+    {
+        while (true)
+        {
+            Puzzle puzzle = recipe();
+            if (puzzle.Weights.All(w => w.GetWeightNumber() is not MyFraction { denominator: var d } || Math.Abs(d) <= EARLY_DENOMINATOR_LIMIT))
+            {
+                return puzzle;
             }
         }
     }
@@ -97,7 +113,7 @@ public partial class PuzzleGenerator
 
     private Puzzle CustomLevelId_418() => _3F(2);
 
-    private Puzzle CustomLevelId_419() => _1W_2F(2);
+    private Puzzle CustomLevelId_419() => WithSmallDenominators(() => _1W_2F(2));
 
     private Puzzle CustomLevelId_420() => _1W_1F_1FM(4);
 
@@ -278,12 +294,12 @@ public partial class PuzzleGenerator
         return new Puzzle(1, left, right, [A, C]);
     }
 
-    private Puzzle CustomLevelId_445()
+    private Puzzle CustomLevelId_445() => WithSmallDenominators(() =>
     {
         int a = Rnd.Int(2, 5);
         int b = Rnd.Int(2, 10);
         return OnSeats(Seats(5), Fraction(1, a * b), Fraction(1, b));
-    }
+    });
 
     private Puzzle CustomLevelId_451()
     {

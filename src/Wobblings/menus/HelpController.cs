@@ -9,7 +9,7 @@ namespace Wobblings.Menus;
 /// <summary>The help list: the tutorial messages by title, in the order a player meets the ideas; a tap shows one again.</summary>
 public sealed class HelpController : Component
 {
-    public static readonly IReadOnlyList<int> HELP_SECTIONS = [1, 2, 3, 4, 5, 14, 16, 6, 17, 7, 9, 21, 11, 22, 12, 18, 19, 20];
+    public static readonly IReadOnlyList<int> HELP_SECTIONS = [1, 2, 3, 23, 4, 14, 5, 16, 24, 6, 17, 7, 9, 21, 11, 22, 12, 18, 19, 20, 25];
 
     public Label tileText = null!;
     public Table table = null!;

@@ -60,15 +60,19 @@ public sealed class TeeterUI : Component
         _weights = null;
         int furthest = left.Concat(right).Max();
         bool markers = left.Count > 1 || right.Count > 1 || furthest > 1;
-        foreach ((IReadOnlyList<int> distances, List<Node> seats, int side) in new[] { (left, leftSeats, -1), (right, rightSeats, 1) })
+        for (int i = 0; i < numSeats; i++)
         {
-            foreach (int distance in distances)
+            foreach ((IReadOnlyList<int> distances, List<Node> seats, int side) in new[] { (left, leftSeats, -1), (right, rightSeats, 1) })
             {
-                float x = side * maxDistance * distance / furthest;
+                if (i >= distances.Count)
+                {
+                    continue;
+                }
+                float x = side * maxDistance * distances[i] / furthest;
                 seats.Add(At(seatTemplate(seatsContainer), x));
                 if (markers)
                 {
-                    At(markerTemplate(markersContainer, distance), x);
+                    At(markerTemplate(markersContainer, distances[i]), x);
                 }
             }
         }

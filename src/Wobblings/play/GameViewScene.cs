@@ -38,9 +38,10 @@ public static class GameViewScene
     public const float EXPRESSIONS_Y = -3.35f;
     public const float EXPRESSION_SIZE = 0.62f;
 
-    // Canvas units: the buttons' distance from the top, and where the information panel starts (right of the hint button).
+    // Canvas units: the buttons' distance from the top, and where the information panel starts (right of the info button).
     private const float BUTTON_TOP = 14f;
-    private const float PANEL_LEFT = 400f;
+    private const float PANEL_LEFT = 290f;
+    private const float HINT_TOP = BUTTON_TOP + 116f;
     private const float PANEL_RIGHT_MARGIN = 30f;
 
     private static readonly Color Ink = new(52, 48, 70);
@@ -146,12 +147,13 @@ public static class GameViewScene
         Button infoButton = IconButton(canvas.Node, "InfoButton", PanelArt.InfoIconName, new Color(80, 160, 230));
         infoButton.RectTransform.Place(new Vector2(0f, 1f), new Vector2(100f, 100f), new Vector2(160f, -BUTTON_TOP));
         infoButton.RectTransform.Pivot = new Vector2(0f, 1f);
+        // Under the info button, so the panel keeps the whole width right of the top row.
         Image hintGlow = UiFactory.Image(canvas.Node, "HintButtonGlow", Color.White, SpriteManager.LoadResourceSprite("Img/" + HintArt.GlowName));
-        hintGlow.RectTransform.Place(new Vector2(0f, 1f), new Vector2(170f, 170f), new Vector2(320f, -BUTTON_TOP - 50f));
+        hintGlow.RectTransform.Place(new Vector2(0f, 1f), new Vector2(170f, 170f), new Vector2(210f, -HINT_TOP - 50f));
         hintGlow.RaycastTarget = false;
         hintGlow.Node.Active = false;
         Button hintButton = IconButton(canvas.Node, "HintButton", PanelArt.HintIconName, new Color(250, 186, 40));
-        hintButton.RectTransform.Place(new Vector2(0f, 1f), new Vector2(100f, 100f), new Vector2(270f, -BUTTON_TOP));
+        hintButton.RectTransform.Place(new Vector2(0f, 1f), new Vector2(100f, 100f), new Vector2(160f, -HINT_TOP));
         hintButton.RectTransform.Pivot = new Vector2(0f, 1f);
         PuzzleInfoController info = BuildInfoPanel(controllerNode, canvas);
         Button next = IconButton(canvas.Node, "NextButton", PanelArt.NextIconName, new Color(76, 190, 90));
