@@ -111,10 +111,10 @@ public sealed class SettingsTests
         rig.Step(2);
         var help = rig.Controller<HelpController>();
         var cells = help.table.Sections.Single().Cells;
-        Assert.Equal(18, cells.Count);
+        Assert.Equal(21, cells.Count);
         cells[5].Button!.Click();
-        cells[17].Button!.Click();
-        Assert.Equal([14, 20], shown);
+        cells[20].Button!.Click();
+        Assert.Equal([14, 25], shown);
     }
 
     [Fact]
