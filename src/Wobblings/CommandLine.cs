@@ -108,6 +108,11 @@ public static class CommandLine
             error.WriteLine(e.Message + " See --help.");
             return 2;
         }
+        if (options.Problem() is { } problem)
+        {
+            error.WriteLine(problem);
+            return 2;
+        }
         string command = rest.Count > 0 ? rest[0] : "";
         switch (command)
         {

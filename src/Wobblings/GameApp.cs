@@ -40,7 +40,7 @@ public static class GameApp
 
         GamePictures.Install(host);
         _ = SpriteManager.PreparePictures(CategoryMenuManager.SheetsLoadedOnOpen);
-        SceneHierarchyManager.Use(host);
+        SceneHierarchyManager.Use(host, homeScene: MenuKit.CATEGORIES_MENU);
         GameManager.Navigator = new SceneNavigator(host);
         LoadingScreen.TextSource = () => Localizer.localize("_LOADING");
         if (withSound)
@@ -49,8 +49,10 @@ public static class GameApp
             Sound.GameSounds.RegisterAll(library).PrepareInBackground();
             SoundManager.Create(host.Scenes.Persistent, library);
         }
+        SaveNoticeBanner.Create(host.Scenes.Persistent);
         ScaleLevelManager.OpenInGameMenu = IngameMenu.ToggleFor;
         InstallDialogs();
+        host.Stopping += GameData.SaveOnQuit;
         GameScenes.RegisterAll(host);
         host.Scenes.Load(firstScene != null && host.Scenes.IsRegistered(firstScene) ? firstScene : MenuKit.CATEGORIES_MENU);
     }

@@ -35,6 +35,7 @@ public static class GameLauncher
         }
         else
         {
+            using QuitSignals signals = QuitSignals.Install(host);
             host.Run();
         }
         return 0;

@@ -40,6 +40,11 @@ public sealed record LaunchOptions
           --scene NAME           (game) open this screen first, e.g. LevelsMenu or Settings (developer)
         """;
 
+    /// <summary>The one line to print when a value cannot be used (a screenshot that cannot be written, an empty data folder), or null.</summary>
+    public string? Problem() =>
+        (ScreenshotPath is { } screenshot ? OptionChecks.WritableFile("--screenshot", screenshot) : null)
+        ?? (DataDir is { } dataDir ? OptionChecks.FolderName("--data-dir", dataDir) : null);
+
     /// <summary>Reads the shared options out of the arguments; what it does not know stays in <paramref name="rest"/>.</summary>
     public static LaunchOptions Parse(IReadOnlyList<string> args, out List<string> rest)
     {

@@ -17,6 +17,7 @@ public static class Localizer
     private static Dictionary<string, string>? _strings;
     private static CultureInfo? _systemCultureInfo;
     private static PseudoLanguage _pseudoLanguage;
+    private static string? _refusedLanguage;
 
     /// <summary>Reports the device language's English name; tests replace it.</summary>
     public static Func<string> DeviceLanguageName { get; set; } = DeviceLanguage.FromEnvironment;
@@ -46,9 +47,15 @@ public static class Localizer
         get
         {
             string chosen = Settings.Store.GetString(APP_LANGUAGE_KEY);
-            if (!string.IsNullOrEmpty(chosen))
+            if (SupportedLanguages.Contains(chosen))
             {
                 return chosen;
+            }
+            // The stored choice names a table and a picture: anything but one of the eight is ignored, told once.
+            if (!string.IsNullOrEmpty(chosen) && chosen != _refusedLanguage)
+            {
+                _refusedLanguage = chosen;
+                DeveloperLog.Write($"Stored language \"{chosen}\" is not one of the game's languages; using the device language");
             }
             string device = DeviceLanguageName();
             return SupportedLanguages.Contains(device) ? device : DEFAULT_LANGUAGE;

@@ -1,3 +1,6 @@
+using Wobblings.Core.Resources;
+using Wobblings.Files;
+
 namespace Wobblings.Core.Players;
 
 /// <summary>
@@ -10,13 +13,14 @@ public sealed class GameData
 
     private static GameData? data;
     private static string? _dataFolder;
+    private static FolderLock? _folderLock;
 
     public int currentPlayerId;
     public Dictionary<int, PlayerPersistable> players = new();
 
     /// <summary>
-    /// The persistent data folder; the game sets it at start-up. Setting it forgets the held store, so that the
-    /// next use loads from the new folder.
+    /// The persistent data folder; the game sets it at start-up. Setting it forgets the held store and lets go of
+    /// the folder, so that the next use loads from the new folder.
     /// </summary>
     public static string? DataFolder
     {
@@ -25,8 +29,16 @@ public sealed class GameData
         {
             _dataFolder = value;
             data = null;
+            _folderLock?.Dispose();
+            _folderLock = null;
         }
     }
+
+    /// <summary>
+    /// Another copy of the game held the data folder when the store was loaded: this copy plays on but saves
+    /// nothing, so that neither copy's progress overwrites the other's.
+    /// </summary>
+    public static bool IsReadOnly => _folderLock?.State == FolderLockState.HeldElsewhere;
 
     public static string SavePath => (DataFolder
         ?? throw new InvalidOperationException("GameData.DataFolder must be set before the store is used.")) + "/" + SAVE_FILE_NAME;
@@ -40,10 +52,44 @@ public sealed class GameData
         return data!;
     }
 
-    /// <summary>Reads the save file into the store; no file gives an empty store, a damaged one is recovered.</summary>
-    public static void Load() => data = SaveFileStorage.Load(SavePath, ProgressContext.NumberOfCategories());
+    /// <summary>
+    /// Takes the data folder's lock and reads the save file into the store; no file gives an empty store, a damaged
+    /// one is recovered. When another copy of the game holds the folder, the store is read but never written.
+    /// </summary>
+    public static void Load()
+    {
+        string savePath = SavePath;
+        _folderLock?.Dispose();
+        _folderLock = FolderLock.Take(DataFolder!);
+        if (IsReadOnly)
+        {
+            DeveloperLog.Write($"Another copy of the game is using {DataFolder}; this one plays on without saving ({_folderLock.Detail})");
+            SaveNotices.Raise(SaveNotice.FolderInUse);
+        }
+        data = SaveFileStorage.Load(savePath, ProgressContext.NumberOfCategories(), moveAside: !IsReadOnly);
+    }
 
-    public static void Save() => SaveFileStorage.Save(Data(), SavePath);
+    public static void Save()
+    {
+        GameData store = Data();
+        if (!IsReadOnly)
+        {
+            SaveFileStorage.Save(store, SavePath);
+        }
+    }
+
+    /// <summary>
+    /// The save when the game closes: writes the store held in memory, so the flags that wait for the next save are
+    /// kept. Nothing is written when no store was read in this run, or when it holds no player (a first start that
+    /// was left before a player was made writes no file).
+    /// </summary>
+    public static void SaveOnQuit()
+    {
+        if (data != null && data.players.Count > 0)
+        {
+            Save();
+        }
+    }
 
     public static PlayerPersistable CurrentPlayer() => Data().players[Data().currentPlayerId];
 

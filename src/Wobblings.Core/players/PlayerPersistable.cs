@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Wobblings.Core.Players;
 
 /// <summary>One player: name, avatar, progress per world, the tally of balanced characters and named flags.</summary>
@@ -5,6 +7,12 @@ public sealed class PlayerPersistable
 {
     public const string SHOW_EXPRESSIONS = "ShowExpressions";
     public const string SHOW_RESULTS = "ShowResults";
+
+    /// <summary>What fits the player list and the player button, in user-perceived characters.</summary>
+    public const int MAX_NAME_LENGTH = 16;
+
+    /// <summary>The avatars to choose from, numbered from 1.</summary>
+    public const int NUMBER_OF_AVATARS = 57;
 
     private const string TRUE = "true";
     private const string FALSE = "false";
@@ -39,14 +47,27 @@ public sealed class PlayerPersistable
     {
     }
 
+    /// <summary>The text cut to <see cref="MAX_NAME_LENGTH"/> user-perceived characters.</summary>
+    public static string CutName(string text)
+    {
+        TextElementEnumerator enumerator = StringInfo.GetTextElementEnumerator(text);
+        int end = 0;
+        for (int elements = 0; elements < MAX_NAME_LENGTH && enumerator.MoveNext(); elements++)
+        {
+            end = enumerator.ElementIndex + enumerator.GetTextElement().Length;
+        }
+        return text[..end];
+    }
+
     public int TotalCompletedLevels() => categories.Sum(category => category.NumCompletedLevels());
 
     public int TotalEarnedStars() => categories.Sum(category => category.NumStars());
 
     public int TotalEarnedBadges() => categories.Sum(category => category.NumBadges());
 
+    /// <summary>Counts one more character carrying <paramref name="n"/>; a tally that reached the largest count stays there.</summary>
     public void AddBalancedCharacter(int n) =>
-        balancedCharacters[n] = balancedCharacters.TryGetValue(n, out int count) ? count + 1 : 1;
+        balancedCharacters[n] = balancedCharacters.TryGetValue(n, out int count) ? (count == int.MaxValue ? count : count + 1) : 1;
 
     public int NumBalancedCharacters(int n) => balancedCharacters.TryGetValue(n, out int count) ? count : 0;
 

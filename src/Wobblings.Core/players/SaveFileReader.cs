@@ -31,6 +31,7 @@ public sealed class SaveFileReader
 
     private readonly Dictionary<SerializationRecordId, object> _mapped = new();
     private readonly List<string> _repairs = [];
+    private readonly List<string> _unknownMembers = [];
     private readonly int? _numberOfCategories;
     private int _arraySlotsLeft;
 
@@ -49,7 +50,7 @@ public sealed class SaveFileReader
         SaveFileReader reader = new(numberOfCategories);
         try
         {
-            return new SaveFileReading(reader.ReadStore(bytes), reader._repairs);
+            return new SaveFileReading(reader.ReadStore(bytes), reader._repairs, reader._unknownMembers);
         }
         catch (SaveFileException)
         {
@@ -102,6 +103,7 @@ public sealed class SaveFileReader
 
     private GameData ReadGameData(ClassRecord record)
     {
+        NoteUnknownMembers(record, "GameData", "currentPlayerId", "players");
         GameData store = new()
         {
             currentPlayerId = Int(record, "currentPlayerId", "the store"),
@@ -123,6 +125,8 @@ public sealed class SaveFileReader
 
     private void ReadPlayer(ClassRecord record, PlayerPersistable player, string where)
     {
+        NoteUnknownMembers(record, "PlayerPersistable", "playerId", "name", "avatarID", "lastSelectedCategory", "categories",
+            "selectedTime", "balancedCharacters", "properties");
         player.playerId = Int(record, "playerId", where);
         where = $"player {player.playerId}";
         string? name = String(record, "name", where);
@@ -130,8 +134,18 @@ public sealed class SaveFileReader
         {
             Repair($"{where}: no name; read as empty");
         }
-        player.name = name ?? "";
-        player.avatarID = Int(record, "avatarID", where);
+        player.name = PlayerPersistable.CutName(name ?? "");
+        if (name != null && player.name.Length != name.Length)
+        {
+            Repair($"{where}: a name of {name.Length} characters cut to {PlayerPersistable.MAX_NAME_LENGTH}");
+        }
+        int avatar = Int(record, "avatarID", where);
+        // 0 is what an older game stored before an avatar was chosen; the avatars are numbered from 1.
+        player.avatarID = avatar is >= 0 and <= PlayerPersistable.NUMBER_OF_AVATARS ? avatar : 0;
+        if (player.avatarID != avatar)
+        {
+            Repair($"{where}: avatarID {avatar} read as 0");
+        }
         player.lastSelectedCategory = Int(record, "lastSelectedCategory", where);
         player.categories = ReadCategories(Raw(record, "categories"), where);
         player.selectedTime = Date(record, "selectedTime", where);
@@ -216,6 +230,7 @@ public sealed class SaveFileReader
         }
         CategoryPersistable category = new();
         _mapped[record.Id] = category;
+        NoteUnknownMembers(record, "CategoryPersistable", "levels", "properties");
         category.levels = ReadMap<int, LevelPersistable>(Raw(record, "levels"), SaveDataType.LevelsMap,
             $"{where} levels", TryInt, TryLevel);
         category.properties = ReadMap<string, string>(Raw(record, "properties"), SaveDataType.PropertiesMap,
@@ -233,6 +248,7 @@ public sealed class SaveFileReader
 
     private void ReadLevel(ClassRecord record, LevelPersistable level, string where)
     {
+        NoteUnknownMembers(record, "LevelPersistable", "lastStars", "bestStars", "previousBestStars", "badgeShown", "properties");
         level.lastStars = Stars(record, "lastStars", where);
         level.bestStars = Stars(record, "bestStars", where);
         level.previousBestStars = Stars(record, "previousBestStars", where);
@@ -433,4 +449,17 @@ public sealed class SaveFileReader
     };
 
     private void Repair(string note) => _repairs.Add(note);
+
+    /// <summary>Members that no version of this game writes: the file comes from a newer game.</summary>
+    private void NoteUnknownMembers(ClassRecord record, string className, params string[] known)
+    {
+        foreach (string member in record.MemberNames.Where(member => !known.Contains(member)))
+        {
+            string unknown = $"{className}.{member}";
+            if (!_unknownMembers.Contains(unknown))
+            {
+                _unknownMembers.Add(unknown);
+            }
+        }
+    }
 }

@@ -15,6 +15,9 @@ namespace Wobblings.Core.Tools;
 public class TestLevels
 {
     public const int DEFAULT_ROUNDS = 100;
+
+    /// <summary>From this many rounds on, a level's progress is reported as it goes.</summary>
+    public const int ROUNDS_WITH_PROGRESS = 1000;
     public const string SUCCESS = "Test successful!";
     public const string FAILURE = "Test failed!";
 
@@ -52,6 +55,7 @@ public class TestLevels
                     {
                         success &= CheckPuzzle(puzzle, $"(Level {n})", checkEggs: true);
                     }
+                    ReportRounds($"Level {n}", round + 1, rounds);
                 }
                 watch.Stop();
                 if (watch.Elapsed > slowestTime)
@@ -84,6 +88,7 @@ public class TestLevels
             {
                 success &= CheckPuzzle(puzzle, $"({category + 1}:{level + 1})", checkEggs: false);
             }
+            ReportRounds($"Level {levelNumber}", round + 1, loops);
         }
         return Finish(success);
     }
@@ -140,6 +145,15 @@ public class TestLevels
             Check(AssertNoEggsInteger(puzzle), "EGG IS INTEGER");
         }
         return passed;
+    }
+
+    /// <summary>With many rounds a level takes a while: each tenth of them done is reported.</summary>
+    private void ReportRounds(string what, int done, int rounds)
+    {
+        if (rounds >= ROUNDS_WITH_PROGRESS && done < rounds && done % (rounds / 10) == 0)
+        {
+            Report($"{what}: {done} of {rounds} rounds");
+        }
     }
 
     private void Report(FormattableString line) => Progress?.Invoke(FormattableString.Invariant(line));

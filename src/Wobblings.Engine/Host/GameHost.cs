@@ -25,7 +25,8 @@ public sealed class GameHost : IDisposable
     private FontLibrary? _fonts;
     private MathText.MathText? _math;
     private double _lastClock;
-    private bool _quitRequested;
+    // Set from a signal handler's thread as well as from the frame loop.
+    private volatile bool _quitRequested;
 
     public GameHost(IBackend backend)
     {
@@ -91,15 +92,37 @@ public sealed class GameHost : IDisposable
 
     public bool QuitRequested => _quitRequested || Backend.CloseRequested;
 
-    /// <summary>Makes <see cref="Run"/> return after this frame.</summary>
+    /// <summary>Makes <see cref="Run"/> return after this frame. Safe to call from any thread.</summary>
     public void Quit() => _quitRequested = true;
 
-    /// <summary>Runs frames until the window closes or <see cref="Quit"/> is called.</summary>
+    /// <summary>
+    /// Runs once when <see cref="Run"/> ends, before the scenes go: the last chance to keep what the run changed.
+    /// A handler that throws is written to the engine log and the others still run, so the game always closes.
+    /// </summary>
+    public event Action? Stopping;
+
+    /// <summary>Runs frames until the window closes or <see cref="Quit"/> is called, then raises <see cref="Stopping"/>.</summary>
     public void Run()
     {
         while (!QuitRequested)
         {
             Step();
+        }
+        RaiseStopping();
+    }
+
+    private void RaiseStopping()
+    {
+        foreach (Action handler in Stopping?.GetInvocationList().Cast<Action>() ?? [])
+        {
+            try
+            {
+                handler();
+            }
+            catch (Exception e)
+            {
+                Diagnostics.EngineLog.Write($"A handler for the end of the run failed ({e.GetType().Name}: {e.Message}); closing all the same.");
+            }
         }
     }
 

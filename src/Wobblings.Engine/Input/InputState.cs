@@ -12,6 +12,7 @@ public sealed class InputState
     private readonly List<Touch> _touches = new();
     private readonly Dictionary<int, Vector2> _previous = new();
     private IInputSource? _source;
+    private bool _backTaken;
 
     public IReadOnlyList<Touch> Touches => _touches;
 
@@ -32,8 +33,14 @@ public sealed class InputState
         return null;
     }
 
-    /// <summary>The device back key (Escape) went down this frame.</summary>
-    public bool BackPressed => IsKeyPressed(Key.Escape);
+    /// <summary>The device back key (Escape) went down this frame and nothing has taken it yet.</summary>
+    public bool BackPressed => !_backTaken && IsKeyPressed(Key.Escape);
+
+    /// <summary>
+    /// Takes this frame's back press, so components that look later in the frame do not see it: an open dialog
+    /// answers Escape itself and the screen under it must not go back too.
+    /// </summary>
+    public void TakeBackPress() => _backTaken = true;
 
     public Vector2 PointerPosition => _source?.PointerPosition ?? Vector2.Zero;
 
@@ -64,6 +71,7 @@ public sealed class InputState
     internal void Update(IInputSource source)
     {
         _source = source;
+        _backTaken = false;
         _touches.Clear();
         var seen = new HashSet<int>();
         foreach (RawTouch raw in source.Touches)

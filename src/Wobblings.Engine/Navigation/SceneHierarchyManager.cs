@@ -14,15 +14,19 @@ public static class SceneHierarchyManager
 
     private static GameHost? _host;
     private static List<string>? _scenes;
+    private static string? _homeScene;
 
     /// <summary>The stack, bottom first; the last entry names the scene on screen (or the one a load without an entry came from).</summary>
     public static List<string> Scenes => _scenes ??= [ActiveSceneName];
 
     /// <summary>Sets the host whose scenes and events navigation uses, and starts a new stack.</summary>
-    public static void Use(GameHost host)
+    /// <param name="homeScene">Where one step back goes from a screen that is alone on the stack (one opened first
+    /// on its own); null keeps that a caller error.</param>
+    public static void Use(GameHost host, string? homeScene = null)
     {
         _host = host;
         _scenes = null;
+        _homeScene = homeScene;
     }
 
     public static void PushScene(string name) => PushScene(name, true);
@@ -37,12 +41,20 @@ public static class SceneHierarchyManager
         Host.Scenes.Load(name);
     }
 
-    /// <summary>One step back. The stack must hold at least two entries.</summary>
+    /// <summary>One step back; from a screen alone on the stack, to the home screen, which then is the whole stack.</summary>
     public static void PopScene()
     {
         if (Scenes.Count < 2)
         {
-            throw new InvalidOperationException("PopScene needs at least two scenes on the stack.");
+            if (_homeScene == null)
+            {
+                throw new InvalidOperationException("PopScene needs at least two scenes on the stack, or a home screen.");
+            }
+            Broadcast(ShowLoadingScreenEvent);
+            Scenes.Clear();
+            Scenes.Add(_homeScene);
+            Host.Scenes.Load(_homeScene);
+            return;
         }
         Broadcast(ShowLoadingScreenEvent);
         Scenes.RemoveAt(Scenes.Count - 1);

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Drawing;
 using Wobblings.Engine.Diagnostics;
+using Wobblings.Files;
 
 namespace Wobblings.Engine.Pictures;
 
@@ -18,6 +19,9 @@ namespace Wobblings.Engine.Pictures;
 public sealed class PictureLibrary
 {
     private const string PictureFolder = "Img";
+
+    /// <summary>Far above any picture file of the game; a larger file is not a picture.</summary>
+    public const long MAX_FILE_BYTES = 32L << 20;
 
     private readonly string _pictureFolder;
     private readonly Action<string> _log;
@@ -179,11 +183,11 @@ public sealed class PictureLibrary
     private ResolvedPicture? ReadReplacement(string pngPath, string svgPath, ResolvedPicture? original)
     {
         float pivotX = original?.PivotX ?? 0.5f, pivotY = original?.PivotY ?? 0.5f;
-        if (File.Exists(pngPath))
+        if (SafeFile.IsPresent(pngPath))
         {
             try
             {
-                byte[] bytes = File.ReadAllBytes(pngPath);
+                byte[] bytes = SafeFile.ReadAll(pngPath, MAX_FILE_BYTES) ?? throw new IOException("the file is gone");
                 PngCodec.Decode(bytes);
                 (int width, int height) = PngCodec.ReadSize(bytes);
                 SizeF designSize = ReplacementDesignSize(new SizeF(width, height), original);
@@ -194,11 +198,12 @@ public sealed class PictureLibrary
                 _log($"Pictures: {pngPath} could not be used ({error.Message}); keeping the built-in picture");
             }
         }
-        if (File.Exists(svgPath))
+        if (SafeFile.IsPresent(svgPath))
         {
             try
             {
-                string svg = File.ReadAllText(svgPath);
+                byte[] bytes = SafeFile.ReadAll(svgPath, MAX_FILE_BYTES) ?? throw new IOException("the file is gone");
+                string svg = new StreamReader(new MemoryStream(bytes), detectEncodingFromByteOrderMarks: true).ReadToEnd();
                 SizeF designSize = ReplacementDesignSize(SvgRasterizer.DesignSize(svg), original);
                 return new ResolvedPicture(SourceKind.Svg, designSize, pivotX, pivotY, svg, null);
             }

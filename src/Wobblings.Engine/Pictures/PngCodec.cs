@@ -5,6 +5,9 @@ namespace Wobblings.Engine.Pictures;
 /// <summary>Reads and writes PNG (and, on reading, whatever else Skia decodes) as straight-alpha raster images.</summary>
 public static class PngCodec
 {
+    /// <summary>The widest and tallest image decoded; a file may declare any size, and memory is set aside for it.</summary>
+    public const int MAX_DECODED_SIDE = 4096;
+
     /// <exception cref="InvalidDataException">The bytes are not a complete, decodable image.</exception>
     public static RasterImage Decode(byte[] encoded) => ToStraight(DecodePremultiplied(encoded));
 
@@ -44,6 +47,9 @@ public static class PngCodec
     private static SKBitmap DecodePremultiplied(byte[] encoded)
     {
         using SKCodec codec = CreateCodec(encoded);
+        if (codec.Info.Width > MAX_DECODED_SIDE || codec.Info.Height > MAX_DECODED_SIDE)
+            throw new InvalidDataException(
+                $"the image declares {codec.Info.Width} × {codec.Info.Height} pixels, more than {MAX_DECODED_SIDE} × {MAX_DECODED_SIDE}");
         var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         var bitmap = new SKBitmap(info);
         SKCodecResult result = codec.GetPixels(info, bitmap.GetPixels());

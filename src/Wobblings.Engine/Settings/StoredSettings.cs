@@ -1,17 +1,20 @@
+using System.Text;
 using System.Text.Json;
+using Wobblings.Files;
 
 namespace Wobblings.Engine.Settings;
 
 /// <summary>
 /// The per-device key-value store that survives restarts: a small JSON object of strings in the data folder,
-/// read on first use and written whole, atomically, on every change. A damaged file gives the defaults and one
-/// line in the log; it is replaced by the next change.
+/// read on first use and written whole, atomically, on every change. A damaged file (or a link, a pipe, an
+/// outsized file in its place) gives the defaults and one line in the log; it is replaced by the next change.
 /// </summary>
 public sealed class StoredSettings
 {
     public const string FILE_NAME = "settings.json";
 
-    private const string TemporarySuffix = ".tmp";
+    /// <summary>Far above any real settings file (a few lines); a larger file is not one.</summary>
+    public const long MAX_FILE_BYTES = 1L << 20;
 
     private static readonly JsonSerializerOptions FileFormat = new() { WriteIndented = true };
 
@@ -52,13 +55,14 @@ public sealed class StoredSettings
 
     private Dictionary<string, string> Read()
     {
-        if (!File.Exists(FilePath))
-        {
-            return new Dictionary<string, string>();
-        }
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(FilePath))
+            byte[]? bytes = SafeFile.ReadAll(FilePath, MAX_FILE_BYTES);
+            if (bytes == null)
+            {
+                return new Dictionary<string, string>();
+            }
+            return JsonSerializer.Deserialize<Dictionary<string, string>>(Encoding.UTF8.GetString(bytes))
                 ?? throw new JsonException("the file holds no settings");
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
@@ -70,20 +74,9 @@ public sealed class StoredSettings
 
     private void Write()
     {
-        string temporaryPath = FilePath + TemporarySuffix;
         try
         {
-            string? folder = Path.GetDirectoryName(Path.GetFullPath(FilePath));
-            if (folder != null)
-            {
-                Directory.CreateDirectory(folder);
-            }
-            using (FileStream stream = new(temporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                JsonSerializer.Serialize(stream, Values, FileFormat);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporaryPath, FilePath, overwrite: true);
+            SafeFile.WriteAtomically(FilePath, stream => JsonSerializer.Serialize(stream, Values, FileFormat));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

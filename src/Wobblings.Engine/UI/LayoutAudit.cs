@@ -22,6 +22,9 @@ public static class LayoutAudit
 
     private const int SNIPPET_LENGTH = 40;
 
+    // The signs that join the two halves of a sum.
+    private const string SumSigns = "+−×·÷:=";
+
     /// <summary>The findings on every active canvas of the scenes, in tree order.</summary>
     public static List<LayoutFinding> Check(IEnumerable<Scene> scenes, float readablePixels = READABLE_PIXELS)
     {
@@ -95,6 +98,10 @@ public static class LayoutAudit
         {
             findings.Add(new LayoutFinding(LayoutProblem.TextOverflows, path, $"{quoted} needs {Size(laidOut)}, box {Size(box)}"));
         }
+        if (SplitsASum(label.Lines))
+        {
+            findings.Add(new LayoutFinding(LayoutProblem.SumBroken, path, $"{quoted} laid out as \"{string.Join(" / ", label.Lines)}\""));
+        }
         if (label.BreaksWord)
         {
             findings.Add(new LayoutFinding(LayoutProblem.WordBroken, path, $"{quoted} laid out as \"{string.Join(" / ", label.Lines)}\""));
@@ -166,6 +173,22 @@ public static class LayoutAudit
                     $"{Describe(a)} at {Bounds(ra)} covers {Describe(b)} \"{b.Name}\" at {Bounds(rb)} by {Size(overlap.Size)} px"));
             }
         }
+    }
+
+    // A sign standing alone at the end of one line or the start of the next: "2 +" / "1".
+    private static bool SplitsASum(IReadOnlyList<string> lines)
+    {
+        static bool IsSign(string word) => word.Length == 1 && SumSigns.Contains(word[0]);
+        for (int i = 0; i + 1 < lines.Count; i++)
+        {
+            string[] end = lines[i].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            string[] start = lines[i + 1].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if ((end.Length > 0 && IsSign(end[^1])) || (start.Length > 0 && IsSign(start[0])))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     // A panel slid out of the window takes its contents with it: some rectangle above the node lies outside too.

@@ -20,4 +20,7 @@ public enum LayoutProblem
 
     /// <summary>The element overlaps a sibling control or text.</summary>
     Overlap,
+
+    /// <summary>A line ends or starts with a sign of a sum (+ − × · ÷ :), so the sum is split across lines.</summary>
+    SumBroken,
 }

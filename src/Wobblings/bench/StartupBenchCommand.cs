@@ -52,6 +52,11 @@ public static class StartupBenchCommand
             error.WriteLine(e.Message + " See --help.");
             return 2;
         }
+        if (options.Problem() is { } problem)
+        {
+            error.WriteLine(problem);
+            return 2;
+        }
         string? temporaryFolder = options.DataDir == null
             ? Path.Combine(Path.GetTempPath(), "wobblings-bench-" + Guid.NewGuid().ToString("N"))
             : null;

@@ -106,16 +106,23 @@ public sealed class CategoryButton : Component
         MenuKit.ShowPicture(starImg, STAR_PICTURE, new Color(255, 205, 40));
         int earned = categoryNo < player.categories.Count ? player.categories[categoryNo].NumStars() : 0;
         starLabel.Text = earned + "/" + categoryData.TotalStars();
-        description.Text = MathAreasText(categoryData.MathAreas.Select(area => MenuKit.L(area.Name)).ToList());
+        description.Text = MathAreasText(categoryData.MathAreas.Select(area => MenuKit.L(area.Name)).ToList(), MenuKit.L("_AND"));
     }
 
-    /// <summary>"A", "A & B", "A, B & C": commas between the names, an ampersand before the last.</summary>
-    public static string MathAreasText(IReadOnlyList<string> names) => names.Count switch
+    /// <summary>
+    /// "A", "A and B", "A, B and C": commas between the names, the language's "and" before the last, and a capital at the
+    /// start of the line (the tables write the names as they stand inside a sentence).
+    /// </summary>
+    public static string MathAreasText(IReadOnlyList<string> names, string and)
     {
-        0 => "",
-        1 => names[0],
-        _ => string.Join(", ", names.Take(names.Count - 1)) + " & " + names[^1],
-    };
+        string line = names.Count switch
+        {
+            0 => "",
+            1 => names[0],
+            _ => string.Join(", ", names.Take(names.Count - 1)) + " " + and + " " + names[^1],
+        };
+        return line.Length == 0 ? line : char.ToUpperInvariant(line[0]) + line[1..];
+    }
 
     public void CategoryButtonPushed()
     {

@@ -65,7 +65,28 @@ public sealed class InfoMessageManager : Component, IInfoMessages
     /// (0: a puzzle without one) shows and records nothing. A request while a dialog is open is dropped by the
     /// dialogs, and still counts as seen.
     /// </summary>
-    public void PresentInfoMessage(int infoMsgId, MessageManager messageManager, bool checkIfPresented)
+    public void PresentInfoMessage(int infoMsgId, MessageManager messageManager, bool checkIfPresented) =>
+        Present(infoMsgId, messageManager, checkIfPresented, then: null);
+
+    public void PresentInfoMessages(IReadOnlyList<int> infoMsgIds)
+    {
+        if (messageManager != null)
+        {
+            PresentInTurn(infoMsgIds, 0, messageManager);
+        }
+    }
+
+    private void PresentInTurn(IReadOnlyList<int> infoMsgIds, int index, MessageManager dialogs)
+    {
+        if (index >= infoMsgIds.Count)
+        {
+            return;
+        }
+        Action? next = index + 1 < infoMsgIds.Count ? () => PresentInTurn(infoMsgIds, index + 1, dialogs) : null;
+        Present(infoMsgIds[index], dialogs, checkIfPresented: false, next);
+    }
+
+    private void Present(int infoMsgId, MessageManager messageManager, bool checkIfPresented, Action? then)
     {
         PlayerPersistable? player = checkIfPresented ? CurrentPlayer() : null;
         if (player != null && player.GetBoolProperty(SHOWN_PROPERTY + Number(infoMsgId)))
@@ -79,17 +100,17 @@ public sealed class InfoMessageManager : Component, IInfoMessages
         }
         string text = FormatMessage(Localizer.localize("_INFO_MSG_TEXT_" + Number(infoMsgId)));
         string title = Localizer.localize("_INFO_MSG_TITLE_" + Number(infoMsgId));
-        PresentMessage(messageManager, title, IllustrationFigures.Zoomed(obj), text);
+        PresentMessage(messageManager, title, IllustrationFigures.Zoomed(obj), text, then);
         if (player != null)
         {
             player.SetBoolProperty(SHOWN_PROPERTY + Number(infoMsgId), true);
         }
     }
 
-    /// <summary>The tutorial dialog: title, illustration, text and a green OK that closes it.</summary>
-    public static void PresentMessage(MessageManager messageManager, string title, Node? obj, string text) =>
+    /// <summary>The tutorial dialog: title, illustration, text and a green OK that closes it, then runs <paramref name="then"/>.</summary>
+    public static void PresentMessage(MessageManager messageManager, string title, Node? obj, string text, Action? then = null) =>
         messageManager.PresentMessage(title, obj, null, text, Localizer.localize("_OK"), Message.ButtonColor.green,
-            messageManager.CloseMessage, showCloseButton: false, animated: true);
+            then ?? (() => { }), showCloseButton: false, animated: true);
 
     /// <summary>The texts' bold words are shown in italics.</summary>
     public static string FormatMessage(string msg) => msg.Replace("<b>", "<i>").Replace("</b>", "</i>");

@@ -38,6 +38,9 @@ public sealed class Message : Component
     public Image darkView = null!;
     public RectTransform msgView = null!;
 
+    /// <summary>What Escape does while this dialog is open: the same as its close button or its last button.</summary>
+    public Action? escapeAction;
+
     /// <summary>Moves an illustration into the list; it keeps its own size and layout values.</summary>
     public void AddObject(Node obj) => obj.SetParent(content.Node);
 

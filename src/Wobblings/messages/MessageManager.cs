@@ -8,8 +8,9 @@ namespace Wobblings.Messages;
 /// <summary>
 /// The dialogs of one screen: at most one is open at a time, and a request while one is open is dropped, not
 /// queued. While a dialog is open the game's dragging is blocked (<see cref="InteractionManager.NO_INTERACTION"/>)
-/// and its backdrop keeps touches from the screen below. A button does not close the dialog by itself: every
-/// action that ends it calls <see cref="CloseMessage"/>.
+/// and its backdrop keeps touches from the screen below. Every button closes its dialog and then runs its action,
+/// so no dialog can stay open over a screen that has moved on. Escape answers the open dialog alone: it presses the
+/// close button when there is one, else the last button (the game puts the cancelling or acknowledging one last).
 /// </summary>
 public sealed class MessageManager : Component
 {
@@ -45,11 +46,12 @@ public sealed class MessageManager : Component
             message.AddObject(obj);
         }
         AddTexts(message, header, text);
+        IReadOnlyList<Action> closing = ClosingFirst(actions);
         for (int i = 0; i < buttons.Count; i++)
         {
-            message.AddButton(buttons[i], buttonColors[i], actions[i]);
+            message.AddButton(buttons[i], buttonColors[i], closing[i]);
         }
-        Finish(message, showCloseButton, animated);
+        Finish(message, showCloseButton, animated, closing);
     }
 
     /// <summary>The vertical form with every button orange.</summary>
@@ -70,8 +72,9 @@ public sealed class MessageManager : Component
             return;
         }
         AddTexts(message, header, text);
-        message.AddHorizontalButtons(buttons, buttonColors, actions);
-        Finish(message, showCloseButton, animated);
+        IReadOnlyList<Action> closing = ClosingFirst(actions);
+        message.AddHorizontalButtons(buttons, buttonColors, closing);
+        Finish(message, showCloseButton, animated, closing);
     }
 
     /// <summary>The horizontal form with every button orange.</summary>
@@ -89,6 +92,23 @@ public sealed class MessageManager : Component
         }
         InteractionManager.NO_INTERACTION = false;
     }
+
+    // A press on Escape is taken here, before any screen's update sees it, so the screen under the dialog stays put.
+    protected override void EarlyUpdate()
+    {
+        if (currentMessage?.escapeAction is { } escape && Input.BackPressed)
+        {
+            Input.TakeBackPress();
+            escape();
+        }
+    }
+
+    private Action[] ClosingFirst(IReadOnlyList<Action> actions) =>
+        actions.Select(action => (Action)(() =>
+        {
+            CloseMessage();
+            action();
+        })).ToArray();
 
     private Message? Open(string title)
     {
@@ -115,15 +135,17 @@ public sealed class MessageManager : Component
         }
     }
 
-    private void Finish(Message message, bool showCloseButton, bool animated)
+    private void Finish(Message message, bool showCloseButton, bool animated, IReadOnlyList<Action> buttonActions)
     {
         if (showCloseButton)
         {
             message.closeButton.Clicked += CloseMessage;
+            message.escapeAction = CloseMessage;
         }
         else
         {
             message.HideCloseButton();
+            message.escapeAction = buttonActions.Count > 0 ? buttonActions[^1] : CloseMessage;
         }
         message.PresentAnimated(animated);
     }

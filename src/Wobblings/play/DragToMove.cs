@@ -34,10 +34,7 @@ public sealed class DragToMove : Component
     {
         if (Input.TouchCount == 0)
         {
-            foreach (int finger in draggedObjects.Keys.ToArray())
-            {
-                InputEnded(finger);
-            }
+            CancelDrags();
             return;
         }
         foreach (Touch touch in Input.Touches)
@@ -59,7 +56,8 @@ public sealed class DragToMove : Component
 
     public void InputBeganAtPosition(int inputId, Vector2 screenPosition)
     {
-        if (InteractionManager.NO_INTERACTION || Host.MainCamera is not { } camera)
+        // A character in one hand is not taken by a second finger.
+        if (InteractionManager.NO_INTERACTION || IsDragged || Host.MainCamera is not { } camera)
         {
             return;
         }
@@ -69,6 +67,7 @@ public sealed class DragToMove : Component
             return;
         }
         draggedObjects[inputId] = Node;
+        GetComponent<PlaceableObject>()?.Lifted();
         Vector3 position = Node.Position;
         Node.Position = position with { Z = NextZPos() };
         IPlayFigure? figure = GetComponent<IPlayFigure>();
@@ -102,6 +101,20 @@ public sealed class DragToMove : Component
             figure.Drop();
         }
         GetComponent<LayerManager>()?.MoveBack();
+    }
+
+    /// <summary>Ends every drag of this character without a drop (its touch vanished, or play stopped under the finger).</summary>
+    public void CancelDrags()
+    {
+        if (draggedObjects.Count == 0)
+        {
+            return;
+        }
+        GetComponent<PlaceableObject>()?.DragCancelled();
+        foreach (int finger in draggedObjects.Keys.ToArray())
+        {
+            InputEnded(finger);
+        }
     }
 
     private bool BelongsToThis(Node hit)

@@ -52,11 +52,11 @@ public sealed class FlexibleVerticalWeightPlaceHolder : WeightPlaceHolder
 
     public override Node? PlaceObject(Node obj)
     {
-        PlaceableObject? placeable = obj.GetComponent<PlaceableObject>();
-        if (Weights.Count >= maxNumWeights && placeable?.currentPlaceHolder != this)
+        if (!CanTake(obj))
         {
             return obj;
         }
+        PlaceableObject? placeable = obj.GetComponent<PlaceableObject>();
         obj.SetParent(Node, keepWorldTransform: true);
         int others = Weights.Count(w => w != obj);
         int slot = Math.Clamp(SlotAt(obj.LocalPosition.Y), 0, others);
@@ -92,6 +92,31 @@ public sealed class FlexibleVerticalWeightPlaceHolder : WeightPlaceHolder
             character.StartFlapping();
         }
         return null;
+    }
+
+    /// <summary>A full stack takes back only a character it still holds, so it never grows beyond its capacity.</summary>
+    public override bool CanTake(Node obj) => Weights.Count < maxNumWeights || Weights.Contains(obj);
+
+    public override Vector2 SlotCentreNear(Vector2 world)
+    {
+        int slot = Math.Clamp(SlotAt(Node.WorldToLocal(world).Y), 0, maxNumWeights - 1);
+        return Node.LocalToWorld(new Vector2(0f, SlotHeight(slot)));
+    }
+
+    /// <summary>The character stands in this stack and weighs on this seat.</summary>
+    public bool Holds(Node obj) => Weights.Contains(obj);
+
+    /// <summary>Puts a character of the stack back where the stack last placed it (a drag that ended without a drop).</summary>
+    public void ReturnToPlace(Node obj)
+    {
+        if (PlacedPositions.TryGetValue(obj, out Vector3 placed))
+        {
+            obj.LocalPosition = placed;
+        }
+        if (obj.GetComponent<PlaceableObject>() is { } placeable)
+        {
+            placeable.lastLocalPos = obj.LocalPosition;
+        }
     }
 
     public override void RemoveObject(Node obj)

@@ -4,4 +4,7 @@ namespace Wobblings.Play;
 public interface IInfoMessages
 {
     void PresentInfoMessage(int infoMsgId, bool checkIfPresented);
+
+    /// <summary>Shows these tutorials one after another, each OK bringing the next, also those seen before.</summary>
+    void PresentInfoMessages(IReadOnlyList<int> infoMsgIds);
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Wobblings.Engine.SceneGraph;
 
 namespace Wobblings.Play;
@@ -12,4 +13,10 @@ public abstract class PlaceHolder : Component
 
     /// <summary>A dragged object hovers over this place in this frame.</summary>
     public abstract void ObjectOverlaps(Node obj);
+
+    /// <summary>Whether <see cref="PlaceObject"/> would take the object now.</summary>
+    public virtual bool CanTake(Node obj) => true;
+
+    /// <summary>The world centre of the slot an object at this world point would come to rest in.</summary>
+    public virtual Vector2 SlotCentreNear(Vector2 world) => Node.LocalToWorld(Vector2.Zero);
 }

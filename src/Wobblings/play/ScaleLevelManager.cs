@@ -120,8 +120,8 @@ public sealed class ScaleLevelManager : Component
         {
             SkipSuccessSequence();
         }
-        if (scale.scaleState == 0 && !puzzleCompleted && currentPuzzle != null
-            && Scale.NumWeightsForPlaceHolders(scale.leftPlaceHolders) + Scale.NumWeightsForPlaceHolders(scale.rightPlaceHolders) == weights.Count)
+        // Every creature must stand in a stack of its own: counting alone would also pass one held twice and one left out.
+        if (scale.scaleState == 0 && !puzzleCompleted && currentPuzzle != null && BoardCensus.Take(scale, weights).AllSeated)
         {
             PuzzleSolved();
         }
@@ -262,11 +262,13 @@ public sealed class ScaleLevelManager : Component
         UpdateTexts();
     }
 
+    /// <summary>The info button: the tutorials of this level so far, or the one of the newest idea on the board.</summary>
     public void PresentInfoMessage()
     {
         if (currentPuzzle != null)
         {
-            infoMessageManager?.PresentInfoMessage(currentPuzzle.InfoMsgId, false);
+            infoMessageManager?.PresentInfoMessages(
+                TutorialChoice.ForInfoButton(puzzles, currentPuzzleNumber, TutorialChoice.IntroductionOrder(DataManager.Categories)));
         }
     }
 
@@ -433,6 +435,7 @@ public sealed class ScaleLevelManager : Component
         {
             if (character.GetComponent<DragToMove>() is { } drag)
             {
+                drag.CancelDrags();
                 drag.Enabled = false;
             }
         }

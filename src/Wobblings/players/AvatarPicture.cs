@@ -11,7 +11,7 @@ namespace Wobblings.Players;
 public static class AvatarPicture
 {
     public const string SHEET = "Img/avatars/avatars";
-    public const int COUNT = 57;
+    public const int COUNT = Wobblings.Core.Players.PlayerPersistable.NUMBER_OF_AVATARS;
 
     private static readonly Color[] StandInColors =
     [

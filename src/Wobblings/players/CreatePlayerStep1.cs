@@ -8,7 +8,8 @@ namespace Wobblings.Players;
 
 /// <summary>
 /// First step of creating or editing a player: the name. The shared fields carry the creation or edit over to the
-/// avatar step; they are reset only when that step is done.
+/// avatar step and back; they are reset when that step is done, and when the child backs out of this one, so an
+/// abandoned name or avatar never turns up in the next creation or edit.
 /// </summary>
 public sealed class CreatePlayerStep1 : Component
 {
@@ -59,14 +60,21 @@ public sealed class CreatePlayerStep1 : Component
         SceneHierarchyManager.PushScene(PlayerScenes.CREATE_PLAYER_STEP2);
     }
 
-    public static void ClearSelectedName() => selectedName = null;
+    /// <summary>Forgets the creation or edit in progress: the player, the name and the avatar chosen so far.</summary>
+    public static void ForgetUnfinishedChoices()
+    {
+        editPlayerId = -1;
+        editPlayer = null;
+        selectedName = null;
+        CreatePlayerStep2.selectedAvatar = -1;
+    }
 
     // The device's back key goes back like the back control (its BackButton does the going).
     protected override void Update()
     {
         if (backButton != null && Input.BackPressed)
         {
-            ClearSelectedName();
+            ForgetUnfinishedChoices();
         }
     }
 
@@ -97,7 +105,7 @@ public sealed class CreatePlayerStep1 : Component
         nextButton.Clicked += NextPushed;
         if (backButton != null)
         {
-            backButton.Clicked += ClearSelectedName;
+            backButton.Clicked += ForgetUnfinishedChoices;
         }
         NameChanged();
         nameInputField.Focus();

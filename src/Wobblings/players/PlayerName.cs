@@ -9,7 +9,7 @@ namespace Wobblings.Players;
 /// </summary>
 public static class PlayerName
 {
-    public const int MaxLength = 16;
+    public const int MaxLength = Wobblings.Core.Players.PlayerPersistable.MAX_NAME_LENGTH;
 
     /// <summary>
     /// The text with every character that cannot be shown removed (controls, format and private characters, and,
@@ -45,16 +45,7 @@ public static class PlayerName
     }
 
     /// <summary>The text cut to <see cref="MaxLength"/> user-perceived characters.</summary>
-    public static string Limited(string text)
-    {
-        var elements = new List<string>();
-        TextElementEnumerator enumerator = StringInfo.GetTextElementEnumerator(text);
-        while (enumerator.MoveNext() && elements.Count < MaxLength)
-        {
-            elements.Add(enumerator.GetTextElement());
-        }
-        return string.Concat(elements);
-    }
+    public static string Limited(string text) => Wobblings.Core.Players.PlayerPersistable.CutName(text);
 
     /// <summary>The name as it is stored: printable, limited and trimmed; empty when nothing is left.</summary>
     public static string Accepted(string? typed, IReadOnlySet<int>? drawable = null) => Limited(Printable(typed ?? "", drawable)).Trim();

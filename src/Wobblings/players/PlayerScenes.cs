@@ -86,6 +86,8 @@ public static class PlayerScenes
             ChildAlignment = TextAnchor.UpperCenter,
             Padding = new Padding(0f, 0f, 10f, 10f),
         });
+        // The list scrolls over the whole grid only when the grid is as tall as its rows.
+        grid.Node.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
         Button done = BottomButton(canvas.Node, "DoneButton", Green, 0f, GREEN_BUTTON);
         SetCaption(done, Localizer.localize("_DONE"));
         scene.Add("CreatePlayerStep2").AddComponent(new CreatePlayerStep2 { title = title, doneButton = done, scrollContent = grid });

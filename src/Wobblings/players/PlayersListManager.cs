@@ -36,7 +36,7 @@ public sealed class PlayersListManager : Component
 
     public void NewPlayerPushed()
     {
-        CreatePlayerStep1.editPlayerId = -1;
+        CreatePlayerStep1.ForgetUnfinishedChoices();
         SceneHierarchyManager.PushScene(PlayerScenes.CREATE_PLAYER_STEP1);
     }
 
@@ -77,7 +77,7 @@ public sealed class PlayersListManager : Component
             null,
             [Localizer.localize("_DELETE"), Localizer.localize("_CANCEL")],
             [Message.ButtonColor.red, Message.ButtonColor.black],
-            [() => ConfirmDelete(playerId), messageManager.CloseMessage],
+            [() => ConfirmDelete(playerId), () => { }],
             showCloseButton: false, animated: false);
     }
 
@@ -132,6 +132,7 @@ public sealed class PlayersListManager : Component
         }
         if (playerId == GameData.Data().currentPlayerId)
         {
+            CreatePlayerStep1.ForgetUnfinishedChoices();
             CreatePlayerStep1.editPlayerId = playerId;
             SceneHierarchyManager.PushScene(PlayerScenes.CREATE_PLAYER_STEP1);
             return;
@@ -165,7 +166,6 @@ public sealed class PlayersListManager : Component
         }
         _section?.RefreshCells();
         DeletePushed();
-        messageManager.CloseMessage();
     }
 
     private static void SetCaption(Button button, string caption)

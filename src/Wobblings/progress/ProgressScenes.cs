@@ -72,6 +72,8 @@ public static class ProgressScenes
             CellSize = BalancedCharacter.EntrySize, Spacing = new Vector2(10f, 36f), Constraint = GridConstraint.FixedColumnCount,
             ConstraintCount = 10, ChildAlignment = TextAnchor.UpperCenter, Padding = new Padding(0f, 0f, 30f, 20f),
         });
+        // The list scrolls over the whole grid only when the grid is as tall as its rows.
+        grid.Node.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
         scroll.Node.AddComponent(new BalancedListFit { canvas = canvas, grid = layout, column = scroll.RectTransform });
         scene.Add("BalancedCharactersController").AddComponent(new BalancedCharactersController { title = title, scrollPanel = grid });
     }

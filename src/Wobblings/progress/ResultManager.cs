@@ -221,8 +221,7 @@ public sealed class ResultManager : Component
         }
         if (Timeline.StickerMessageAt is { } stickerAt)
         {
-            After(stickerAt, PresentStickerMessage);
-            level.badgeShown = true;
+            After(stickerAt, () => PresentStickerMessage(level));
         }
         if (Timeline.GameCompletedAt is { } completedAt)
         {
@@ -307,8 +306,10 @@ public sealed class ResultManager : Component
         }
     }
 
-    private void PresentStickerMessage()
+    // The flag is set only now: a child who leaves before the message shows gets it the next time.
+    private void PresentStickerMessage(LevelPersistable level)
     {
+        level.badgeShown = true;
         PlayerPersistable player = Player!;
         badgeMessageTitle.Text = Localizer.localize("_NEW_STICKER");
         string second = player.TotalEarnedStars() < DataManager.TotalStars()

@@ -24,6 +24,11 @@ public static class CheckLevelsCommand
         {
             return 2;
         }
+        if (OptionChecks.PositiveCount("--rounds", rounds) is { } problem)
+        {
+            error.WriteLine(problem);
+            return 2;
+        }
         if (options.Has("--ramp"))
         {
             return LoggedRun.Run(output, error, () =>

@@ -4,6 +4,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Wobblings.Core.Players;
 using Wobblings.Engine.Settings;
+using Wobblings.Files;
 using Wobblings.Players;
 
 namespace Wobblings.Tools;
@@ -61,7 +62,8 @@ public static class SaveDumpCommand
         SaveFileReading reading;
         try
         {
-            reading = SaveFileReader.Read(File.ReadAllBytes(path));
+            byte[] bytes = SafeFile.ReadAll(path, SaveFileStorage.MAX_SAVE_BYTES) ?? throw new FileNotFoundException("there is no such file");
+            reading = SaveFileReader.Read(bytes);
         }
         catch (Exception e) when (e is SaveFileException or IOException or UnauthorizedAccessException)
         {
@@ -78,6 +80,7 @@ public static class SaveDumpCommand
         ["currentPlayerId"] = reading.Store.currentPlayerId,
         ["players"] = new JsonArray(reading.Store.players.Values.Select(Describe).ToArray<JsonNode?>()),
         ["repairs"] = new JsonArray(reading.Repairs.Select(note => (JsonNode?)note).ToArray()),
+        ["unknownMembers"] = new JsonArray(reading.UnknownMembers.Select(member => (JsonNode?)member).ToArray()),
     };
 
     private static JsonObject Describe(PlayerPersistable player) => new()

@@ -11,7 +11,8 @@ namespace Wobblings.Tools;
 /// <c>save-stress --data-dir DIR [--saves N] [--seed S]</c>: plays the save file hard, for the kill test. It loads
 /// the store in DIR as the game does, creates a player when there is none, and then finishes levels one after the
 /// other as the level controller does (the tally of each puzzle, then the level's stars and a save), printing one
-/// line after each save has returned. It goes on until N saves are done, or until it is stopped when N is 0.
+/// line after each save has returned. It goes on until N saves are done, or until it is stopped when N is 0. While
+/// another copy of the game holds DIR nothing would be saved, so it says so and ends with status 3.
 /// </summary>
 public static class SaveStressCommand
 {
@@ -28,6 +29,8 @@ public static class SaveStressCommand
 
     public const string PLAYER_LINE = "saved player {0}.";
 
+    public const int FOLDER_IN_USE_STATUS = 3;
+
     public static int Run(string[] args, TextWriter output, TextWriter error)
     {
         CommandOptions? options = CommandOptions.Parse(args, new HashSet<string>(), new HashSet<string> { DataFolder.OPTION, "--saves", "--seed" }, error);
@@ -40,6 +43,11 @@ public static class SaveStressCommand
             error.WriteLine($"{NAME} needs {DataFolder.OPTION} DIR and a --saves count from 0. See --help.");
             return 2;
         }
+        if (OptionChecks.FolderName(DataFolder.OPTION, DataFolder.OptionValue(args)!) is { } problem)
+        {
+            error.WriteLine(problem);
+            return 2;
+        }
         return LoggedRun.Run(output, error, () =>
         {
             SaveDataStartup.Install(DataFolder.OptionValue(args));
@@ -48,6 +56,12 @@ public static class SaveStressCommand
             {
                 error.WriteLine($"{NAME}: the catalogue has no levels.");
                 return 1;
+            }
+            GameData.Data();
+            if (GameData.IsReadOnly)
+            {
+                error.WriteLine($"{NAME}: another copy of the game holds {GameData.DataFolder}; nothing would be saved.");
+                return FOLDER_IN_USE_STATUS;
             }
             ChoosePlayer(output);
             var random = new Random(seed);

@@ -37,12 +37,37 @@ public sealed class LocalizerTests : IDisposable
     [InlineData("", "Swedish", "Swedish")]
     [InlineData("", "Italian", "English")]
     [InlineData("German", "Swedish", "German")]
-    [InlineData("Klingon", "Swedish", "Klingon")]
     public void Current_language(string stored, string device, string expected)
     {
         Settings.Store.SetString(Localizer.APP_LANGUAGE_KEY, stored);
         Localizer.DeviceLanguageName = () => device;
         Assert.Equal(expected, Localizer.CurrentLanguage);
+    }
+
+    [Theory]
+    [InlineData("Klingon", "Swedish", "Swedish")]
+    [InlineData("german", "Danish", "Danish")]
+    [InlineData("../../../etc/passwd", "Swedish", "Swedish")]
+    [InlineData("English\0", "Italian", "English")]
+    [InlineData(" German", "Finnish", "Finnish")]
+    public void A_stored_language_that_is_not_one_of_the_eight_gives_the_device_language_and_one_log_line(string stored, string device, string expected)
+    {
+        var log = new List<string>();
+        Action<string> sink = DeveloperLog.SetSink(log.Add);
+        try
+        {
+            Settings.Store.SetString(Localizer.APP_LANGUAGE_KEY, stored);
+            Localizer.DeviceLanguageName = () => device;
+
+            Assert.Equal(expected, Localizer.CurrentLanguage);
+            Assert.Equal(expected, Localizer.CurrentLanguage);
+
+            Assert.Contains(stored, Assert.Single(log));
+        }
+        finally
+        {
+            DeveloperLog.SetSink(sink);
+        }
     }
 
     [Fact]
@@ -71,7 +96,7 @@ public sealed class LocalizerTests : IDisposable
         WriteTable("English", "_OK=OK");
         File.WriteAllText(Path.Combine(Path.GetDirectoryName(_folder)!, "Localizable_secret.txt"), "_OK=stolen");
         Settings.Store.SetString(Localizer.APP_LANGUAGE_KEY, "../../secret");
-        Assert.Equal("_OK", Localizer.localize("_OK"));
+        Assert.Equal("OK", Localizer.localize("_OK"));
     }
 
     [Theory]

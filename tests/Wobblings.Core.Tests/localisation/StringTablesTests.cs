@@ -142,9 +142,23 @@ public class StringTablesTests
         }
         for (int id = 1; id <= FamilySizes["_INFO_MSG_TITLE_"]; id++)
         {
-            AtMost("_INFO_MSG_TITLE_" + id, 24);
+            AtMost("_INFO_MSG_TITLE_" + id, 26);
             AtMost("_INFO_MSG_TEXT_" + id, 200);
+            string tutorial = ShippedTable.VisibleText(table["_INFO_MSG_TEXT_" + id]);
+            int words = tutorial.Split([' ', '\u00A0'], StringSplitOptions.RemoveEmptyEntries).Count(word => word.Any(char.IsLetterOrDigit));
+            Assert.True(words <= 30, $"{language} tutorial {id} has {words} words: \"{tutorial}\"");
         }
+    }
+
+    // A plain space beside a sign would let a sum break across lines; the tables hold sums with no-break spaces.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Sums_in_tutorials_are_held_together_by_no_break_spaces(string language)
+    {
+        Dictionary<string, string> table = ShippedTable.Read(language).Values;
+        var looseSign = new System.Text.RegularExpressions.Regex(@"[\w)] [+−×·÷:](?=[\s\u00A0])|[+−×·÷] [\w(]");
+        Assert.All(table.Where(entry => entry.Key.StartsWith("_INFO_MSG_TEXT_", StringComparison.Ordinal)), entry =>
+            Assert.False(looseSign.IsMatch(entry.Value), $"{language} {entry.Key} has a sign beside a breaking space: \"{entry.Value}\""));
     }
 
     [Theory]

@@ -135,6 +135,20 @@ internal sealed class HandWrittenSave
         return save.Finish();
     }
 
+    /// <summary>A store as a newer game might write it: one player, and a member of the store that this game does not know.</summary>
+    public static byte[] NewerStore()
+    {
+        HandWrittenSave save = new(reservedIds: 6);
+        save.GameData(1, playersId: 3, new NrbfMember("saveVersion", NrbfTypeInfo.Int32));
+        save.Writer.WriteInt32(2);
+        save.Map(3, SaveDataType.PlayersMap, comparerId: 4, hashSize: 3, pairsId: 5);
+        save.Comparer(4, SaveDataType.Int32);
+        save.PairArray(5, SaveDataType.PlayersMap, 1);
+        save.PlayerPair(0, 6);
+        save.OlderPlayer(6, 0, "Future");
+        return save.Finish();
+    }
+
     /// <summary>A store whose players map claims a hundred million pairs, all of them empty slots.</summary>
     public static byte[] StoreWithHugePairArray()
     {

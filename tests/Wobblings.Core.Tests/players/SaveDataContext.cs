@@ -1,6 +1,7 @@
 using Wobblings.Core.Localisation;
 using Wobblings.Core.Players;
 using Wobblings.Core.Resources;
+using Wobblings.Files;
 
 namespace Wobblings.Core.Tests.Players;
 
@@ -26,6 +27,7 @@ public sealed class SaveDataContext : IDisposable
         _previousSettings = Settings.Store;
         Settings.Store = new MemorySettingsStore();
         _previousSink = DeveloperLog.SetSink(Log.Add);
+        SaveNotices.Reset();
     }
 
     public string Folder { get; }
@@ -42,7 +44,7 @@ public sealed class SaveDataContext : IDisposable
 
     /// <summary>The files of the data folder by name, for checking what a load or save left behind.</summary>
     public IReadOnlyList<string> FileNames() =>
-        Directory.GetFiles(Folder).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToList()!;
+        Directory.GetFiles(Folder).Select(Path.GetFileName).Where(name => name != FolderLock.FILE_NAME).Order(StringComparer.Ordinal).ToList()!;
 
     public void Dispose()
     {
@@ -50,6 +52,7 @@ public sealed class SaveDataContext : IDisposable
         Settings.Store = _previousSettings;
         SaveFileStorage.BeforeReplace = null;
         GameData.DataFolder = null;
+        SaveNotices.Reset();
         Directory.Delete(Folder, recursive: true);
     }
 }

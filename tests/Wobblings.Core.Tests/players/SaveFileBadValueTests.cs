@@ -63,6 +63,16 @@ public sealed class SaveFileBadValueTests : IDisposable
         ["a last selected world outside the list"] = (
             store => store.players[0].lastSelectedCategory = 9,
             store => Assert.Equal(0, store.players[0].lastSelectedCategory)),
+        ["avatars outside the ones there are"] = (
+            store =>
+            {
+                store.players[0].avatarID = int.MinValue;
+                store.players[1].avatarID = PlayerPersistable.NUMBER_OF_AVATARS + 1;
+            },
+            store => Assert.Equal((0, 0), (store.players[0].avatarID, store.players[1].avatarID))),
+        ["a name of 100,000 characters"] = (
+            store => store.players[3].name = new string('x', 100_000),
+            store => Assert.Equal(new string('x', PlayerPersistable.MAX_NAME_LENGTH), store.players[3].name)),
         ["no flags"] = (
             store => store.players[0].properties = null!,
             store =>
@@ -102,6 +112,22 @@ public sealed class SaveFileBadValueTests : IDisposable
 
         Assert.Contains("bad values read in a sound form", Assert.Single(_context.Log));
         Assert.Empty(SaveFileReader.Read(File.ReadAllBytes(_context.SavePath), SaveDataContext.NumberOfCategories).Repairs);
+    }
+
+    [Fact]
+    public void TallyAtTheLargestCountStaysThereAndReadsBack()
+    {
+        GameData.CreatePlayer("Ann", 1);
+        GameData.CurrentPlayer().balancedCharacters[7] = int.MaxValue - 1;
+
+        GameData.CurrentPlayer().AddBalancedCharacter(7);
+        GameData.CurrentPlayer().AddBalancedCharacter(7);
+        GameData.Save();
+
+        Assert.Equal(int.MaxValue, GameData.CurrentPlayer().NumBalancedCharacters(7));
+        SaveFileReading reading = SaveFileReader.Read(File.ReadAllBytes(_context.SavePath), SaveDataContext.NumberOfCategories);
+        Assert.Equal(int.MaxValue, reading.Store.players[0].NumBalancedCharacters(7));
+        Assert.Empty(reading.Repairs);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Wobblings.Core.Players;
+using Wobblings.Files;
 
 namespace Wobblings.Core.Tests.Players;
 
@@ -59,6 +60,74 @@ public sealed class SaveFileRecoveryTests : IDisposable
         Assert.Contains("could not be read (", line);
         Assert.Contains(Damaged[damage].Reason, line);
         Assert.Contains(goodBackup ? "loaded the backup" : "started an empty store", line);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void FileOfANewerGameIsKeptAsideUntouchedAndThePlayerIsTold(bool goodBackup)
+    {
+        byte[] newer = HandWrittenSave.NewerStore();
+        File.WriteAllBytes(_context.SavePath, newer);
+        if (goodBackup)
+        {
+            File.WriteAllBytes(_context.BackupPath, Sample());
+        }
+
+        GameData store = GameData.Data();
+        GameData.CreatePlayer("Dan", 2);
+        GameData.CreatePlayer("Eve", 3);
+
+        Assert.DoesNotContain(store.players.Values, player => player.name == "Future");
+        Assert.Equal(goodBackup ? 5 : 2, store.players.Count);
+        string kept = Assert.Single(Directory.GetFiles(_context.Folder, GameData.SAVE_FILE_NAME + SaveFileStorage.NEWER_SUFFIX + "*"));
+        Assert.Equal(newer, File.ReadAllBytes(kept));
+        string line = Assert.Single(_context.Log);
+        Assert.Contains("was written by a newer game (it holds GameData.saveVersion)", line);
+        Assert.True(SaveNotices.TryTake(out SaveNotice notice));
+        Assert.Equal(SaveNotice.NewerSaveKept, notice);
+        Assert.False(SaveNotices.TryTake(out _));
+    }
+
+    [Fact]
+    public void StoreLoadedWhileAnotherCopyHoldsTheFolderIsReadButNeverWritten()
+    {
+        File.WriteAllBytes(_context.SavePath, Sample());
+        using FolderLock otherCopy = FolderLock.Take(_context.Folder);
+
+        GameData store = GameData.Data();
+        GameData.CreatePlayer("Dan", 2);
+        GameData.StoreLevelFinish(9);
+
+        Assert.True(GameData.IsReadOnly);
+        Assert.Equal(4, store.players.Count);
+        Assert.Equal(Sample(), File.ReadAllBytes(_context.SavePath));
+        Assert.Equal([GameData.SAVE_FILE_NAME], _context.FileNames());
+        Assert.Contains("Another copy of the game is using", Assert.Single(_context.Log));
+        Assert.True(SaveNotices.TryTake(out SaveNotice notice));
+        Assert.Equal(SaveNotice.FolderInUse, notice);
+    }
+
+    [Fact]
+    public void DamagedFileIsLeftInPlaceWhileAnotherCopyHoldsTheFolderAndTheLockPassesOnWhenTheFolderChanges()
+    {
+        File.WriteAllBytes(_context.SavePath, [1, 2, 3]);
+        FolderLock otherCopy = FolderLock.Take(_context.Folder);
+
+        Assert.Empty(GameData.Data().players);
+        Assert.Equal([GameData.SAVE_FILE_NAME], _context.FileNames());
+
+        otherCopy.Dispose();
+        GameData.DataFolder = _context.Folder;
+        Assert.Empty(GameData.Data().players);
+        Assert.False(GameData.IsReadOnly);
+        using (FolderLock whileHeld = FolderLock.Take(_context.Folder))
+        {
+            Assert.Equal(FolderLockState.HeldElsewhere, whileHeld.State);
+        }
+        GameData.DataFolder = _context.Folder;
+        using FolderLock afterwards = FolderLock.Take(_context.Folder);
+        Assert.Equal(FolderLockState.Held, afterwards.State);
     }
 
     [Fact]
@@ -136,7 +205,7 @@ public sealed class SaveFileRecoveryTests : IDisposable
         Assert.Throws<SimulatedCrash>(() => GameData.CreatePlayer("Ben", 2));
 
         Assert.Equal(before, File.ReadAllBytes(_context.SavePath));
-        Assert.True(File.Exists(_context.SavePath + SaveFileStorage.TEMPORARY_SUFFIX));
+        Assert.Single(Directory.GetFiles(_context.Folder, GameData.SAVE_FILE_NAME + ".*" + SafeFile.TEMPORARY_SUFFIX));
         SaveFileStorage.BeforeReplace = null;
         GameData.DataFolder = _context.Folder;
         Assert.Equal(["Ann"], GameData.Data().players.Values.Select(player => player.name));

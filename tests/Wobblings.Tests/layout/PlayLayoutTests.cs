@@ -28,6 +28,24 @@ public sealed class PlayLayoutTests
         Assert.True(findings.Length == 0, string.Join('\n', findings));
     }
 
+    // The other languages' tutorials and world cards, once at 4:3: no sum split across lines, nothing cut or overflowing.
+    [Theory]
+    [InlineData("Danish")]
+    [InlineData("Spanish")]
+    [InlineData("Dutch")]
+    [InlineData("Norwegian")]
+    [InlineData("Swedish")]
+    public void Every_tutorial_and_world_card_fits_at_four_to_three(string language)
+    {
+        const string stops = "InfoMessage,CategoriesMenu";
+        List<TourStopResult> results = TourRunner.Run(new TourOptions { Width = 1024, Height = 768, Headless = true, Language = language, Only = stops });
+
+        Assert.Equal(TourStops.All.Count(new TourOptions { Only = stops }.Keeps), results.Count);
+        Assert.All(results, result => Assert.True(result.Reached, $"{result.Stop.Name} was not reached"));
+        string[] findings = results.SelectMany(result => result.Findings.Select(finding => $"{result.Stop.Name}: {finding}")).ToArray();
+        Assert.True(findings.Length == 0, string.Join('\n', findings));
+    }
+
     private static bool IsPlayStop(TourStop stop) => new TourOptions { Only = STOPS }.Keeps(stop);
 
     // A question is a dialog over a screen laid out elsewhere: only the dialog's own findings count here.

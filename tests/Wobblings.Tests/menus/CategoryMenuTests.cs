@@ -9,12 +9,12 @@ namespace Wobblings.Tests.Menus;
 public sealed class CategoryMenuTests
 {
     [Theory]
-    [InlineData(new[] { "A" }, "A")]
-    [InlineData(new[] { "A", "B" }, "A & B")]
-    [InlineData(new[] { "A", "B", "C" }, "A, B & C")]
-    [InlineData(new[] { "A", "B", "C", "D" }, "A, B, C & D")]
-    public void Math_areas_are_joined_with_commas_and_an_ampersand(string[] names, string expected) =>
-        Assert.Equal(expected, CategoryButton.MathAreasText(names));
+    [InlineData(new[] { "sumas" }, "Sumas")]
+    [InlineData(new[] { "sumas", "incógnitas" }, "Sumas e incógnitas")]
+    [InlineData(new[] { "sumas", "números negativos", "incógnitas" }, "Sumas, números negativos e incógnitas")]
+    [InlineData(new[] { "A", "B", "C", "D" }, "A, B, C e D")]
+    public void Math_areas_are_joined_with_commas_and_the_languages_and(string[] names, string expected) =>
+        Assert.Equal(expected, CategoryButton.MathAreasText(names, "e"));
 
     [Fact]
     public void A_new_player_sees_every_world_with_its_areas_and_stars_from_the_first_position()
@@ -29,7 +29,7 @@ public sealed class CategoryMenuTests
 
         Assert.Equal(DataManager.NumberOfCategories(), menu.buttons.Count);
         Assert.Equal("Park", menu.buttons[0].categoryName.Text);
-        Assert.Equal("Addition, Negative numbers & Unknowns", menu.buttons[0].description.Text);
+        Assert.Equal("Addition, negative numbers and missing numbers", menu.buttons[0].description.Text);
         Assert.Equal("0/90", menu.buttons[0].starLabel.Text);
         Assert.Equal("7/90", menu.buttons[1].starLabel.Text);
         Assert.Equal(0f, menu.panel.AnchoredPosition.X);

@@ -42,7 +42,7 @@ public sealed class LanguageTests
         Assert.Equal([german], controller.cells.Where(c => c.checkmark.Node.Active));
         Assert.Equal(MenuKit.HighlightedLanguage, german.title.Color);
         Assert.Equal(MenuKit.UnselectedLanguage, controller.cells.Single(c => c.language == "English").title.Color);
-        Assert.StartsWith("Lädt", Localizer.localize("_LOADING"));
+        Assert.StartsWith("Wird geladen", Localizer.localize("_LOADING"));
         Assert.Equal(Localizer.localize("_LANGUAGE"), controller.title.Text);
 
         controller.SelectLanguage(german);

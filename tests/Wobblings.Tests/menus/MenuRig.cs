@@ -1,3 +1,4 @@
+using System.Numerics;
 using Wobblings.Core.Content;
 using Wobblings.Core.Localisation;
 using Wobblings.Core.Players;
@@ -7,8 +8,13 @@ using Wobblings.Engine.Backends.Headless;
 using Wobblings.Engine.Host;
 using Wobblings.Engine.Navigation;
 using Wobblings.Engine.Sprites;
+using Wobblings.Engine.SceneGraph;
+using Wobblings.Engine.UI;
 using Wobblings.Menus;
+using Wobblings.Messages;
 using Wobblings.Play;
+using Wobblings.Players;
+using Wobblings.Progress;
 
 namespace Wobblings.Tests.Menus;
 
@@ -27,10 +33,13 @@ internal sealed class MenuRig : IDisposable
         _previousLog = DeveloperLog.SetSink(Log.Add);
         Localizer.DeviceLanguageName = () => "English";
         Localizer.ResetForTests();
+        SaveNotices.Reset();
         GameManager.currentCategory = 0;
         GameManager.currentLevelNumber = 0;
         CategoryMenuManager.moveToNextCategoryAnimated = false;
         InteractionManager.NO_INTERACTION = false;
+        ForgetPlayerSteps();
+        ResultManager.resultPresented = false;
         Backend = new HeadlessBackend(width, height);
         Host = new GameHost(Backend);
         GameApp.Start(Host, _folder.Path, language, firstScene, withSound: false);
@@ -79,8 +88,66 @@ internal sealed class MenuRig : IDisposable
         Host.Step();
     }
 
+    /// <summary>
+    /// A finger down and up on the middle of a UI element, a frame each, then a frame for what it started. A frame
+    /// runs first, so a screen that just opened has laid itself out.
+    /// </summary>
+    public void Tap(Node target)
+    {
+        Host.Step();
+        Tap(UiFactory.RectOf(target).ScreenRect.Center);
+    }
+
+    public void Tap(Vector2 at)
+    {
+        Backend.Input.Press(0, at);
+        Host.Step();
+        Backend.Input.Release(0);
+        Host.Step(2);
+    }
+
+    /// <summary>A finger pressed at <paramref name="from"/>, moved to <paramref name="to"/> over some frames, and lifted.</summary>
+    public void Drag(Vector2 from, Vector2 to, int frames = 10)
+    {
+        Backend.Input.Press(0, from);
+        Host.Step();
+        for (int i = 1; i <= frames; i++)
+        {
+            Backend.Input.Move(0, Vector2.Lerp(from, to, i / (float)frames));
+            Host.Step();
+        }
+        Backend.Input.Release(0);
+        Host.Step(2);
+    }
+
+    /// <summary>Turns the wheel over a window pixel (negative turns bring what is below into view).</summary>
+    public void Wheel(Vector2 at, float notches)
+    {
+        Backend.Input.MovePointer(at);
+        Backend.Input.Scroll(notches);
+        Host.Step(2);
+    }
+
+    /// <summary>The dialogs open on the screen, over all its dialog managers.</summary>
+    public List<Message> OpenDialogs =>
+        Host.Scenes.Current!.Root.GetComponentsInChildren<MessageManager>().Select(manager => manager.currentMessage).OfType<Message>().ToList();
+
+    /// <summary>The button of the open dialog with this caption.</summary>
+    public Node DialogButton(string caption) =>
+        OpenDialogs.Single().Node.GetComponentsInChildren<MessageButton>().Single(button => button.buttonTitle.Text == caption).Node;
+
+    private static void ForgetPlayerSteps()
+    {
+        CreatePlayerStep1.editPlayerId = -1;
+        CreatePlayerStep1.editPlayer = null;
+        CreatePlayerStep1.selectedName = null;
+        CreatePlayerStep2.selectedAvatar = -1;
+    }
+
     public void Dispose()
     {
+        ForgetPlayerSteps();
+        ResultManager.resultPresented = false;
         Host.Dispose();
         SpriteManager.Reset();
         MenuMessages.PresentHorizontalQuestion = null;
@@ -90,6 +157,7 @@ internal sealed class MenuRig : IDisposable
         Localizer.DeviceLanguageName = _previousDevice;
         Localizer.ResetForTests();
         DeveloperLog.SetSink(_previousLog);
+        SaveNotices.Reset();
         _folder.Dispose();
     }
 }

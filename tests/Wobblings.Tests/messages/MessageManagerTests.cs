@@ -141,7 +141,7 @@ public sealed class MessageManagerTests : IDisposable
 
         _scene.Tap(buttons[1].Node);
         Assert.Equal(["black"], pressed);
-        Assert.NotNull(dialogs.currentMessage);
+        Assert.Null(dialogs.currentMessage);
     }
 
     [Theory]
@@ -167,19 +167,18 @@ public sealed class MessageManagerTests : IDisposable
         // The face sits above the lip and shadow, so the caption's middle is a little above the picture's.
         Assert.InRange(caption.Y + caption.Height / 2f, face.Y + face.Height * 0.35f, face.Y + face.Height / 2f - 1f);
 
+        button.button.Interactable = false;
+        Assert.Equal(picture, image.Sprite?.Name);
+        Assert.True(image.StateTint.A < 255, "a disabled button looks faded");
+        button.button.Interactable = true;
+        Assert.Equal(Color.White, image.StateTint);
+
         Rect rect = button.RectTransform().ScreenRect;
         _scene.Backend.Input.Press(0, new System.Numerics.Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f));
         _scene.Host.Step();
         Assert.True(button.button.IsPressed);
         Assert.Equal(picture, image.Sprite?.Name);
         Assert.True(image.StateTint.R < 255 && image.StateTint.A == 255, "a pressed button looks darker");
-        _scene.Backend.Input.Release(0);
-        _scene.Host.Step();
-        Assert.Equal(Color.White, image.StateTint);
-
-        button.button.Interactable = false;
-        Assert.Equal(picture, image.Sprite?.Name);
-        Assert.True(image.StateTint.A < 255, "a disabled button looks faded");
     }
 
     [Fact]

@@ -29,6 +29,15 @@ public class CheckLevelsCommandTests
     }
 
     [Fact]
+    public void Many_rounds_of_one_level_report_each_tenth_done()
+    {
+        (int code, _, string error) = Run("check-levels", "--level", "1", "--rounds", "1000", "--seed", "3");
+        Assert.Equal(0, code);
+        Assert.Equal(Enumerable.Range(1, 9).Select(tenth => $"Level 1: {tenth * 100} of 1000 rounds"),
+            error.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+    }
+
+    [Fact]
     public void The_single_puzzle_prints_its_solutions()
     {
         (int code, string output, _) = Run("check-levels", "--single");

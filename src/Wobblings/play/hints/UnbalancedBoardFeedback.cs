@@ -39,7 +39,8 @@ public sealed class UnbalancedBoardFeedback : Component
             TimesThisPuzzle = 0;
             _wasFullAndUnbalanced = false;
         }
-        bool full = scale.GetNumPlacedWeights() == manager.weights.Count && manager.weights.Count > 0;
+        // Full as the solved test counts it: every creature standing in exactly one stack.
+        bool full = manager.weights.Count > 0 && BoardCensus.Take(scale, manager.weights).AllSeated;
         bool fullAndUnbalanced = full && scale.scaleState != 0 && !manager.puzzleCompleted;
         if (fullAndUnbalanced && !_wasFullAndUnbalanced)
         {

@@ -117,6 +117,8 @@ public sealed class Monkey : IDisposable
         }
         Summary.GameSeconds = GameSeconds;
         Summary.SavesChecked = _watch.Saves.SavesChecked;
+        Summary.BoardFramesChecked = _watch.BoardFramesChecked;
+        Summary.BoardSecondsChecked = _watch.BoardSecondsChecked;
         return Summary;
     }
 
@@ -179,14 +181,17 @@ public sealed class Monkey : IDisposable
         _backend = null;
     }
 
-    // The child said yes to "quit": the game ends and is started again on the same folder, which reads the save back.
+    // The child said yes to "quit": the game ends as it does in the window (its frame loop returns and the close
+    // saves) and is started again on the same folder, which reads the save back.
     private void Restart()
     {
         Summary.Restarts++;
         GameData before = GameData.Data();
+        Host.Run();
         StopGame();
         _previousScene = null;
         StartGame();
+        SaveWatch.KeptOverTheClose(before, GameData.Data());
         _watch.Saves.Reloaded(before, GameData.Data());
         _watch.Saves.Check(File.Exists(GameData.SavePath) ? File.ReadAllBytes(GameData.SavePath) : [], GameData.Data());
     }
@@ -297,6 +302,7 @@ public sealed class Monkey : IDisposable
             (playing ? 1 : 0, "interrupted drag", () => _gestures.InterruptedDrag(manager!, ResizeNow)),
             (playing ? 4 : 0, "drag to seat", () => _gestures.DragCharacterToSeat(manager!)),
             (playing ? 2 : 0, "drag back", () => _gestures.DragCharacterBack(manager!)),
+            (playing ? 4 : 0, "nudge", () => _gestures.Nudge(manager!)),
             (playing ? 1.5 : 0, "several fingers", () => _gestures.SeveralFingers(manager!)),
             (playing ? 12 : 0, "correct move", () => _gestures.CorrectMove(manager!)),
         };

@@ -27,6 +27,14 @@ public static class MonkeyCommand
         {
             return 2;
         }
+        string? dataDir = ValueOf(args, "--data-dir");
+        string? problem = OptionChecks.PositiveSeconds("--seconds", seconds) ?? OptionChecks.PositiveCount("--width", width)
+            ?? OptionChecks.PositiveCount("--height", height) ?? (dataDir != null ? OptionChecks.FolderName("--data-dir", dataDir) : null);
+        if (problem != null)
+        {
+            error.WriteLine(problem);
+            return 2;
+        }
         var options = new MonkeyOptions
         {
             Seconds = seconds,
@@ -35,7 +43,7 @@ public static class MonkeyCommand
             Trace = parsed.Has("--trace"),
             Width = width,
             Height = height,
-            DataDir = ValueOf(args, "--data-dir"),
+            DataDir = dataDir,
         };
         using var monkey = new Monkey(options, output);
         MonkeySummary summary = monkey.Run();
@@ -67,11 +75,11 @@ public static class MonkeyCommand
         {
             return true;
         }
-        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out seconds) && seconds > 0)
+        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out seconds))
         {
             return true;
         }
-        error.WriteLine("--seconds needs a positive number. See --help.");
+        error.WriteLine("--seconds needs a number of seconds. See --help.");
         return false;
     }
 

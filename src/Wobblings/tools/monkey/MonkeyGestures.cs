@@ -262,6 +262,31 @@ public sealed class MonkeyGestures(Random random, string typedCharacters)
         return DragWorld(0, Flat(character.Position), to, random.Next(3, 10));
     }
 
+    /// <summary>
+    /// A seated character pushed a little: mostly towards a neighbouring seat by less than the pull-away distance, so
+    /// that the drop, not the drag, must take it from its stack; now and then any short way.
+    /// </summary>
+    public IEnumerable<bool> Nudge(ScaleLevelManager manager)
+    {
+        Node? character = PickCharacter(manager, placed: true);
+        if (character?.GetComponent<PlaceableObject>()?.currentPlaceHolder is not WeightPlaceHolder seat)
+        {
+            return Wait(1);
+        }
+        Vector2 from = Flat(character.Position);
+        List<WeightPlaceHolder> neighbours = Seats(manager).Where(s => s != seat && s.Node.Parent == seat.Node.Parent).ToList();
+        Vector2 by = new((float)(random.NextDouble() * 2.4 - 1.2), (float)(random.NextDouble() * 0.8 - 0.4));
+        if (neighbours.Count > 0 && random.Next(4) > 0)
+        {
+            Vector2 seatAt = Flat(seat.Node.Position);
+            WeightPlaceHolder nearest = neighbours.MinBy(s => Vector2.Distance(Flat(s.Node.Position), seatAt))!;
+            Vector2 towards = Flat(nearest.Node.Position) - seatAt;
+            float reach = MathF.Min(towards.Length() * (float)(0.3 + random.NextDouble() * 0.6), FlexibleVerticalWeightPlaceHolder.PULL_AWAY_DISTANCE * 0.95f);
+            by = Vector2.Normalize(towards) * reach;
+        }
+        return DragWorld(0, from, from + by, random.Next(1, 6));
+    }
+
     /// <summary>Two or three fingers lift different characters at once and carry them to different seats.</summary>
     public IEnumerable<bool> SeveralFingers(ScaleLevelManager manager)
     {

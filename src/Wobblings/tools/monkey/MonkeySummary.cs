@@ -21,6 +21,11 @@ public sealed class MonkeySummary
 
     public double GameSeconds { get; set; }
 
+    /// <summary>Game seconds, and frames, in which the game screen's creatures were each found in exactly one place.</summary>
+    public double BoardSecondsChecked { get; set; }
+
+    public int BoardFramesChecked { get; set; }
+
     /// <summary>The one line that names the failure; null when the run passed.</summary>
     public string? Failure { get; set; }
 
@@ -34,6 +39,7 @@ public sealed class MonkeySummary
     {
         var text = new StringBuilder();
         text.AppendLine(CultureInfo.InvariantCulture, $"monkey {(Passed ? "passed" : "FAILED")} after {GameSeconds:0.0} s of game time, {Restarts} restarts, {SavesChecked} saves checked");
+        text.AppendLine(CultureInfo.InvariantCulture, $"board checked in {BoardFramesChecked} frames ({BoardSecondsChecked:0.0} s of play): every creature in one place, no puzzle solved with one off the board");
         text.AppendLine("scenes: " + string.Join(", ", Scenes.Select(pair => $"{pair.Key} {pair.Value}")));
         string levels = LevelsFinished.Count > 0 ? " (" + string.Join(", ", LevelsFinished.Select(l => $"{l.World}-{l.Level}")) + ")" : "";
         text.AppendLine(CultureInfo.InvariantCulture, $"puzzles solved: {PuzzlesSolved}; levels finished: {LevelsFinished.Count}{levels}");

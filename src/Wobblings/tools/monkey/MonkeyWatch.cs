@@ -2,13 +2,15 @@ using System.Globalization;
 using Wobblings.Engine.Backends.Headless;
 using Wobblings.Engine.Host;
 using Wobblings.Engine.Navigation;
+using Wobblings.Play;
 
 namespace Wobblings.Tools.Monkey;
 
 /// <summary>
 /// What the game must never do while the monkey plays, checked after every frame: a loading overlay that stays up,
 /// a screen with no control left to tap for a while, a picture drawn from a texture already freed, a save that
-/// does not read back. A breach throws <see cref="MonkeyFailure"/>.
+/// does not read back, a creature of the game screen in two places or in none, a puzzle solved with a creature off
+/// the board. A breach throws <see cref="MonkeyFailure"/>.
 /// </summary>
 public sealed class MonkeyWatch
 {
@@ -21,6 +23,12 @@ public sealed class MonkeyWatch
     private int _releasedDraws;
 
     public SaveWatch Saves { get; } = new();
+
+    /// <summary>Frames in which a puzzle's creatures were counted.</summary>
+    public int BoardFramesChecked { get; private set; }
+
+    /// <summary>Game seconds of those frames.</summary>
+    public double BoardSecondsChecked { get; private set; }
 
     public void Use(GameHost host)
     {
@@ -49,7 +57,28 @@ public sealed class MonkeyWatch
         {
             throw new MonkeyFailure("a picture was drawn from a texture that had already been freed");
         }
+        LookAtTheBoard(host);
         Saves.Look();
+    }
+
+    // Every creature of the puzzle is in one place: a stack, an electrified seat, a hand or the start row.
+    private void LookAtTheBoard(GameHost host)
+    {
+        if (host.Scenes.Current?.Root.GetComponentInChildren<ScaleLevelManager>() is not { scale: { } scale, currentPuzzle: { } puzzle } manager)
+        {
+            return;
+        }
+        BoardCensus census = BoardCensus.Take(scale, manager.weights);
+        if (!census.Adds || census.Creatures != puzzle.Weights.Count)
+        {
+            throw new MonkeyFailure($"the creatures of the puzzle ({puzzle.Weights.Count}) are not each in one place: {census}");
+        }
+        if (manager.puzzleCompleted && !census.AllSeated)
+        {
+            throw new MonkeyFailure($"the puzzle counts as solved with a creature off the board: {census}");
+        }
+        BoardFramesChecked++;
+        BoardSecondsChecked += host.Time.UnscaledDeltaTime;
     }
 
     private static double Since(double since, bool holds, double now) => !holds ? double.NaN : double.IsNaN(since) ? now : since;

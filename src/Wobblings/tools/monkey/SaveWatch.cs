@@ -40,6 +40,43 @@ public sealed class SaveWatch
         }
     }
 
+    /// <summary>
+    /// The game closed and started again: the store read back must be the one the game held when it closed, the
+    /// flags that wait for the next save (stickers shown, the party, tutorial marks, the switches, the last world)
+    /// included, because closing saves.
+    /// </summary>
+    public static void KeptOverTheClose(GameData before, GameData after)
+    {
+        foreach (PlayerPersistable held in before.players.Values)
+        {
+            if (!after.players.TryGetValue(held.playerId, out PlayerPersistable? read))
+            {
+                throw new MonkeyFailure($"player {held.playerId} was not saved when the game closed");
+            }
+            if (read.lastSelectedCategory != held.lastSelectedCategory)
+            {
+                throw new MonkeyFailure($"player {held.playerId}'s last world was {held.lastSelectedCategory} when the game closed, {read.lastSelectedCategory} after");
+            }
+            foreach ((string key, string value) in held.AllProperties())
+            {
+                if (read.GetStringProperty(key) != value)
+                {
+                    throw new MonkeyFailure($"player {held.playerId}'s \"{key}\" was \"{value}\" when the game closed, \"{read.GetStringProperty(key)}\" after");
+                }
+            }
+            for (int world = 0; world < held.categories.Count; world++)
+            {
+                foreach ((int level, LevelPersistable record) in held.categories[world].levels)
+                {
+                    if (record.badgeShown && !(read.categories[world].levels.TryGetValue(level, out LevelPersistable? stored) && stored.badgeShown))
+                    {
+                        throw new MonkeyFailure($"the sticker of world {world + 1} level {level + 1} was shown to player {held.playerId}, but the close did not keep it");
+                    }
+                }
+            }
+        }
+    }
+
     /// <summary>Checks the save file when it changed since the last look; throws <see cref="MonkeyFailure"/> when it is wrong.</summary>
     public void Look()
     {

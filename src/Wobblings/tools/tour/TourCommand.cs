@@ -58,6 +58,12 @@ public static class TourCommand
         {
             return 2;
         }
+        string? problem = (outputFolder != null ? OptionChecks.WritableFolder("--out", outputFolder) : null) ?? launch.Problem();
+        if (problem != null)
+        {
+            error.WriteLine(problem);
+            return 2;
+        }
         var options = new TourOptions
         {
             Width = launch.Width,

@@ -97,9 +97,7 @@ public static class TourRunner
             BadgesController.category = 0;
             CategoryMenuManager.moveToNextCategoryAnimated = false;
             InteractionManager.NO_INTERACTION = false;
-            CreatePlayerStep1.editPlayerId = -1;
-            CreatePlayerStep1.ClearSelectedName();
-            CreatePlayerStep2.selectedAvatar = -1;
+            CreatePlayerStep1.ForgetUnfinishedChoices();
             if (Directory.Exists(folder))
             {
                 Directory.Delete(folder, recursive: true);

@@ -1,0 +1,140 @@
+namespace Wobblings.Files;
+
+/// <summary>
+/// Reading and writing the game's own files without trusting what is found at their paths. Only regular files are
+/// read, never through a link, and only up to a size limit; a file of no length (an empty file, but also a pipe or
+/// a device, which report none) is never opened, so nothing can block or stream forever. Writes go to a temporary
+/// file under a new, unique name that is created, never opened, so a planted file or link there is never written
+/// through; the finished file is then renamed over the target, which replaces a link instead of following it.
+/// </summary>
+public static class SafeFile
+{
+    public const string TEMPORARY_SUFFIX = ".tmp";
+
+    /// <summary>What is at a path, looked at without following a link.</summary>
+    public static SafeFileKind KindOf(string path)
+    {
+        var info = new FileInfo(path);
+        if (info.LinkTarget != null)
+        {
+            return SafeFileKind.Link;
+        }
+        if (Directory.Exists(path))
+        {
+            return SafeFileKind.Folder;
+        }
+        return info.Exists ? SafeFileKind.File : SafeFileKind.Missing;
+    }
+
+    /// <summary>Whether anything, even a dangling link, is at the path.</summary>
+    public static bool IsPresent(string path) => KindOf(path) != SafeFileKind.Missing;
+
+    /// <summary>The bytes of the regular file at <paramref name="path"/>, or null when nothing is there.</summary>
+    /// <exception cref="IOException">A link, a folder, a file above the limit, or a file that cannot be read.</exception>
+    /// <exception cref="UnauthorizedAccessException">The file may not be read.</exception>
+    public static byte[]? ReadAll(string path, long maxBytes)
+    {
+        var info = new FileInfo(path);
+        switch (KindOf(path))
+        {
+            case SafeFileKind.Missing:
+                return null;
+            case SafeFileKind.Link:
+                throw new IOException($"{path} is a link, not a regular file");
+            case SafeFileKind.Folder:
+                throw new IOException($"{path} is a folder, not a regular file");
+        }
+        if (info.Length > maxBytes)
+        {
+            throw new IOException($"{path} holds {info.Length} bytes, more than the {maxBytes} that such a file may have");
+        }
+        if (info.Length == 0)
+        {
+            return [];
+        }
+        using FileStream stream = new(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        if (!stream.CanSeek)
+        {
+            throw new IOException($"{path} is not a regular file");
+        }
+        // The file may have grown since it was looked at: read one byte past the limit to tell.
+        var bytes = new byte[Math.Min(stream.Length, maxBytes + 1)];
+        int read = 0;
+        while (read < bytes.Length)
+        {
+            int count = stream.Read(bytes, read, bytes.Length - read);
+            if (count == 0)
+            {
+                break;
+            }
+            read += count;
+        }
+        if (read > maxBytes)
+        {
+            throw new IOException($"{path} holds more than the {maxBytes} bytes that such a file may have");
+        }
+        return read == bytes.Length ? bytes : bytes[..read];
+    }
+
+    /// <summary>
+    /// Writes a whole new file at <paramref name="path"/>: a complete copy is on the disk before it replaces the old
+    /// one in one rename, so a reader sees the old file or the new one, never part of one. With a backup path, a
+    /// regular file that was there is kept under it (a link or anything else that was there is not).
+    /// </summary>
+    /// <param name="beforeReplace">Runs when the temporary file is complete, before it replaces the target (tests stop a write there).</param>
+    /// <exception cref="IOException">The file could not be written; the old one is as it was.</exception>
+    /// <exception cref="UnauthorizedAccessException">The folder may not be written; the old file is as it was.</exception>
+    public static void WriteAtomically(string path, Action<Stream> write, string? backupPath = null, Action<string>? beforeReplace = null)
+    {
+        string fullPath = Path.GetFullPath(path);
+        string? folder = Path.GetDirectoryName(fullPath);
+        if (folder != null)
+        {
+            Directory.CreateDirectory(folder);
+        }
+        SafeFileKind target = KindOf(fullPath);
+        if (target == SafeFileKind.Folder)
+        {
+            throw new IOException($"{fullPath} is a folder, so the file cannot be written there");
+        }
+        string temporaryPath = TemporaryPathFor(fullPath);
+        try
+        {
+            using (FileStream stream = new(temporaryPath, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                write(stream);
+                stream.Flush(flushToDisk: true);
+            }
+            beforeReplace?.Invoke(temporaryPath);
+            if (backupPath != null && target == SafeFileKind.File && KindOf(backupPath) != SafeFileKind.Folder)
+            {
+                File.Replace(temporaryPath, fullPath, backupPath, ignoreMetadataErrors: true);
+            }
+            else
+            {
+                File.Move(temporaryPath, fullPath, overwrite: true);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temporaryPath);
+            throw;
+        }
+    }
+
+    /// <summary>A name beside the target that no other write, in this process or another, uses.</summary>
+    public static string TemporaryPathFor(string path) =>
+        $"{path}.{Environment.ProcessId}-{Guid.NewGuid():N}{TEMPORARY_SUFFIX}";
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Only this write used the name; a leftover is harmless.
+        }
+    }
+}
