@@ -29,7 +29,7 @@ public static class CommandLine
                             count which numbers 1 to 100 the levels produce as characters
           generate-characters [--seed S]
                             print a new table of character looks (the form of Data/characters)
-        """ + "\n" + SoundReportCommand.Help + "\n" + SaveStressCommand.Help + "\n" + TourCommand.Help + "\n" + MonkeyCommand.Help + "\n" + StartupBenchCommand.Help + "\n" + """
+        """ + "\n" + SoundReportCommand.Help + "\n" + SaveStressCommand.Help + "\n" + TourCommand.Help + "\n" + MonkeyCommand.Help + "\n" + StartupBenchCommand.Help + "\n" + FloorBenchCommand.Help + "\n" + """
           --help            show this text
 
         Options:
@@ -50,6 +50,7 @@ public static class CommandLine
         [TourCommand.NAME] = TourCommand.Run,
         [MonkeyCommand.NAME] = MonkeyCommand.Run,
         [StartupBenchCommand.NAME] = StartupBenchCommand.Run,
+        [FloorBenchCommand.NAME] = FloorBenchCommand.Run,
     };
 
     private static int PlayGame(LaunchOptions options, TextWriter output, TextWriter error)

@@ -23,6 +23,9 @@ namespace Wobblings.Bench;
 public static class StartupBenchCommand
 {
     public const string NAME = "bench-start";
+    public const string MENU_ONLY = "--menu-only";
+    public const string VERSUS_FLOOR = "--vs-floor";
+    public const string COLD = "--cold";
 
     public const string Help = """
           bench-start [--world W] [--level L] [--seats N] [--seconds S] [--menu-seconds M]
@@ -32,6 +35,12 @@ public static class StartupBenchCommand
                             on N seats a side (as the level has them) and print frame times, collections
                             and allocations; M (1) is how long each menu stays before its button is
                             pressed; takes --width --height --headless --data-dir
+                            --menu-only: stop after the stay on the first menu (M seconds) and print
+                            launch to first frame, its frame times, resident memory and processor time
+                            --vs-floor [--cold]: run bench-floor and bench-start --menu-only (3 seconds
+                            each) one after the other five times each and print the game's figures as
+                            multiples of the bare window's (--cold: every game run with an empty raster
+                            cache); under Xvfb give the server -noreset
         """;
 
     private const int FramesPerSecond = 60;
@@ -56,6 +65,15 @@ public static class StartupBenchCommand
         {
             error.WriteLine(problem);
             return 2;
+        }
+        if (settings.VersusFloor)
+        {
+            if (options.Headless)
+            {
+                error.WriteLine("--vs-floor compares windows; it cannot run --headless.");
+                return 2;
+            }
+            return new FloorComparison(options.Width, options.Height, settings.Cold, output, error).Run();
         }
         string? temporaryFolder = options.DataDir == null
             ? Path.Combine(Path.GetTempPath(), "wobblings-bench-" + Guid.NewGuid().ToString("N"))
@@ -99,9 +117,18 @@ public static class StartupBenchCommand
         }
         PreparePlayer(settings.World - 1, settings.Level - 1);
         StepUntilDrawn(host, MenuKit.CATEGORIES_MENU);
-        output.WriteLine(Figures($"window open {Ms(launched, starting):0} ms; first menu frame {Ms(starting, Stopwatch.GetTimestamp()):0} ms after the start-up began"));
+        double sinceLaunch = StartFigures.SinceLaunchMs();
+        output.WriteLine(StartFigures.FIRST_FRAME_LINE);
+        output.WriteLine(Figures($"window open {Ms(launched, starting):0} ms; first menu frame {Ms(starting, Stopwatch.GetTimestamp()):0} ms after the start-up began, {sinceLaunch:0} ms after launch"));
 
-        Stay(host, settings.MenuSeconds);
+        List<double> menuFrames = Stay(host, settings.MenuSeconds);
+        if (settings.MenuOnly)
+        {
+            StartFigures figures = StartFigures.Take(sinceLaunch, menuFrames);
+            output.WriteLine(figures.ToString());
+            output.WriteLine(figures.ToLine());
+            return 0;
+        }
         FindButton<CategoryButton>(host, button => button.categoryNumber == settings.World - 1).Click();
         StepUntilDrawn(host, MenuKit.LEVELS_MENU);
         double first = OpenLevel(host, settings);
@@ -171,13 +198,18 @@ public static class StartupBenchCommand
         }
     }
 
-    private static void Stay(GameHost host, double seconds)
+    /// <summary>Runs frames for the wall-clock time; the milliseconds of each.</summary>
+    private static List<double> Stay(GameHost host, double seconds)
     {
+        var frames = new List<double>();
         long until = Stopwatch.GetTimestamp() + (long)(seconds * Stopwatch.Frequency);
         while (Stopwatch.GetTimestamp() < until)
         {
+            long started = Stopwatch.GetTimestamp();
             host.Step();
+            frames.Add(Ms(started, Stopwatch.GetTimestamp()));
         }
+        return frames;
     }
 
     private static Button FindButton<T>(GameHost host, Func<T, bool> which) where T : Component

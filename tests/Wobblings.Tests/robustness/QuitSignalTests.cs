@@ -31,13 +31,7 @@ public sealed class QuitSignalTests : IDisposable
         var errors = new List<string>();
         using var process = new Process
         {
-            StartInfo = new ProcessStartInfo(DotnetHost.Path)
-            {
-                ArgumentList = { Path.Combine(AppContext.BaseDirectory, "Wobblings.dll"), "--headless", "--data-dir", _folder.Path },
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            },
+            StartInfo = GameWithSignalsAtTheirDefault("--headless", "--data-dir", _folder.Path),
         };
         process.ErrorDataReceived += (_, e) =>
         {
@@ -83,6 +77,31 @@ public sealed class QuitSignalTests : IDisposable
         {
             Assert.DoesNotContain(errors, line => line.Contains("Exception", StringComparison.Ordinal));
         }
+    }
+
+    /// <summary>
+    /// The game as a child's desktop starts it. A test run started in the background inherits an ignored SIGINT, which
+    /// the game rightly keeps ignoring, so on Linux the signals are set back to their default first.
+    /// </summary>
+    private static ProcessStartInfo GameWithSignalsAtTheirDefault(params string[] gameArguments)
+    {
+        var start = new ProcessStartInfo(OperatingSystem.IsLinux() ? "env" : DotnetHost.Path)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        if (OperatingSystem.IsLinux())
+        {
+            start.ArgumentList.Add("--default-signal=INT,TERM");
+            start.ArgumentList.Add(DotnetHost.Path);
+        }
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Wobblings.dll"));
+        foreach (string argument in gameArguments)
+        {
+            start.ArgumentList.Add(argument);
+        }
+        return start;
     }
 
     [DllImport("libc", EntryPoint = "kill", SetLastError = true)]

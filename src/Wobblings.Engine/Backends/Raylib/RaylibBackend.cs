@@ -27,24 +27,7 @@ public sealed class RaylibBackend : IBackend
             throw new InvalidOperationException("No display to open a window on.");
         }
         SetTraceLogLevel(TraceLogLevel.Warning);
-        ConfigFlags flags = 0;
-        if (options.Resizable)
-        {
-            flags |= ConfigFlags.ResizableWindow;
-        }
-        if (options.Msaa)
-        {
-            flags |= ConfigFlags.Msaa4xHint;
-        }
-        if (options.VSync)
-        {
-            flags |= ConfigFlags.VSyncHint;
-        }
-        if (options.HighDpi)
-        {
-            flags |= ConfigFlags.HighDpiWindow;
-        }
-        SetConfigFlags(flags);
+        SetConfigFlags(options.WindowFlags());
         InitWindow(options.Width, options.Height, options.Title);
         if (!IsWindowReady())
         {

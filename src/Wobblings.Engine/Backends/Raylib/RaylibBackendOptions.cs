@@ -1,3 +1,5 @@
+using Raylib_cs;
+
 namespace Wobblings.Engine.Backends.Raylib;
 
 /// <summary>How the desktop window opens.</summary>
@@ -16,4 +18,27 @@ public sealed record RaylibBackendOptions
 
     /// <summary>Frames per second to aim for when vsync is off; 0 runs as fast as it can (benches).</summary>
     public int TargetFps { get; init; }
+
+    /// <summary>The raylib window flags these options ask for; the bench's bare window opens with the same.</summary>
+    public ConfigFlags WindowFlags()
+    {
+        ConfigFlags flags = 0;
+        if (Resizable)
+        {
+            flags |= ConfigFlags.ResizableWindow;
+        }
+        if (Msaa)
+        {
+            flags |= ConfigFlags.Msaa4xHint;
+        }
+        if (VSync)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+        if (HighDpi)
+        {
+            flags |= ConfigFlags.HighDpiWindow;
+        }
+        return flags;
+    }
 }

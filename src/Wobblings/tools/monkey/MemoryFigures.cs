@@ -1,4 +1,5 @@
 using System.Globalization;
+using Wobblings.Engine.Diagnostics;
 using Wobblings.Engine.Host;
 
 namespace Wobblings.Tools.Monkey;
@@ -11,7 +12,7 @@ public sealed record MemoryFigures(double GameSeconds, long ResidentBytes, long 
     public static MemoryFigures Take(GameHost host, double gameSeconds)
     {
         long managed = GC.GetTotalMemory(forceFullCollection: true);
-        return new MemoryFigures(gameSeconds, ReadResidentBytes(), managed, host.CountLiveNodes(),
+        return new MemoryFigures(gameSeconds, ProcessMemory.ResidentBytes(), managed, host.CountLiveNodes(),
             host.Backend.Graphics.LiveTextureCount, host.Backend.Audio.LiveSoundCount, host.Backend.Audio.LivePlayerCount,
             host.Renderers.Count, host.Tweens.Count, host.Routines.Count);
     }
@@ -21,22 +22,4 @@ public sealed record MemoryFigures(double GameSeconds, long ResidentBytes, long 
         + $"nodes {Nodes}, textures {Textures}, sounds {Sounds}, players {AudioPlayers}, renderers {Renderers}, tweens {Tweens}, routines {Routines}");
 
     private static double Megabytes(long bytes) => bytes / (1024.0 * 1024.0);
-
-    // VmRSS is what the kernel holds for the process right now; elsewhere the runtime's working set says the same.
-    private static long ReadResidentBytes()
-    {
-        const string status = "/proc/self/status";
-        if (File.Exists(status))
-        {
-            foreach (string line in File.ReadLines(status))
-            {
-                if (line.StartsWith("VmRSS:", StringComparison.Ordinal)
-                    && long.TryParse(line["VmRSS:".Length..].Trim().Split(' ')[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out long kilobytes))
-                {
-                    return kilobytes * 1024;
-                }
-            }
-        }
-        return Environment.WorkingSet;
-    }
 }
