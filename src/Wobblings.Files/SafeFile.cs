@@ -34,28 +34,14 @@ public static class SafeFile
     /// <exception cref="UnauthorizedAccessException">The file may not be read.</exception>
     public static byte[]? ReadAll(string path, long maxBytes)
     {
-        var info = new FileInfo(path);
-        switch (KindOf(path))
+        using Stream? stream = OpenRead(path, maxBytes);
+        if (stream == null)
         {
-            case SafeFileKind.Missing:
-                return null;
-            case SafeFileKind.Link:
-                throw new IOException($"{path} is a link, not a regular file");
-            case SafeFileKind.Folder:
-                throw new IOException($"{path} is a folder, not a regular file");
+            return null;
         }
-        if (info.Length > maxBytes)
-        {
-            throw new IOException($"{path} holds {info.Length} bytes, more than the {maxBytes} that such a file may have");
-        }
-        if (info.Length == 0)
+        if (stream.Length == 0)
         {
             return [];
-        }
-        using FileStream stream = new(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-        if (!stream.CanSeek)
-        {
-            throw new IOException($"{path} is not a regular file");
         }
         // The file may have grown since it was looked at: read one byte past the limit to tell.
         var bytes = new byte[Math.Min(stream.Length, maxBytes + 1)];
@@ -77,6 +63,43 @@ public static class SafeFile
     }
 
     /// <summary>
+    /// The regular file at <paramref name="path"/> opened for reading, or null when nothing is there; for a reader
+    /// that takes the bytes into buffers of its own. The stream may still end early or run past the limit if the
+    /// file changes while it is read: stop at <paramref name="maxBytes"/>.
+    /// </summary>
+    /// <exception cref="IOException">A link, a folder, a file above the limit, or a file that cannot be read.</exception>
+    /// <exception cref="UnauthorizedAccessException">The file may not be read.</exception>
+    public static Stream? OpenRead(string path, long maxBytes)
+    {
+        var info = new FileInfo(path);
+        switch (KindOf(path))
+        {
+            case SafeFileKind.Missing:
+                return null;
+            case SafeFileKind.Link:
+                throw new IOException($"{path} is a link, not a regular file");
+            case SafeFileKind.Folder:
+                throw new IOException($"{path} is a folder, not a regular file");
+        }
+        if (info.Length > maxBytes)
+        {
+            throw new IOException($"{path} holds {info.Length} bytes, more than the {maxBytes} that such a file may have");
+        }
+        if (info.Length == 0)
+        {
+            // A pipe or a device reports no length: never open it.
+            return Stream.Null;
+        }
+        var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        if (!stream.CanSeek)
+        {
+            stream.Dispose();
+            throw new IOException($"{path} is not a regular file");
+        }
+        return stream;
+    }
+
+    /// <summary>
     /// Writes a whole new file at <paramref name="path"/>: a complete copy is on the disk before it replaces the old
     /// one in one rename, so a reader sees the old file or the new one, never part of one. With a backup path, a
     /// regular file that was there is kept under it (a link or anything else that was there is not).
@@ -84,7 +107,10 @@ public static class SafeFile
     /// <param name="beforeReplace">Runs when the temporary file is complete, before it replaces the target (tests stop a write there).</param>
     /// <exception cref="IOException">The file could not be written; the old one is as it was.</exception>
     /// <exception cref="UnauthorizedAccessException">The folder may not be written; the old file is as it was.</exception>
-    public static void WriteAtomically(string path, Action<Stream> write, string? backupPath = null, Action<string>? beforeReplace = null)
+    /// <param name="flushToDisk">False for a file that can be made again (a cache): it is not forced onto the disk
+    /// before the rename, so a crash may leave a damaged file, which its reader must find and ignore.</param>
+    public static void WriteAtomically(string path, Action<Stream> write, string? backupPath = null, Action<string>? beforeReplace = null,
+        bool flushToDisk = true)
     {
         string fullPath = Path.GetFullPath(path);
         string? folder = Path.GetDirectoryName(fullPath);
@@ -103,7 +129,7 @@ public static class SafeFile
             using (FileStream stream = new(temporaryPath, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 write(stream);
-                stream.Flush(flushToDisk: true);
+                stream.Flush(flushToDisk);
             }
             beforeReplace?.Invoke(temporaryPath);
             if (backupPath != null && target == SafeFileKind.File && KindOf(backupPath) != SafeFileKind.Folder)

@@ -19,11 +19,14 @@ public class DivisionFunctionWeight : FunctionWeight
 
     public override MyNumber Function(MyNumber x) => x.Divide(divisor);
 
-    public override string GetLabel() => "÷" + Localizer.FloatToString(divisor);
+    /// <summary>The key of the localised division sign: ":" where children write 12 : 3 (and "÷" may read as minus), "÷" in English.</summary>
+    public const string DIV_SIGN_KEY = "_DIV_SIGN";
+
+    public override string GetLabel() => Localizer.localize(DIV_SIGN_KEY) + Localizer.FloatToString(divisor);
 
     public override string GetBodyImgName() => "character_division";
 
-    /// <summary>A fraction inside a fraction bar would be unreadable, so a fed fraction is divided with a slash.</summary>
+    /// <summary>A fraction inside a fraction bar would be unreadable, so a fed fraction is divided with the division sign.</summary>
     public override string GetTEX()
     {
         if (IsEmpty)
@@ -32,6 +35,8 @@ public class DivisionFunctionWeight : FunctionWeight
         }
         string dividend = HasOne ? Single.GetTEX() : GetSumString();
         string written = Localizer.FloatToString(divisor);
-        return dividend.Contains("frac") ? dividend + " / " + written : "\\frac{" + dividend + "}{" + written + "}";
+        return dividend.Contains("frac")
+            ? dividend + " " + Localizer.localize(DIV_SIGN_KEY) + " " + written
+            : "\\frac{" + dividend + "}{" + written + "}";
     }
 }

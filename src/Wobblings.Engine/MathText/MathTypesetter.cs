@@ -10,6 +10,10 @@ namespace Wobblings.Engine.MathText;
 internal sealed class MathTypesetter(IGlyphMetrics metrics)
 {
     private const float ScriptScale = 0.7f;
+    private const char DivisionSign = '\u00F7';
+    private const float DivisionBarThickness = 0.075f;
+    private const float DivisionDotSize = 0.15f;
+    private const float DivisionDotDistance = 0.22f;
     private const float IndexScale = 0.5f;
 
     // Proportions of the font size.
@@ -72,6 +76,11 @@ internal sealed class MathTypesetter(IGlyphMetrics metrics)
 
     private SetBox SetText(string text, float size)
     {
+        int division = text.IndexOf(DivisionSign);
+        if (division >= 0)
+        {
+            return SetTextAroundDivisionSign(text, division, size);
+        }
         var box = new SetBox(MathBoxKind.Text, size) { Text = text };
         for (int i = 0; i < text.Length; i += char.IsSurrogatePair(text, i) ? 2 : 1)
         {
@@ -82,6 +91,36 @@ internal sealed class MathTypesetter(IGlyphMetrics metrics)
             box.Descent = Math.Max(box.Descent, bottom);
         }
         if (!string.IsNullOrWhiteSpace(text)) box.Operations.Add(new MathGlyphRun(text, 0, 0, size));
+        return box;
+    }
+
+    private SetBox SetTextAroundDivisionSign(string text, int division, float size)
+    {
+        var row = new SetBox(MathBoxKind.Row, size);
+        foreach (SetBox part in new[] { text[..division], null, text[(division + 1)..] }
+            .Where(part => part != "").Select(part => part == null ? SetDivisionSign(size) : SetText(part, size)))
+        {
+            row.Add(part, row.Width, 0);
+            row.Width += part.Width;
+        }
+        return row;
+    }
+
+    // The font's ÷ has dots so small that at a child's reading size it looks like a plus; drawn here, the dots
+    // are always round and well apart from the bar.
+    private SetBox SetDivisionSign(float size)
+    {
+        float width = metrics.Advance(DivisionSign, size);
+        float axis = metrics.AxisHeight(size);
+        float bar = DivisionBarThickness * size, dot = DivisionDotSize * size, reach = DivisionDotDistance * size;
+        float inset = width * 0.15f;
+        var box = new SetBox(MathBoxKind.Text, size)
+        {
+            Text = DivisionSign.ToString(), Width = width, Ascent = axis + reach + dot / 2, Descent = Math.Max(0f, reach + dot / 2 - axis),
+        };
+        box.Operations.Add(new MathLine(new Vector2(inset, -axis), new Vector2(width - inset, -axis), bar));
+        box.Operations.Add(new MathPolyline([new Vector2(width / 2, -axis - reach)], dot));
+        box.Operations.Add(new MathPolyline([new Vector2(width / 2, -axis + reach)], dot));
         return box;
     }
 

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Drawing;
+using System.Globalization;
 using Wobblings.Engine.Diagnostics;
 using Wobblings.Files;
 
@@ -14,7 +15,8 @@ namespace Wobblings.Engine.Pictures;
 /// A missing picture comes out as one transparent pixel (nothing alarming on screen) and one log line; a damaged
 /// replacement file falls back to the built-in picture, also with a log line.
 /// The caches may be filled from a worker thread (<see cref="PrepareInBackground"/>); a picture asked for while
-/// the worker renders it is waited for, not rendered twice.
+/// the worker renders it is waited for, not rendered twice. With a <see cref="RasterCache"/> an SVG picture is read
+/// from disk when an earlier run drew it at the same size, and otherwise parsed once, to draw it.
 /// </summary>
 public sealed class PictureLibrary
 {
@@ -28,11 +30,14 @@ public sealed class PictureLibrary
     private readonly ConcurrentDictionary<string, BuiltInPicture> _builtIns = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, Lazy<ResolvedPicture>> _resolved = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<(string Name, RasterSize Size), Lazy<RasterImage>> _rasters = new();
+    private readonly ConcurrentDictionary<string, SizeF> _ownSizes = new(StringComparer.Ordinal);
+    private readonly RasterCache? _cache;
 
-    public PictureLibrary(string resourcesRoot, Action<string>? log = null)
+    public PictureLibrary(string resourcesRoot, Action<string>? log = null, RasterCache? cache = null)
     {
         _pictureFolder = Path.Combine(resourcesRoot, PictureFolder);
         _log = log ?? EngineLog.Write;
+        _cache = cache;
     }
 
     /// <summary>A transparent 1×1 image: what a missing picture shows.</summary>
@@ -65,7 +70,7 @@ public sealed class PictureLibrary
     public SizeF? DesignSize(string name)
     {
         ResolvedPicture picture = Resolve(name);
-        return picture.Kind == SourceKind.Missing ? null : picture.DesignSize;
+        return picture.Kind == SourceKind.Missing ? null : DesignSizeOf(name, picture);
     }
 
     /// <summary>The picture rasterised at the given size (cached), or <see cref="Placeholder"/> when missing.</summary>
@@ -99,7 +104,12 @@ public sealed class PictureLibrary
             Parallel.ForEach(nameList, name => Rasterize(name, size));
             List<SheetPicture> pictures = nameList.Select(name => ToSheetPicture(name, size)).ToList();
             PictureSheet? sheet = SheetPacker.TryPack(pictures, scale);
-            if (sheet is not null) return sheet;
+            if (sheet is not null)
+            {
+                // The disk cache brings a flushed sheet back quickly; the pixels need not stay in memory too.
+                if (_cache is not null) ForgetRasters((name, rasterSize) => rasterSize == size && nameList.Contains(name));
+                return sheet;
+            }
             float smaller = scale * 0.8f;
             _log($"Pictures: sheet of {nameList.Count} pictures does not fit at {scale} px/unit; trying {smaller}");
             scale = smaller;
@@ -116,6 +126,7 @@ public sealed class PictureLibrary
     public void Forget(string name)
     {
         _resolved.TryRemove(name, out _);
+        _ownSizes.TryRemove(name, out _);
         foreach ((string Name, RasterSize Size) key in _rasters.Keys.Where(k => k.Name == name).ToList())
             _rasters.TryRemove(key, out _);
     }
@@ -134,19 +145,79 @@ public sealed class PictureLibrary
     public void ClearCache()
     {
         _resolved.Clear();
+        _ownSizes.Clear();
         _rasters.Clear();
     }
 
     private RasterImage Render(string name, RasterSize size)
     {
         ResolvedPicture picture = Resolve(name);
-        (int width, int height) = size.PixelSizeFor(picture.DesignSize.Width, picture.DesignSize.Height);
-        return picture.Kind switch
+        switch (picture.Kind)
         {
-            SourceKind.Png => PngCodec.Decode(picture.PngBytes!, width, height),
-            SourceKind.Svg => SvgRasterizer.RasterizeToPixels(picture.Svg!, width, height),
-            _ => Placeholder,
-        };
+            case SourceKind.Png:
+                (int width, int height) = size.PixelSizeFor(picture.DesignSize!.Value.Width, picture.DesignSize.Value.Height);
+                return PngCodec.Decode(picture.PngBytes!, width, height);
+            case SourceKind.Svg:
+                return RenderSvg(name, picture, size);
+            default:
+                return Placeholder;
+        }
+    }
+
+    /// <summary>From the disk cache when it has the picture at this size, else drawn (and kept there).</summary>
+    private RasterImage RenderSvg(string name, ResolvedPicture picture, RasterSize size)
+    {
+        SizeF? fitted = picture.DesignSize;
+        string? key = _cache is null ? null : RasterCache.KeyFor(picture.Svg!, CacheSizeText(size, fitted));
+        if (key is not null && _cache!.TryRead(key) is var (cached, cachedDesignSize))
+        {
+            if (fitted is null) _ownSizes.TryAdd(name, cachedDesignSize);
+            return cached;
+        }
+        try
+        {
+            RasterImage image;
+            SizeF designSize;
+            if (fitted is { } box)
+            {
+                (int width, int height) = size.PixelSizeFor(box.Width, box.Height);
+                image = SvgRasterizer.RasterizeToPixels(picture.Svg!, width, height);
+                designSize = box;
+            }
+            else
+            {
+                image = SvgRasterizer.Rasterize(picture.Svg!, size, out designSize);
+                _ownSizes.TryAdd(name, designSize);
+            }
+            if (key is not null) _cache!.Write(key, image, designSize);
+            return image;
+        }
+        catch (InvalidDataException error)
+        {
+            _log($"Pictures: the picture \"{name}\" is not a usable SVG ({error.Message}); showing nothing in its place");
+            return Placeholder;
+        }
+    }
+
+    private static string CacheSizeText(RasterSize size, SizeF? fitted) => string.Create(CultureInfo.InvariantCulture,
+        $"{size.PixelsPerUnit:R} {size.BoxWidth}x{size.BoxHeight} {fitted?.Width:R}x{fitted?.Height:R}");
+
+    /// <summary>A picture's design size: a replacement's fitted size, else the SVG's own, read once.</summary>
+    private SizeF DesignSizeOf(string name, ResolvedPicture picture)
+    {
+        if (picture.DesignSize is { } known) return known;
+        return _ownSizes.GetOrAdd(name, _ =>
+        {
+            try
+            {
+                return SvgRasterizer.DesignSize(picture.Svg!);
+            }
+            catch (InvalidDataException)
+            {
+                // Told when it is drawn; a broken picture shows as one pixel.
+                return new SizeF(1, 1);
+            }
+        });
     }
 
     private ResolvedPicture Resolve(string name) =>
@@ -157,30 +228,20 @@ public sealed class PictureLibrary
         string pngPath = ResourceFileName.Resolve(_pictureFolder, name, ".png");
         string svgPath = ResourceFileName.Resolve(_pictureFolder, name, ".svg");
         _builtIns.TryGetValue(name, out BuiltInPicture? builtIn);
-        ResolvedPicture? original = builtIn is null ? null : ComposeBuiltIn(name, builtIn);
+        ResolvedPicture? original = builtIn is null ? null : ComposeBuiltIn(builtIn);
 
-        ResolvedPicture? replacement = ReadReplacement(pngPath, svgPath, original);
+        ResolvedPicture? replacement = ReadReplacement(name, pngPath, svgPath, original);
         if (replacement is not null) return replacement;
         if (original is not null) return original;
         _log($"Pictures: no picture named \"{name}\"; showing nothing in its place");
         return ResolvedPicture.Missing;
     }
 
-    private ResolvedPicture? ComposeBuiltIn(string name, BuiltInPicture builtIn)
-    {
-        try
-        {
-            string svg = builtIn.ComposeSvg();
-            return new ResolvedPicture(SourceKind.Svg, SvgRasterizer.DesignSize(svg), builtIn.PivotX, builtIn.PivotY, svg, null);
-        }
-        catch (InvalidDataException error)
-        {
-            _log($"Pictures: the built-in picture \"{name}\" is not a usable SVG ({error.Message})");
-            return null;
-        }
-    }
+    // Only composed here: the SVG is read when it is drawn (or its size asked for), and not at all when the disk cache has it.
+    private static ResolvedPicture ComposeBuiltIn(BuiltInPicture builtIn) =>
+        new(SourceKind.Svg, null, builtIn.PivotX, builtIn.PivotY, builtIn.ComposeSvg(), null);
 
-    private ResolvedPicture? ReadReplacement(string pngPath, string svgPath, ResolvedPicture? original)
+    private ResolvedPicture? ReadReplacement(string name, string pngPath, string svgPath, ResolvedPicture? original)
     {
         float pivotX = original?.PivotX ?? 0.5f, pivotY = original?.PivotY ?? 0.5f;
         if (SafeFile.IsPresent(pngPath))
@@ -190,7 +251,7 @@ public sealed class PictureLibrary
                 byte[] bytes = SafeFile.ReadAll(pngPath, MAX_FILE_BYTES) ?? throw new IOException("the file is gone");
                 PngCodec.Decode(bytes);
                 (int width, int height) = PngCodec.ReadSize(bytes);
-                SizeF designSize = ReplacementDesignSize(new SizeF(width, height), original);
+                SizeF designSize = ReplacementDesignSize(name, new SizeF(width, height), original);
                 return new ResolvedPicture(SourceKind.Png, designSize, pivotX, pivotY, null, bytes);
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException)
@@ -204,7 +265,7 @@ public sealed class PictureLibrary
             {
                 byte[] bytes = SafeFile.ReadAll(svgPath, MAX_FILE_BYTES) ?? throw new IOException("the file is gone");
                 string svg = new StreamReader(new MemoryStream(bytes), detectEncodingFromByteOrderMarks: true).ReadToEnd();
-                SizeF designSize = ReplacementDesignSize(SvgRasterizer.DesignSize(svg), original);
+                SizeF designSize = ReplacementDesignSize(name, SvgRasterizer.DesignSize(svg), original);
                 return new ResolvedPicture(SourceKind.Svg, designSize, pivotX, pivotY, svg, null);
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException)
@@ -216,10 +277,10 @@ public sealed class PictureLibrary
     }
 
     /// <summary>A replacement fills the original's box, keeping its own aspect; without an original it keeps its own size.</summary>
-    private static SizeF ReplacementDesignSize(SizeF own, ResolvedPicture? original)
+    private SizeF ReplacementDesignSize(string name, SizeF own, ResolvedPicture? original)
     {
         if (original is null) return own;
-        SizeF box = original.DesignSize;
+        SizeF box = DesignSizeOf(name, original);
         float scale = Math.Min(box.Width / own.Width, box.Height / own.Height);
         return new SizeF(own.Width * scale, own.Height * scale);
     }
@@ -228,7 +289,8 @@ public sealed class PictureLibrary
 
     private sealed record BuiltInPicture(Func<string> ComposeSvg, float PivotX, float PivotY);
 
-    private sealed record ResolvedPicture(SourceKind Kind, SizeF DesignSize, float PivotX, float PivotY, string? Svg, byte[]? PngBytes)
+    /// <param name="DesignSize">Fixed for a replacement; null for a built-in SVG, whose own size is read from it.</param>
+    private sealed record ResolvedPicture(SourceKind Kind, SizeF? DesignSize, float PivotX, float PivotY, string? Svg, byte[]? PngBytes)
     {
         public static readonly ResolvedPicture Missing = new(SourceKind.Missing, new SizeF(1, 1), 0.5f, 0.5f, null, null);
     }

@@ -20,9 +20,14 @@ public static class SvgRasterizer
         Rasterize(svg, RasterSize.Fit(maxWidth, maxHeight));
 
     /// <exception cref="InvalidDataException">The text is not a usable SVG document.</exception>
-    public static RasterImage Rasterize(string svg, RasterSize size)
+    public static RasterImage Rasterize(string svg, RasterSize size) => Rasterize(svg, size, out _);
+
+    /// <summary>Rasterises at a size and tells the design size found on the way, reading the document once.</summary>
+    /// <exception cref="InvalidDataException">The text is not a usable SVG document.</exception>
+    public static RasterImage Rasterize(string svg, RasterSize size, out SizeF designSize)
     {
         using SKSvg document = Load(svg, out SKPicture picture);
+        designSize = new SizeF(picture.CullRect.Width, picture.CullRect.Height);
         (int width, int height) = size.PixelSizeFor(picture.CullRect.Width, picture.CullRect.Height);
         return Render(picture, width, height);
     }

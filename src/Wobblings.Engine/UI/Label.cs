@@ -68,6 +68,9 @@ public sealed class Label : Graphic, ILayoutContent
 
     public float LineSpacing { get; set; } = 1f;
 
+    /// <summary>The colour of italic words when the game ships no italic face, so that emphasis still shows; null draws them plain.</summary>
+    public Color? EmphasisColor { get; set; }
+
     /// <summary>The size the text was set in at the last layout (differs from <see cref="FontSize"/> with best fit).</summary>
     public float FittedFontSize => Layout().Scale * FontSize;
 
@@ -171,11 +174,12 @@ public sealed class Label : Graphic, ILayoutContent
                     continue;
                 }
                 IFont font = context.Fonts.Resolve(piece.Style, Font, out bool fakeBold);
+                Color? own = piece.Color ?? EmphasisFor(piece.Style, context.Fonts);
                 float size = piece.Size * pixels;
                 float ascent = context.Graphics.GetFontMetrics(font, size).Ascent;
                 float left = x + piece.X;
                 float down = y + (line.Height - lineSize) / 2f + (baseline - ascent) / pixels;
-                Color pieceColor = silhouette || piece.Color is not { } own ? color : own.WithAlphaFactor(color.Alpha);
+                Color pieceColor = silhouette || own is not { } chosen ? color : chosen.WithAlphaFactor(color.Alpha);
                 context.Graphics.DrawText(font, piece.Text, ScreenAt(left, down) + offset, size, pieceColor, rotation);
                 if (fakeBold)
                 {
@@ -186,6 +190,9 @@ public sealed class Label : Graphic, ILayoutContent
             y += line.Height;
         }
     }
+
+    private Color? EmphasisFor(FontStyle style, FontSet fonts) =>
+        style.HasFlag(FontStyle.Italic) && fonts.Italic == null ? EmphasisColor : null;
 
     private float PixelsPerUnit
     {

@@ -22,7 +22,6 @@ namespace Wobblings.Menus;
 public sealed class CategoryMenuManager : Component
 {
     public const string CATEGORY_BUTTONS_SHEET = "Img/category_buttons";
-    public const string BADGES_SHEET = "Img/Badges/badges";
     public const float PADDING = 90f;
     public const float SPACING = 70f;
     public const float GLIDE_SECONDS = 1f;
@@ -55,6 +54,9 @@ public sealed class CategoryMenuManager : Component
 
     private PlayerPersistable? _player;
     private bool _sheetLoaded;
+    private int _openedFrame;
+    private Task? _creaturesPrepared;
+    private bool _creaturesLoaded;
     private HorizontalLayoutGroup _stripLayout = null!;
     private float _cardScale = 1f;
 
@@ -112,17 +114,36 @@ public sealed class CategoryMenuManager : Component
         MenuKit.LeadToPlayers(Host);
     }
 
-    /// <summary>The sheets the menu loads when it opens; the start-up has them made ahead, side by side.</summary>
-    public static IReadOnlyList<string> SheetsLoadedOnOpen { get; } =
-        [CATEGORY_BUTTONS_SHEET, AvatarPicture.SHEET, GamePictures.CHARACTER_SHEET, BADGES_SHEET];
+    /// <summary>The sheets the menu shows when it opens; the start-up has them made ahead, side by side.</summary>
+    public static IReadOnlyList<string> SheetsLoadedOnOpen { get; } = [CATEGORY_BUTTONS_SHEET, AvatarPicture.SHEET];
 
     private void LoadSheets(PlayerPersistable player)
     {
         SpriteManager.LoadSpriteSheet(CATEGORY_BUTTONS_SHEET);
         _sheetLoaded = true;
         AvatarPicture.KeepLoaded(player.avatarID);
-        SpriteManager.LoadSpriteSheetPermanently(GamePictures.CHARACTER_SHEET);
-        SpriteManager.LoadSpriteSheetPermanently(BADGES_SHEET);
+    }
+
+    // The creatures are not on this screen but on most that follow: they are made once the menu is on screen.
+    private void LoadCreaturesOnceShown()
+    {
+        if (_creaturesLoaded)
+        {
+            return;
+        }
+        if (_creaturesPrepared == null)
+        {
+            if (Host.Time.FrameCount > _openedFrame)
+            {
+                _creaturesPrepared = SpriteManager.PreparePictures([GamePictures.CHARACTER_SHEET]);
+            }
+            return;
+        }
+        if (_creaturesPrepared.IsCompleted)
+        {
+            SpriteManager.LoadSpriteSheetPermanently(GamePictures.CHARACTER_SHEET);
+            _creaturesLoaded = true;
+        }
     }
 
     protected override void Start()
@@ -131,6 +152,7 @@ public sealed class CategoryMenuManager : Component
         {
             return;
         }
+        _openedFrame = Host.Time.FrameCount;
         SoundManager.instance?.StartMainTheme();
         List<CategoryData> categories = DataManager.Categories;
         for (int i = 0; i < categories.Count; i++)
@@ -186,7 +208,12 @@ public sealed class CategoryMenuManager : Component
 
     protected override void Update()
     {
-        if (_player != null && Input.BackPressed)
+        if (_player == null)
+        {
+            return;
+        }
+        LoadCreaturesOnceShown();
+        if (Input.BackPressed)
         {
             AskToQuit();
         }

@@ -191,7 +191,7 @@ public sealed class InfoMessageManager : Component, IInfoMessages
         Format("{{2 {0} (1 + 2)}}__{{\\rbrace}}\n\\size[0.5]2 {0} 3 = 6"), Format("{{1 {0} 6}}__{{\\rbrace}}\n\\size[0.5]6"),
         (-2, Character(1)), (-2, Character(2)), (1, Character(6)));
 
-    public Node GraphicsObjMsg_17() => WithExtraSpace(80f, Scale(1, "{{\\frac{5 + 1}{2}}}__{{\\rbrace}}\n\\size[0.5]6 / 2 = 3", "3",
+    public Node GraphicsObjMsg_17() => WithExtraSpace(80f, Scale(1, "{{\\frac{5 + 1}{2}}}__{{\\rbrace}}\n\\size[0.5]6 " + DivSign + " 2 = 3", "3",
         (-1, Division(2)), (-1, Character(5)), (-1, Character(1)), (1, Character(3))));
 
     public Node GraphicsObjMsg_18() => WithExtraSpace(40f, Scale(1, Format("{{2^3}}__{{\\rbrace}}\n\\size[0.5]2 {0} 2 {0} 2 = 8"), "8",
@@ -256,6 +256,8 @@ public sealed class InfoMessageManager : Component, IInfoMessages
     }
 
     private static string MultSign => Localizer.localize("_MULT_SIGN");
+
+    private static string DivSign => Localizer.localize(Core.Puzzles.DivisionFunctionWeight.DIV_SIGN_KEY);
 
     private static string Format(string format, object? second = null) =>
         string.Format(CultureInfo.InvariantCulture, format, MultSign, second);

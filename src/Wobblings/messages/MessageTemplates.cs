@@ -31,6 +31,9 @@ public static class MessageTemplates
     public static readonly Color BackdropColor = new(20, 16, 40, 160);
     public static readonly Color Ink = new(60, 50, 84);
 
+    /// <summary>The key words of a tutorial, in a warm orange that stands out of the ink on the cream panel.</summary>
+    public static readonly Color EmphasisInk = new(214, 84, 20);
+
     /// <summary>Button pictures by <see cref="Message.ButtonColor"/>: raised pills, nine-sliced to the button's size.</summary>
     public static readonly IReadOnlyList<string> ButtonPictures =
     [
@@ -118,6 +121,7 @@ public static class MessageTemplates
         label.Style = style;
         label.Wrap = true;
         label.LineSpacing = 1.1f;
+        label.EmphasisColor = EmphasisInk;
         return label;
     }
 

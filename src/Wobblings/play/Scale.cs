@@ -58,6 +58,11 @@ public abstract class Scale : Component
         return difference > 0 ? " > " : difference < 0 ? " < " : " = ";
     }
 
+    /// <summary>Size of the total under a side's brace, against the expression's: large enough to read at a glance.</summary>
+    public const float RESULT_SIZE = 0.9f;
+
+    private static readonly string ResultSize = Core.Localisation.Localizer.InvariantFloat(RESULT_SIZE);
+
     public string GetLeftExpressionTEX(bool puzzleCompleted) => GetExpressionTEXForPlaceHolders(leftPlaceHolders, puzzleCompleted);
 
     public string GetRightExpressionTEX(bool puzzleCompleted) => GetExpressionTEXForPlaceHolders(rightPlaceHolders, puzzleCompleted);
@@ -103,7 +108,7 @@ public abstract class Scale : Component
         string result = TotalMomentForPlaceHolders(placeHolders) switch
         {
             MyFraction fraction => FractionResult(fraction),
-            MyFloat value => FloatResult(value),
+            MyFloat value => FloatResult(value).Replace("-", MyFraction.MINUS_SIGN, StringComparison.Ordinal),
             _ => "",
         };
         return string.Format("{{{0}}}__{{\\rbrace}}\n{1}", side, result);
@@ -115,16 +120,16 @@ public abstract class Scale : Component
 
     private static string FractionResult(MyFraction fraction)
     {
-        string result = fraction.GetTEX(0.5f);
+        string result = fraction.GetTEX(RESULT_SIZE);
         MyFraction reduced = fraction.Reduce();
-        return reduced.Equals(fraction) ? result : result + " \\size[0.5]= " + reduced.GetTEX(0.5f);
+        return reduced.Equals(fraction) ? result : result + $" \\size[{ResultSize}]= " + reduced.GetTEX(RESULT_SIZE);
     }
 
     private static string FloatResult(MyFloat value)
     {
         MyFloat rounded = value.Round(2);
-        string result = rounded.GetTEX(0.5f);
-        return rounded.EqualsFloat(value) || value.IsLargeNumber() ? result : "\\size[0.5]≈ " + result;
+        string result = $"\\size[{ResultSize}]" + rounded.GetTEX();
+        return rounded.EqualsFloat(value) || value.IsLargeNumber() ? result : $"\\size[{ResultSize}]≈ " + result;
     }
 
     private static bool ShowResults() =>

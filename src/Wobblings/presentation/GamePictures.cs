@@ -29,10 +29,11 @@ public sealed class GamePictures
     private readonly Dictionary<(string Path, float Density), LoadedSheet> _sheets = new();
     private readonly Dictionary<(string Path, float Density), Sprite?> _pictures = new();
 
-    public GamePictures(IGraphics graphics, string? resourceRoot)
+    /// <param name="cache">Where rasterised pictures are kept between runs; null makes every picture at every start.</param>
+    public GamePictures(IGraphics graphics, string? resourceRoot, RasterCache? cache = null)
     {
         _graphics = graphics;
-        Library = new PictureLibrary(resourceRoot ?? Path.Combine(AppContext.BaseDirectory, "Resources"), EngineLog.Write);
+        Library = new PictureLibrary(resourceRoot ?? Path.Combine(AppContext.BaseDirectory, "Resources"), EngineLog.Write, cache);
         GameArt.RegisterAll(Library);
     }
 
@@ -44,7 +45,9 @@ public sealed class GamePictures
     /// <summary>Installs the sprite loaders of <see cref="SpriteManager"/> for this host's back end.</summary>
     public static GamePictures Install(GameHost host)
     {
-        var pictures = new GamePictures(host.Backend.Graphics, host.ResourceRoot);
+        RasterCache cache = RasterCache.ForUser(EngineLog.Write);
+        _ = Task.Run(cache.Trim);
+        var pictures = new GamePictures(host.Backend.Graphics, host.ResourceRoot, cache);
         // Sprites of an earlier host point at textures of a window that is gone.
         SpriteManager.Reset();
         SpriteManager.SheetLoader = pictures.LoadSheet;

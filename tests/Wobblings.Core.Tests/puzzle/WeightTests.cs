@@ -31,7 +31,7 @@ public class WeightTests
         { "percent 2 4", new PercentFunctionWeight(0.25f), ["2", "4"], "1.5", "0.25 × (2 + 4)" },
         { "percent of a fraction", new PercentFunctionWeight(2f), ["1/2"], "2/2", "2 × \\size[0.7]{\\frac{1}{2}}" },
         { "division 8", new DivisionFunctionWeight(2), ["8"], "4", "\\frac{8}{2}" },
-        { "division 1/2", new DivisionFunctionWeight(2), ["1/2"], "1/4", "\\size[0.7]{\\frac{1}{2}} / 2" },
+        { "division 1/2", new DivisionFunctionWeight(2), ["1/2"], "1/4", "\\size[0.7]{\\frac{1}{2}} ÷ 2" },
         { "division 6 -2", new DivisionFunctionWeight(2), ["6", "-2"], "2", "\\frac{6 \u2212 2}{2}" },
     };
 
@@ -61,6 +61,24 @@ public class WeightTests
         Assert.Equal(expected, robot.GetWeightNumber().ToString());
     }
 
+    [Theory]
+    [InlineData("English", "\u00F7")]
+    [InlineData("German", ":")]
+    [InlineData("Danish", ":")]
+    [InlineData("Norwegian", ":")]
+    [InlineData("Swedish", ":")]
+    [InlineData("Finnish", ":")]
+    [InlineData("Dutch", ":")]
+    [InlineData("Spanish", ":")]
+    public void The_division_robot_and_a_divided_fraction_write_the_division_sign_of_the_language(string language, string sign)
+    {
+        using var scope = new GameStateScope(deviceLanguage: language);
+        var robot = new DivisionFunctionWeight(3);
+        Assert.Equal(sign + "3", robot.GetLabel());
+        robot.AddWeight(new MyFraction(1, 2));
+        Assert.Equal(new MyFraction(1, 2).GetTEX() + " " + sign + " 3", robot.GetTEX());
+    }
+
     [Fact]
     public void Labels_body_pictures_and_empty_robots()
     {
@@ -70,7 +88,7 @@ public class WeightTests
             new SquareFunctionWeight(), new CubicFunctionWeight(), new RootFunctionWeight(), new CubeRootFunctionWeight(),
             new PowerOfTwoFunctionWeight(), new PercentFunctionWeight(0.5f), new DivisionFunctionWeight(2.5f),
         ];
-        Assert.Equal(["x^2", "x^3", "\\root{x}", "\\root[3]{x}", "2^x", "50%", "÷2,5"], robots.Select(r => r.ToString()));
+        Assert.Equal(["x^2", "x^3", "\\root{x}", "\\root[3]{x}", "2^x", "50%", ":2,5"], robots.Select(r => r.ToString()));
         Assert.Equal(
             ["character_square", "character_cube", "character_square_root", "character_cube_root", "character_poweroftwo", "character_percent", "character_division"],
             robots.Select(r => r.GetBodyImgName()));

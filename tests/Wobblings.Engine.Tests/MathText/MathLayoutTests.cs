@@ -40,6 +40,30 @@ public class MathLayoutTests
         Assert.Equal(Size, numerator.Size);
     }
 
+    [Theory]
+    [InlineData("\u00F7")]
+    [InlineData("12 \u00F7 3")]
+    [InlineData("\u00F74")]
+    public void Draws_the_division_sign_as_a_bar_between_two_round_dots_that_never_touch_it(string markup)
+    {
+        foreach (float size in new[] { 6f, 10f, 40f })
+        {
+            MathLayout layout = _math.Layout(markup, size);
+            Assert.DoesNotContain(layout.Operations.OfType<MathGlyphRun>(), run => run.Text.Contains('\u00F7'));
+            MathLine bar = Assert.Single(layout.Operations.OfType<MathLine>());
+            MathPolyline[] dots = layout.Operations.OfType<MathPolyline>().ToArray();
+            Assert.Equal(2, dots.Length);
+            Assert.All(dots, dot => Assert.Single(dot.Points));
+            Assert.All(dots, dot => Assert.True(dot.Thickness >= 2f * bar.Thickness, "a dot as thick as the bar reads as a plus"));
+            float middle = (bar.From.X + bar.To.X) / 2f;
+            Assert.All(dots, dot => Assert.Equal(middle, dot.Points[0].X, 3));
+            Assert.All(dots, dot => Assert.True(MathF.Abs(dot.Points[0].Y - bar.From.Y) - dot.Thickness / 2f > bar.Thickness, "dot touches the bar"));
+            Assert.True(dots[0].Points[0].Y < bar.From.Y && dots[1].Points[0].Y > bar.From.Y);
+        }
+        // The drawn sign takes the font's own advance, so the text around it stands where the font puts it.
+        Assert.Equal(_math.Measure("12 + 3", Size).Width, _math.Measure("12 \u00F7 3", Size).Width, 3);
+    }
+
     [Fact]
     public void Raises_an_exponent_at_a_smaller_size_after_its_base()
     {

@@ -130,14 +130,16 @@ public sealed class PictureLibraryTests : IDisposable
     }
 
     [Fact]
-    public void BrokenBuiltInSvgIsTreatedAsMissing()
+    public void BrokenBuiltInSvgShowsOneTransparentPixelAndIsLoggedOnce()
     {
         _library.Register("broken", "<svg");
 
         RasterImage image = _library.Rasterize("broken", RasterSize.ByScale(1));
+        _library.Rasterize("broken", RasterSize.ByScale(1));
 
         Assert.Equal((1, 1), (image.Width, image.Height));
-        Assert.Equal(2, _log.Count);
+        Assert.Equal(0, image.Rgba[3]);
+        Assert.Contains("\"broken\"", Assert.Single(_log));
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wobblings.Engine.Backends.Headless;
+using Wobblings.Engine.Rendering;
 using Wobblings.Engine.UI;
 
 namespace Wobblings.Engine.Tests.UI;
@@ -80,6 +81,30 @@ public class LabelTests
         // The bold part is drawn twice, the second a little to the right, to look heavier.
         Assert.True(texts[3].Bounds.X > texts[2].Bounds.X);
         Assert.Equal(["Big it bo <u>x</u>"], label.Lines);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Italic_words_take_the_emphasis_colour_only_while_no_italic_face_draws_them(bool italicFace)
+    {
+        var emphasis = new Color(214, 84, 20);
+        (UiTestScene ui, Label label) = OneLabel("plain <i>key</i> <color=#00FF00>own</color>", 1000f, 100f, l =>
+        {
+            l.Color = Color.Black;
+            l.EmphasisColor = emphasis;
+        });
+        if (italicFace)
+        {
+            Backends.IFont regular = ui.Game.Host.Font;
+            FontSet.Set(ui.Game.Host, new FontSet(regular, italic: regular));
+        }
+        ui.Step();
+
+        var texts = ui.Game.Backend.Graphics.DrawCalls.Where(call => call.Kind == DrawKind.Text).ToDictionary(call => call.Text, call => call.Color);
+        Assert.Equal(Color.Black, texts["plain"]);
+        Assert.Equal(italicFace ? Color.Black : emphasis, texts["key"]);
+        Assert.Equal(new Color(0, 255, 0), texts["own"]);
     }
 
     [Fact]

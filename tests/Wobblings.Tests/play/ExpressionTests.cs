@@ -41,10 +41,10 @@ public sealed class ExpressionTests
         near.PlaceObject(screen.Manager.weights.First(w => Value(w) == -1f));
         far.PlaceObject(screen.Manager.weights.First(w => Value(w) == 3f));
         string side = "2 × 3 " + Minus + " 1 × 1";
-        Assert.Equal($"{{{side}}}__{{\\rbrace}}\n\\size[0.5]5", screen.Scale.GetLeftExpressionTEX(false));
+        Assert.Equal($"{{{side}}}__{{\\rbrace}}\n\\size[0.9]5", screen.Scale.GetLeftExpressionTEX(false));
         GameData.CurrentPlayer().SetBoolProperty(PlayerPersistable.SHOW_RESULTS, false);
         Assert.Equal(side, screen.Scale.GetLeftExpressionTEX(false));
-        Assert.Equal($"{{{side}}}__{{\\rbrace}}\n\\size[0.5]5", screen.Scale.GetLeftExpressionTEX(true));
+        Assert.Equal($"{{{side}}}__{{\\rbrace}}\n\\size[0.9]5", screen.Scale.GetLeftExpressionTEX(true));
         Assert.Equal("0", screen.Scale.GetRightExpressionTEX(true));
     }
 

@@ -65,7 +65,7 @@ public sealed class GameViewTests
 
         screen.Drop(screen.CharacterWeighing(3f), screen.Left[1]);
         Assert.Equal(-1, screen.Scale.scaleState);
-        Assert.Equal($"{{2 {Times} 3}}__{{\\rbrace}}\n\\size[0.5]6", manager.leftExprTEX.Markup);
+        Assert.Equal($"{{2 {Times} 3}}__{{\\rbrace}}\n\\size[0.9]6", manager.leftExprTEX.Markup);
         Assert.Equal(">", manager.opText.Text);
         screen.Host.Step(30);
         Assert.Equal(GameViewScene.MAX_ANGLE, ((TeeterScale)screen.Scale).board!.LocalRotation, 2);

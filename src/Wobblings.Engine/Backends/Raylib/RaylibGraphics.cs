@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using Raylib_cs;
 using Wobblings.Engine.Diagnostics;
@@ -179,6 +180,8 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         DrawTriangleFan(fan, fan.Length, color.ToRaylib());
     }
 
+    private static readonly SearchValues<char> NoBreakSpaces = SearchValues.Create("\u00A0\u202F\u2007");
+
     public void DrawText(IFont font, string text, Vector2 position, float size, Color color, float rotation = 0f)
     {
         RaylibFont own = font as RaylibFont ?? (RaylibFont)DefaultFont;
@@ -187,19 +190,32 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         {
             // Whole pixels keep unrotated glyphs sharp.
             Vector2 snapped = new(MathF.Round(position.X), MathF.Round(position.Y));
-            DrawTextEx(face, text, snapped, size, own.Spacing(size), color.ToRaylib());
+            DrawTextEx(face, AsDrawn(text), snapped, size, own.Spacing(size), color.ToRaylib());
         }
         else
         {
-            DrawTextPro(face, text, position, Vector2.Zero, rotation, size, own.Spacing(size), color.ToRaylib());
+            DrawTextPro(face, AsDrawn(text), position, Vector2.Zero, rotation, size, own.Spacing(size), color.ToRaylib());
         }
     }
 
     public Vector2 MeasureText(IFont font, string text, float size)
     {
         RaylibFont own = font as RaylibFont ?? (RaylibFont)DefaultFont;
-        return MeasureTextEx(own.For(size * PixelScale), text, size, own.Spacing(size));
+        return MeasureTextEx(own.For(size * PixelScale), AsDrawn(text), size, own.Spacing(size));
     }
+
+    /// <summary>
+    /// raylib gives the no-break spaces no width ("50 %" came out as "50%"), so they are drawn and measured as the
+    /// space they look like; the line breaking that keeps "50 %" together has happened before.
+    /// </summary>
+    public static string AsDrawn(string text) =>
+        text.AsSpan().IndexOfAny(NoBreakSpaces) < 0 ? text : string.Create(text.Length, text, static (span, source) =>
+        {
+            for (int i = 0; i < source.Length; i++)
+            {
+                span[i] = NoBreakSpaces.Contains(source[i]) ? ' ' : source[i];
+            }
+        });
 
     public FontMetrics GetFontMetrics(IFont font, float size)
     {

@@ -58,7 +58,8 @@ public sealed class Character : WeightObject
         weight = w;
         ResetLook();
         MyNumber n = GetShownNumber();
-        label.Markup = n.GetTEX();
+        // A true minus sign, as the expressions write it, not the hyphen of the number's plain text.
+        label.Markup = n.GetTEX().Replace("-", MyFraction.MINUS_SIGN, StringComparison.Ordinal);
 
         if (n is MyFloat whole && !whole.IsDecimal())
         {

@@ -55,6 +55,16 @@ public sealed class CharacterLookTests : IDisposable
         Assert.True(bird.IsBird());
     }
 
+    [Fact]
+    public void A_negative_number_on_a_creature_has_a_true_minus_sign_never_a_hyphen()
+    {
+        Assert.Equal("\u22127", Make(new MyFloat(-7)).label.Markup);
+        string decimalEgg = Make(new MyFloat(-0.5f)).label.Markup;
+        Assert.StartsWith("\u2212", decimalEgg);
+        Assert.DoesNotContain("-", decimalEgg);
+        Assert.Equal("\\size[0.7]{\u2212\\frac{1}{2}}", Make(new MyFraction(-1, 2)).label.Markup);
+    }
+
     [Theory]
     [InlineData(1, 2, false, 6, 7)]
     [InlineData(0.5f, 0, false, 6, 7)]
