@@ -62,8 +62,7 @@ public static class CommandLine
         string? unknownScene = null;
         int result = GameLauncher.Run(options, host =>
         {
-            Localizer.PseudoLanguage = options.LanguageTest;
-            GameApp.Start(host, options.DataDir, options.Language, options.Scene, withSound: !options.IsScripted);
+            GameApp.Start(host, options.DataDir, options.Language, options.Scene, withSound: !options.IsScripted, options.LanguageTest);
             if (options.Scene != null && !host.Scenes.IsRegistered(options.Scene))
             {
                 unknownScene = options.Scene;
@@ -122,6 +121,7 @@ public static class CommandLine
             case "gallery" when rest.Count == 1:
                 return GameLauncher.Run(options, host =>
                 {
+                    GameRun.Install(host, new GameRunOptions { DataDir = options.DataDir, Sound = GameRunSound.Off, Dialogs = false, OpenFirstScene = false });
                     Gallery.Register(host);
                     host.Scenes.Load(Gallery.PageScene(options.Page));
                 }, output, error);

@@ -1,3 +1,4 @@
+using Wobblings.Core.Content;
 using Wobblings.Engine.Host;
 using Wobblings.Menus;
 using Wobblings.Play;
@@ -14,24 +15,24 @@ public static class GameScenes
 {
     public static void RegisterAll(GameHost host)
     {
-        host.Scenes.Register(MenuKit.CATEGORIES_MENU, CategoryMenuManager.Build);
-        host.Scenes.Register(MenuKit.FIRST_START, FirstStartController.Build);
-        host.Scenes.Register(MenuKit.LEVELS_MENU, LevelMenuManager.Build);
-        host.Scenes.Register(MenuKit.SETTINGS, SettingsController.Build);
-        host.Scenes.Register(MenuKit.LANGUAGES, LangaugesController.Build);
-        host.Scenes.Register(MenuKit.HELP, HelpController.Build);
-        host.Scenes.Register(MenuKit.ABOUT, AboutController.Build);
-        host.Scenes.Register(MenuKit.GAME_VIEW, scene =>
+        host.Scenes.Register(SceneNames.CATEGORIES_MENU, CategoryMenuManager.Build);
+        host.Scenes.Register(SceneNames.FIRST_START, FirstStartController.Build);
+        host.Scenes.Register(SceneNames.LEVELS_MENU, LevelMenuManager.Build);
+        host.Scenes.Register(SceneNames.SETTINGS, SettingsController.Build);
+        host.Scenes.Register(SceneNames.LANGUAGES, LangaugesController.Build);
+        host.Scenes.Register(SceneNames.HELP, HelpController.Build);
+        host.Scenes.Register(SceneNames.ABOUT, AboutController.Build);
+        host.Scenes.Register(SceneNames.GAME_VIEW, scene =>
         {
             GameViewScene.Build(scene);
             IngameMenu.Attach(scene, scene.Root.GetComponentInChildren<ScaleLevelManager>()!);
         });
-        host.Scenes.Register(PlayerScenes.PLAYERS_LIST, PlayerScenes.BuildPlayersList);
-        host.Scenes.Register(PlayerScenes.CREATE_PLAYER_STEP1, PlayerScenes.BuildStep1);
-        host.Scenes.Register(PlayerScenes.CREATE_PLAYER_STEP2, PlayerScenes.BuildStep2);
-        host.Scenes.Register(MenuKit.RESULT, ResultScenes.Build);
-        host.Scenes.Register(MenuKit.BADGES, ProgressScenes.BuildBadges);
-        host.Scenes.Register(BalancedCharactersController.SCENE, ProgressScenes.BuildBalancedCharacters);
-        host.Scenes.Register(MenuKit.GAME_COMPLETED, ProgressScenes.BuildGameCompleted);
+        host.Scenes.Register(SceneNames.PLAYERS_LIST, PlayerScenes.BuildPlayersList);
+        host.Scenes.Register(SceneNames.CREATE_PLAYER_STEP1, PlayerScenes.BuildStep1);
+        host.Scenes.Register(SceneNames.CREATE_PLAYER_STEP2, PlayerScenes.BuildStep2);
+        host.Scenes.Register(SceneNames.RESULT, ResultScenes.Build);
+        host.Scenes.Register(SceneNames.BADGES, ProgressScenes.BuildBadges);
+        host.Scenes.Register(SceneNames.BALANCED_CHARACTERS, ProgressScenes.BuildBalancedCharacters);
+        host.Scenes.Register(SceneNames.GAME_COMPLETED, ProgressScenes.BuildGameCompleted);
     }
 }

@@ -29,18 +29,11 @@ public class LanguageTestOptionTests
     public void The_game_starts_in_the_chosen_pseudo_language()
     {
         using var folder = new TemporaryDataFolder();
-        try
-        {
-            int status = CommandLine.Run(["--headless", "--bench", "2", "--lang-test", "keys", "--data-dir", folder.Path],
-                new StringWriter(), new StringWriter());
+        int status = CommandLine.Run(["--headless", "--bench", "2", "--lang-test", "keys", "--data-dir", folder.Path],
+            new StringWriter(), new StringWriter());
 
-            Assert.Equal(0, status);
-            Assert.Equal(PseudoLanguage.Keys, Localizer.PseudoLanguage);
-            Assert.Equal("_OK", Localizer.localize("_OK"));
-        }
-        finally
-        {
-            Localizer.PseudoLanguage = PseudoLanguage.None;
-        }
+        Assert.Equal(0, status);
+        Assert.Equal(PseudoLanguage.Keys, Localizer.PseudoLanguage);
+        Assert.Equal("_OK", Localizer.localize("_OK"));
     }
 }

@@ -1,29 +1,27 @@
-using Wobblings.Core.Localisation;
-using Wobblings.Core.Players;
-
 namespace Wobblings.Tests;
 
-/// <summary>A data folder of its own for one test, with the store, settings and catalogue size put back afterwards.</summary>
+/// <summary>A data folder of its own for one test; disposing it resets the run that used it and deletes the folder.</summary>
 public sealed class TemporaryDataFolder : IDisposable
 {
-    private readonly ISettingsStore _previousSettings = Settings.Store;
-    private readonly Func<int> _previousNumberOfCategories = ProgressContext.NumberOfCategories;
-
     public TemporaryDataFolder()
     {
         Directory.CreateDirectory(Path);
-        ProgressContext.NumberOfCategories = () => 5;
     }
 
     public string Path { get; } = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "wobblings-game-tests-" + Guid.NewGuid().ToString("N"));
 
-    public string SaveFile => System.IO.Path.Combine(Path, GameData.SAVE_FILE_NAME);
+    public string SaveFile => System.IO.Path.Combine(Path, Core.Players.GameData.SAVE_FILE_NAME);
+
+    /// <summary>Points the player store and the settings at this folder, as a command that opens no screen does.</summary>
+    public TemporaryDataFolder WithStore()
+    {
+        GameRun.InstallStore(Path);
+        return this;
+    }
 
     public void Dispose()
     {
-        Settings.Store = _previousSettings;
-        ProgressContext.NumberOfCategories = _previousNumberOfCategories;
-        GameData.DataFolder = null;
+        GameRun.Reset();
         Directory.Delete(Path, recursive: true);
     }
 }

@@ -16,7 +16,7 @@ public class CategoryData
     public int TotalLevels() => Levels.Count;
 
     /// <summary>Three stars can be won per puzzle.</summary>
-    public int TotalStars() => Levels.Count * GameRules.PUZZLES_PER_LEVEL * 3;
+    public int TotalStars() => Levels.Count * GameRules.ALL_STARS;
 
     /// <summary>One sticker per level.</summary>
     public int TotalBadges() => Levels.Count;

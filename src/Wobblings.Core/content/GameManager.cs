@@ -3,9 +3,6 @@ namespace Wobblings.Core.Content;
 /// <summary>The current world and level, handed from screen to screen, and the moves between them.</summary>
 public static partial class GameManager
 {
-    public const string LEVELS_MENU_SCENE = "LevelsMenu";
-    public const string GAME_VIEW_SCENE = "GameView";
-
     /// <summary>Zero-based world; from index 3 on, whole-number division yields fractions.</summary>
     public static int currentCategory;
 
@@ -18,11 +15,11 @@ public static partial class GameManager
 
     public static LevelData CurrentLevelData() => DataManager.Categories[currentCategory].Levels[currentLevelNumber];
 
-    public static void LoadCategory() => RequireNavigator().PushScene(LEVELS_MENU_SCENE, true);
+    public static void LoadCategory() => RequireNavigator().PushScene(SceneNames.LEVELS_MENU, true);
 
     public static void LoadLevel() => LoadLevel(true);
 
-    public static void LoadLevel(bool addToHierarchy) => RequireNavigator().PushScene(GAME_VIEW_SCENE, addToHierarchy);
+    public static void LoadLevel(bool addToHierarchy) => RequireNavigator().PushScene(SceneNames.GAME_VIEW, addToHierarchy);
 
     /// <summary>On to the next level; after the last world the game starts again with the first.</summary>
     public static void LoadNextLevel()

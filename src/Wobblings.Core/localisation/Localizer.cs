@@ -169,11 +169,17 @@ public static class Localizer
     /// <summary>The culture-independent form used inside format strings: "0.5", "1.234568E+07".</summary>
     public static string InvariantFloat(float f) => f.ToString("G7", NumberFormatForMarkup);
 
-    /// <summary>Forgets the number culture and any pseudo-language too, so tests can switch device languages.</summary>
-    public static void ResetForTests()
+    /// <summary>Forgets the loaded table and the device's number culture, so that a new device language or store counts.</summary>
+    public static void ForgetDevice()
     {
         _strings = null;
         _systemCultureInfo = null;
+    }
+
+    /// <summary>Forgets the number culture and any pseudo-language too, so tests can switch device languages.</summary>
+    public static void ResetForTests()
+    {
+        ForgetDevice();
         _pseudoLanguage = PseudoLanguage.None;
     }
 }

@@ -1,3 +1,5 @@
+using Wobblings.Core.Content;
+
 namespace Wobblings.Core.Players;
 
 /// <summary>A player's progress in one world: the records of the levels finished so far, keyed by level number.</summary>
@@ -8,7 +10,7 @@ public sealed class CategoryPersistable
 
     public int NumStars() => levels.Values.Sum(level => level.bestStars);
 
-    public int NumBadges() => levels.Values.Count(level => level.bestStars == ProgressContext.ALL_STARS);
+    public int NumBadges() => levels.Values.Count(level => level.bestStars == GameRules.ALL_STARS);
 
     public int NumCompletedLevels() => levels.Values.Count(level => level.IsCompleted());
 }

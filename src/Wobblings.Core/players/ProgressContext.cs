@@ -7,11 +7,6 @@ namespace Wobblings.Core.Players;
 /// </summary>
 public static class ProgressContext
 {
-    /// <summary>Puzzles in every level; each earns up to three stars.</summary>
-    public const int PUZZLES_PER_LEVEL = 3;
-
-    public const int ALL_STARS = PUZZLES_PER_LEVEL * 3;
-
     public static Func<int> NumberOfCategories { get; set; } =
         () => throw new InvalidOperationException("The level catalogue has not told the player store its number of categories.");
 

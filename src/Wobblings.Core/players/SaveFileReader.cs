@@ -1,4 +1,5 @@
 using System.Formats.Nrbf;
+using Wobblings.Core.Content;
 
 namespace Wobblings.Core.Players;
 
@@ -284,7 +285,7 @@ public sealed class SaveFileReader
     private int Stars(ClassRecord record, string member, string where)
     {
         int stars = Int(record, member, where);
-        int readStars = Math.Clamp(stars, 0, ProgressContext.ALL_STARS);
+        int readStars = Math.Clamp(stars, 0, GameRules.ALL_STARS);
         if (readStars != stars)
         {
             Repair($"{where}: {member} {stars} read as {readStars}");

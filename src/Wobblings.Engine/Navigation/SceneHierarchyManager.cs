@@ -29,6 +29,14 @@ public static class SceneHierarchyManager
         _homeScene = homeScene;
     }
 
+    /// <summary>Forgets the host, the stack and the home screen (the run is over).</summary>
+    public static void Release()
+    {
+        _host = null;
+        _scenes = null;
+        _homeScene = null;
+    }
+
     public static void PushScene(string name) => PushScene(name, true);
 
     public static void PushScene(string name, bool addToHierarchy)

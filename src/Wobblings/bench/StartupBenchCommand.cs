@@ -84,6 +84,7 @@ public static class StartupBenchCommand
         }
         finally
         {
+            GameRun.Reset();
             if (temporaryFolder != null && Directory.Exists(temporaryFolder))
             {
                 Directory.Delete(temporaryFolder, recursive: true);
@@ -116,7 +117,7 @@ public static class StartupBenchCommand
             return 2;
         }
         PreparePlayer(settings.World - 1, settings.Level - 1);
-        StepUntilDrawn(host, MenuKit.CATEGORIES_MENU);
+        StepUntilDrawn(host, SceneNames.CATEGORIES_MENU);
         double sinceLaunch = StartFigures.SinceLaunchMs();
         output.WriteLine(StartFigures.FIRST_FRAME_LINE);
         output.WriteLine(Figures($"window open {Ms(launched, starting):0} ms; first menu frame {Ms(starting, Stopwatch.GetTimestamp()):0} ms after the start-up began, {sinceLaunch:0} ms after launch"));
@@ -130,17 +131,17 @@ public static class StartupBenchCommand
             return 0;
         }
         FindButton<CategoryButton>(host, button => button.categoryNumber == settings.World - 1).Click();
-        StepUntilDrawn(host, MenuKit.LEVELS_MENU);
+        StepUntilDrawn(host, SceneNames.LEVELS_MENU);
         double first = OpenLevel(host, settings);
-        SceneHierarchyManager.PopToScene(MenuKit.LEVELS_MENU);
-        StepUntilDrawn(host, MenuKit.LEVELS_MENU);
+        SceneHierarchyManager.PopToScene(SceneNames.LEVELS_MENU);
+        StepUntilDrawn(host, SceneNames.LEVELS_MENU);
         double second = OpenLevel(host, settings);
         output.WriteLine(Figures($"level button to the level's first frame: {first:0} ms the first time, {second:0} ms the second"));
 
-        ScaleLevelManager manager = Manager(host);
+        LevelScreenView level = Level(host);
         if (settings.Seats > 0)
         {
-            manager.PlayPuzzles(manager.puzzles.Select(puzzle => PlayCommand.WithSeats(puzzle, settings.Seats)).ToList());
+            level.PlayPuzzles(level.Puzzles.Select(puzzle => PlayCommand.WithSeats(puzzle, settings.Seats)).ToList());
         }
         host.Step();
         output.WriteLine(Play(host, backend, settings.Seconds, options.Headless));
@@ -173,7 +174,7 @@ public static class StartupBenchCommand
         Button button = FindButton<LevelButton>(host, level => level.levelNumber == settings.Level - 1);
         long pressed = Stopwatch.GetTimestamp();
         button.Click();
-        StepUntilDrawn(host, GameManager.GAME_VIEW_SCENE);
+        StepUntilDrawn(host, SceneNames.GAME_VIEW);
         return Ms(pressed, Stopwatch.GetTimestamp());
     }
 
@@ -186,7 +187,7 @@ public static class StartupBenchCommand
             Scene? drawing = host.Scenes.Current;
             host.Step();
             bool ready = drawing != null && drawing != old && drawing == host.Scenes.Current && host.Scenes.CurrentName == scene
-                && (scene != GameManager.GAME_VIEW_SCENE || Manager(host).totalPuzzles > 0);
+                && (scene != SceneNames.GAME_VIEW || Level(host).Started);
             if (ready)
             {
                 return;
@@ -224,8 +225,8 @@ public static class StartupBenchCommand
         throw new InvalidOperationException($"No {typeof(T).Name} to press on {host.Scenes.CurrentName}.");
     }
 
-    private static ScaleLevelManager Manager(GameHost host) =>
-        host.Scenes.Current!.Find("GameController")!.GetComponent<ScaleLevelManager>()!;
+    private static LevelScreenView Level(GameHost host) =>
+        LevelScreenView.Of(host) ?? throw new InvalidOperationException($"The bench left the level for {host.Scenes.CurrentName}.");
 
     /// <summary>Drags a creature from where it stands to a seat every second and a half, and moves on when a puzzle is solved.</summary>
     private static string Play(GameHost host, ScriptedTouchBackend backend, int seconds, bool headless)
@@ -250,14 +251,14 @@ public static class StartupBenchCommand
         int frame = 0;
         for (; frame < frames && (headless || Stopwatch.GetTimestamp() < until); frame++)
         {
-            ScaleLevelManager manager = Manager(host);
+            LevelScreenView level = Level(host);
             if (dragFrame < 0 && frame % FramesBetweenDrags == 0)
             {
-                if (manager.puzzleCompleted)
+                if (level.Solved)
                 {
-                    NextPuzzle(manager);
+                    NextPuzzle(level);
                 }
-                else if (PickDrag(host, manager, random, out from, out to))
+                else if (PickDrag(host, level, random, out from, out to))
                 {
                     dragFrame = 0;
                 }
@@ -267,7 +268,7 @@ public static class StartupBenchCommand
                 backend.Finger = dragFrame <= DragFrames ? Vector2.Lerp(from, to, dragFrame / (float)DragFrames) : null;
                 dragFrame = dragFrame > DragFrames ? -1 : dragFrame + 1;
             }
-            int movesBefore = manager.numMoves;
+            int movesBefore = level.Moves;
             long frameStart = Stopwatch.GetTimestamp();
             long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
             host.Step();
@@ -277,7 +278,7 @@ public static class StartupBenchCommand
             draw.Add(host.LastDrawMilliseconds);
             updateAllocated.Add(host.LastUpdateAllocatedBytes);
             drawAllocated.Add(host.LastDrawAllocatedBytes);
-            moves += Math.Max(0, Manager(host).numMoves - movesBefore);
+            moves += Math.Max(0, Level(host).Moves - movesBefore);
         }
         double elapsed = Stopwatch.GetElapsedTime(started).TotalSeconds;
         long allocatedBytes = GC.GetTotalAllocatedBytes() - allocatedBefore;
@@ -289,33 +290,33 @@ public static class StartupBenchCommand
             """);
     }
 
-    private static void NextPuzzle(ScaleLevelManager manager)
+    private static void NextPuzzle(LevelScreenView level)
     {
-        if (manager.currentPuzzleNumber + 1 < manager.totalPuzzles)
+        if (level.PuzzleNumber + 1 < level.PuzzleCount)
         {
-            manager.nextButton?.Click();
+            level.NextButton?.Click();
         }
         else
         {
             // The next button of the third puzzle leaves for the result screen; the bench stays on the level.
-            manager.PlayPuzzles(manager.puzzles);
+            level.PlayPuzzles(level.Puzzles);
         }
     }
 
     /// <summary>A creature that can be lifted and a seat (or the start row) to take it to, in window pixels.</summary>
-    private static bool PickDrag(GameHost host, ScaleLevelManager manager, Random random, out Vector2 from, out Vector2 to)
+    private static bool PickDrag(GameHost host, LevelScreenView level, Random random, out Vector2 from, out Vector2 to)
     {
         from = to = default;
-        if (host.MainCamera is not { } camera || manager.scale == null || manager.weights.Count == 0)
+        if (host.MainCamera is not { } camera || level.Characters.Count == 0)
         {
             return false;
         }
-        Node creature = manager.weights[random.Next(manager.weights.Count)];
+        Node creature = level.Characters[random.Next(level.Characters.Count)];
         if (creature.GetComponent<DragToMove>() is not { Enabled: true })
         {
             return false;
         }
-        List<WeightPlaceHolder> seats = [.. manager.scale.leftPlaceHolders, .. manager.scale.rightPlaceHolders];
+        List<WeightPlaceHolder> seats = [.. level.Seats];
         if (seats.Count == 0)
         {
             return false;

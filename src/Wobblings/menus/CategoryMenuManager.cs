@@ -95,7 +95,7 @@ public sealed class CategoryMenuManager : Component
 
         Button settings = MenuKit.MenuButton(canvas.Node, "SettingsButton", 150f);
         settings.RectTransform.Place(Vector2.One, new Vector2(150f, 150f), new Vector2(-30f, -25f));
-        settings.Node.AddComponent(new LoadSceneButton { SceneToLoad = MenuKit.SETTINGS });
+        settings.Node.AddComponent(new LoadSceneButton { SceneToLoad = SceneNames.SETTINGS });
     }
 
     protected override void Awake()
@@ -107,7 +107,7 @@ public sealed class CategoryMenuManager : Component
         }
         if (GameData.Data().players.Count == 0)
         {
-            SceneNavigator.Open(Host, MenuKit.FIRST_START);
+            SceneNavigator.Open(Host, SceneNames.FIRST_START);
             return;
         }
         // Players exist but none is current (a removed player, a restored save): let the child choose.

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Wobblings.Core.Content;
 using Wobblings.Core.Localisation;
 using Wobblings.Engine.Rendering;
 using Wobblings.Engine.Routines;
@@ -84,6 +85,6 @@ public sealed class FirstStartController : Component
         yield return Wait.UnscaledSeconds(FADE_OUT_AT - FADE_IN_DELAY);
         darkView.Node.FadeTo(1f, FADE_SECONDS).SetUnscaled();
         yield return Wait.UnscaledSeconds(NEXT_AT - FADE_OUT_AT);
-        SceneNavigator.Open(Host, MenuKit.CREATE_PLAYER_STEP1);
+        SceneNavigator.Open(Host, SceneNames.CREATE_PLAYER_STEP1);
     }
 }

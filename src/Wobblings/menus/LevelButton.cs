@@ -75,7 +75,7 @@ public sealed class LevelButton : Component
             centerImg = centre,
         });
         // Nine slots in three little pyramids, one per puzzle: its first and third star below, the second on top.
-        for (int i = 0; i < GameRules.PUZZLES_PER_LEVEL * 3; i++)
+        for (int i = 0; i < GameRules.ALL_STARS; i++)
         {
             Image star = UiFactory.Image(unlocked.Node, "Star" + i, UnlitStar, cornerRadius: STAR_SIZE / 2f);
             MenuKit.ShowPicture(star, EMPTY_STAR_PICTURE, UnlitStar);

@@ -127,7 +127,7 @@ public sealed class LevelMenuManager : Component
         creature.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(110f, 110f));
         creature.RaycastTarget = false;
         MenuKit.ShowPicture(creature, BALANCED_SYMBOL, Color.Transparent);
-        button.Node.AddComponent(new LoadSceneButton { SceneToLoad = BalancedCharactersController.SCENE });
+        button.Node.AddComponent(new LoadSceneButton { SceneToLoad = SceneNames.BALANCED_CHARACTERS });
         return button;
     }
 
@@ -177,7 +177,7 @@ public sealed class LevelMenuManager : Component
     public void BadgesPushed()
     {
         BadgesController.category = GameManager.currentCategory;
-        SceneNavigator.Open(Host, MenuKit.BADGES);
+        SceneNavigator.Open(Host, SceneNames.BADGES);
     }
 
     public void ShowLoadingScreen() => loadingScreen.Show();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wobblings.Core.Content;
 using Wobblings.Core.Localisation;
 using Wobblings.Core.Players;
 using Wobblings.Core.Resources;
@@ -16,21 +17,6 @@ namespace Wobblings.Menus;
 /// <summary>What the menu screens share: canvas, colours, pictures with a plain stand-in, the title bar and the back button.</summary>
 public static class MenuKit
 {
-    public const string CATEGORIES_MENU = "CategoriesMenu";
-    public const string LEVELS_MENU = "LevelsMenu";
-    public const string FIRST_START = "FirstStart";
-    public const string SETTINGS = "Settings";
-    public const string LANGUAGES = "Languages";
-    public const string HELP = "Help";
-    public const string ABOUT = "About";
-    public const string GAME_VIEW = "GameView";
-    public const string RESULT = "Result";
-    public const string BADGES = "Badges";
-    public const string GAME_COMPLETED = "GameCompleted";
-    public const string PLAYERS_LIST = "PlayersList";
-    public const string CREATE_PLAYER_STEP1 = "CreatePlayerStep1";
-    public const string CREATE_PLAYER_STEP2 = "CreatePlayerStep2";
-
     public static readonly Color DarkText = new(0x3C, 0x39, 0x35);
     public static readonly Color HighlightedLanguage = new(0x88, 0x94, 0xE5);
     public static readonly Color UnselectedLanguage = new(0x3D, 0x3A, 0x35);
@@ -197,7 +183,7 @@ public static class MenuKit
     {
         bool anyPlayer = GameData.Data().players.Count > 0;
         DeveloperLog.Write("No current player on \"" + host.Scenes.CurrentName + "\"; leading to the players.");
-        if (SceneNavigator.Open(host, anyPlayer ? PLAYERS_LIST : CREATE_PLAYER_STEP1))
+        if (SceneNavigator.Open(host, anyPlayer ? SceneNames.PLAYERS_LIST : SceneNames.CREATE_PLAYER_STEP1))
         {
             return;
         }
@@ -206,9 +192,9 @@ public static class MenuKit
             GameData.SetLastSelectedPlayer();
             SceneHierarchyManager.ReloadCurrentScene();
         }
-        else if (host.Scenes.CurrentName != CATEGORIES_MENU && SceneHierarchyManager.Scenes.Contains(CATEGORIES_MENU))
+        else if (host.Scenes.CurrentName != SceneNames.CATEGORIES_MENU && SceneHierarchyManager.Scenes.Contains(SceneNames.CATEGORIES_MENU))
         {
-            SceneHierarchyManager.PopToScene(CATEGORIES_MENU);
+            SceneHierarchyManager.PopToScene(SceneNames.CATEGORIES_MENU);
         }
     }
 

@@ -1,3 +1,4 @@
+using Wobblings.Core.Content;
 using Wobblings.Core.Players;
 using Wobblings.Engine.Navigation;
 using Wobblings.Engine.SceneGraph;
@@ -11,7 +12,6 @@ namespace Wobblings.Menus;
 public sealed class SettingsController : Component
 {
     public const string SYMBOLS = "Img/UI/Menu/symbol_menu_";
-    public const string DEBUG_SCENE = "DebugScene";
 
     public Label titleText = null!;
     public Table table = null!;
@@ -43,14 +43,14 @@ public sealed class SettingsController : Component
         }
         titleText.Text = MenuKit.L("_OPTIONS");
         table.AddSection(MenuKit.L("_SETTINGS"));
-        AddRow("_CHANGE_PLAYER", "player", () => SceneNavigator.Open(Host, MenuKit.PLAYERS_LIST));
-        AddRow("_LANGUAGE", "language", () => SceneNavigator.Open(Host, MenuKit.LANGUAGES));
+        AddRow("_CHANGE_PLAYER", "player", () => SceneNavigator.Open(Host, SceneNames.PLAYERS_LIST));
+        AddRow("_LANGUAGE", "language", () => SceneNavigator.Open(Host, SceneNames.LANGUAGES));
         ToggleCell sound = ToggleCell.Create(MenuKit.L("_SOUND"), SYMBOLS + "sound", !(SoundManager.instance?.SoundIsOff() ?? SoundIsOff(player)));
         sound.toggle.Changed += ToggleSound;
         table.AddCell(sound, null);
-        if (ProgressContext.DeveloperBuild && Host.Scenes.IsRegistered(DEBUG_SCENE))
+        if (ProgressContext.DeveloperBuild && Host.Scenes.IsRegistered(SceneNames.DEBUG))
         {
-            table.AddCell(RowContents("Debug", "debug"), () => SceneNavigator.Open(Host, DEBUG_SCENE));
+            table.AddCell(RowContents("Debug", "debug"), () => SceneNavigator.Open(Host, SceneNames.DEBUG));
         }
 
         table.AddSection(MenuKit.L("_MATH_EXPRESSIONS"));
@@ -62,8 +62,8 @@ public sealed class SettingsController : Component
         SetResultsActive(player.GetBoolProperty(PlayerPersistable.SHOW_EXPRESSIONS));
 
         table.AddSection(MenuKit.L("_INFORMATION"));
-        AddRow("_HELP", "help", () => SceneNavigator.Open(Host, MenuKit.HELP));
-        AddRow("_ABOUT", "info", () => SceneNavigator.Open(Host, MenuKit.ABOUT));
+        AddRow("_HELP", "help", () => SceneNavigator.Open(Host, SceneNames.HELP));
+        AddRow("_ABOUT", "info", () => SceneNavigator.Open(Host, SceneNames.ABOUT));
         table.SetupLayout();
     }
 

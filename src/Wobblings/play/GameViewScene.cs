@@ -68,7 +68,7 @@ public static class GameViewScene
         }.Select(name => "Img/" + name),
     ];
 
-    public static void Register(GameHost host) => host.Scenes.Register(GameManager.GAME_VIEW_SCENE, Build);
+    public static void Register(GameHost host) => host.Scenes.Register(SceneNames.GAME_VIEW, Build);
 
     public static void Build(Scene scene)
     {

@@ -39,40 +39,39 @@ public static class PlayCommand
         string? temporaryFolder = options.DataDir == null
             ? Path.Combine(Path.GetTempPath(), "wobblings-play-" + Guid.NewGuid().ToString("N"))
             : null;
+        if (world > DataManager.NumberOfCategories() || level > DataManager.NumberOfLevels(world - 1))
+        {
+            error.WriteLine($"There is no level {level} in world {world}. See --help.");
+            return 2;
+        }
         try
         {
-            SaveDataStartup.Install(options.DataDir ?? temporaryFolder);
-            Localizer.PseudoLanguage = options.LanguageTest;
-            GameApp.UseLanguageForThisRun(options.Language);
-            ConnectProgressToCatalogue();
-            if (world > DataManager.NumberOfCategories() || level > DataManager.NumberOfLevels(world - 1))
-            {
-                error.WriteLine($"There is no level {level} in world {world}. See --help.");
-                return 2;
-            }
-            if (GameData.Data().players.Count == 0)
-            {
-                GameData.CreatePlayer("Player", 0);
-            }
-            GameManager.currentCategory = world - 1;
-            GameManager.currentLevelNumber = level - 1;
             int fullCollections = 0;
             int result = GameLauncher.Run(options, host =>
             {
-                GamePictures.Install(host);
-                var sounds = new SoundLibrary(host.ResourceRoot ?? Path.Combine(AppContext.BaseDirectory, "Resources"));
-                Task soundsMade = GameSounds.RegisterAll(sounds).PrepareInBackground();
-                GameViewScene.SoundLibrary = sounds;
-                SceneHierarchyManager.Use(host);
-                GameScenes.RegisterAll(host);
+                GameRun run = GameRun.Install(host, new GameRunOptions
+                {
+                    DataDir = options.DataDir ?? temporaryFolder,
+                    Language = options.Language,
+                    LanguageTest = options.LanguageTest,
+                    Sound = GameRunSound.LevelScreen,
+                    Dialogs = false,
+                    OpenFirstScene = false,
+                });
+                if (GameData.Data().players.Count == 0)
+                {
+                    GameData.CreatePlayer("Player", 0);
+                }
+                GameManager.currentCategory = world - 1;
+                GameManager.currentLevelNumber = level - 1;
                 // The menus load the creatures' sheet for the whole run before any level opens.
                 SpriteManager.LoadSpriteSheetPermanently(GamePictures.CHARACTER_SHEET);
                 double firstOpening = OpenGameView(host);
                 double reopening = OpenGameView(host);
                 if (seats > 0)
                 {
-                    ScaleLevelManager manager = Manager(host);
-                    manager.PlayPuzzles(manager.puzzles.Select(puzzle => WithSeats(puzzle, seats)).ToList());
+                    LevelScreenView view = LevelScreenView.Of(host)!;
+                    view.PlayPuzzles(view.Puzzles.Select(puzzle => WithSeats(puzzle, seats)).ToList());
                 }
                 if (options.IsScripted)
                 {
@@ -80,7 +79,7 @@ public static class PlayCommand
                         $"game screen opened in {firstOpening:0} ms the first time in the run, {reopening:0} ms again"));
                 }
                 // The bench measures play, not the start-up's sound making, which a real start finishes in the menus.
-                soundsMade.Wait();
+                run.SoundsMade.Wait();
                 fullCollections = GC.CollectionCount(2);
             }, output, error);
             if (options.BenchFrames > 0)
@@ -91,6 +90,7 @@ public static class PlayCommand
         }
         finally
         {
+            GameRun.Reset();
             if (temporaryFolder != null && Directory.Exists(temporaryFolder))
             {
                 Directory.Delete(temporaryFolder, recursive: true);
@@ -98,30 +98,19 @@ public static class PlayCommand
         }
     }
 
-    /// <summary>The player store reads the catalogue's size and the level being played from the content.</summary>
-    public static void ConnectProgressToCatalogue()
-    {
-        ProgressContext.NumberOfCategories = DataManager.NumberOfCategories;
-        ProgressContext.CurrentCategory = () => GameManager.currentCategory;
-        ProgressContext.CurrentLevelNumber = () => GameManager.currentLevelNumber;
-    }
-
     /// <summary>Loads the game screen and runs its first frame; the milliseconds that took.</summary>
     private static double OpenGameView(GameHost host)
     {
         long started = Stopwatch.GetTimestamp();
         Scene? before = host.Scenes.Current;
-        host.Scenes.Load(GameManager.GAME_VIEW_SCENE);
+        host.Scenes.Load(SceneNames.GAME_VIEW);
         do
         {
             host.Step();
         }
-        while (host.Scenes.Current == before || Manager(host).totalPuzzles == 0);
+        while (host.Scenes.Current == before || LevelScreenView.Of(host)?.Started != true);
         return Stopwatch.GetElapsedTime(started).TotalMilliseconds;
     }
-
-    private static ScaleLevelManager Manager(GameHost host) =>
-        host.Scenes.Current!.Find("GameController")!.GetComponent<ScaleLevelManager>()!;
 
     /// <summary>The puzzle on <paramref name="seats"/> seats a side at distances 1 to that number, its weights unchanged.</summary>
     public static Puzzle WithSeats(Puzzle puzzle, int seats)

@@ -26,7 +26,6 @@ public sealed class ScaleLevelManager : Component
 {
     public const float bounceScale = 1.5f;
     public const float bounceInitialDelay = 1.0f;
-    public const string RESULT_SCENE = "Result";
     public const float NEXT_BUTTON_POP_SCALE = 1.3f;
 
     /// <summary>Opens the in-game menu; until one is installed the menu button does nothing.</summary>
@@ -179,11 +178,14 @@ public sealed class ScaleLevelManager : Component
         }
         soundManager?.StopBackgroundSounds();
         Progress.ResultManager.resultPresented = false;
-        SceneHierarchyManager.PushScene(RESULT_SCENE, true);
+        SceneHierarchyManager.PushScene(SceneNames.RESULT, true);
     }
 
-    /// <summary>Hints shown in the current puzzle.</summary>
-    public int HintsUsed => currentPuzzleNumber < hintsUsedByPuzzle.Count ? hintsUsedByPuzzle[currentPuzzleNumber] : 0;
+    /// <summary>
+    /// Hints shown since the puzzle on the board was dealt: this attempt's count, final once the puzzle is solved
+    /// (<see cref="ScaleEvent.GAME_COMPLETED"/>) or left. The first puzzle's hand demo is not a hint.
+    /// </summary>
+    public int HintsUsedThisAttempt => currentPuzzleNumber < hintsUsedByPuzzle.Count ? hintsUsedByPuzzle[currentPuzzleNumber] : 0;
 
     /// <summary>Counts a hint shown in the current puzzle.</summary>
     public void RecordHint()
@@ -243,7 +245,7 @@ public sealed class ScaleLevelManager : Component
     public void QuitGame()
     {
         InteractionManager.NO_INTERACTION = false;
-        SceneHierarchyManager.PopToScene(GameManager.LEVELS_MENU_SCENE);
+        SceneHierarchyManager.PopToScene(SceneNames.LEVELS_MENU);
     }
 
     public void RestartGame(float delay) => After(delay, SceneHierarchyManager.ReloadCurrentScene);
@@ -442,7 +444,7 @@ public sealed class ScaleLevelManager : Component
         puzzleCompleted = true;
         Events.Broadcast(ScaleEvent.GAME_COMPLETED);
         soundManager?.PlaySuccess(0.95f);
-        numStars = GameRules.StarsFor(numMoves, currentPuzzle!.numMovesGoal, HintsUsed);
+        numStars = GameRules.StarsFor(numMoves, currentPuzzle!.numMovesGoal, HintsUsedThisAttempt);
         AddBalancedCharacters();
         _successRoutines.Clear();
         if (puzzleInfo != null)

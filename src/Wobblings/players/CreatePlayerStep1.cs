@@ -1,3 +1,4 @@
+using Wobblings.Core.Content;
 using Wobblings.Core.Localisation;
 using Wobblings.Core.Players;
 using Wobblings.Engine.Navigation;
@@ -57,7 +58,7 @@ public sealed class CreatePlayerStep1 : Component
             return;
         }
         selectedName = name;
-        SceneHierarchyManager.PushScene(PlayerScenes.CREATE_PLAYER_STEP2);
+        SceneHierarchyManager.PushScene(SceneNames.CREATE_PLAYER_STEP2);
     }
 
     /// <summary>Forgets the creation or edit in progress: the player, the name and the avatar chosen so far.</summary>

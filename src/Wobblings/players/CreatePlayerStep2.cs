@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wobblings.Core.Content;
 using Wobblings.Core.Localisation;
 using Wobblings.Core.Players;
 using Wobblings.Engine.Navigation;
@@ -67,7 +68,7 @@ public sealed class CreatePlayerStep2 : Component
         CreatePlayerStep1.editPlayer = null;
         CreatePlayerStep1.selectedName = null;
         selectedAvatar = -1;
-        SceneHierarchyManager.PushScene(PlayerScenes.CATEGORIES_MENU);
+        SceneHierarchyManager.PushScene(SceneNames.CATEGORIES_MENU);
     }
 
     protected override void Awake() => SpriteManager.LoadSpriteSheet(AvatarPicture.SHEET);

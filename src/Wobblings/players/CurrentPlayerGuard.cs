@@ -1,3 +1,4 @@
+using Wobblings.Core.Content;
 using Wobblings.Core.Players;
 using Wobblings.Engine.Navigation;
 
@@ -17,7 +18,7 @@ public static class CurrentPlayerGuard
 
     /// <summary>The scene that fixes a missing current player.</summary>
     public static string SceneWithoutPlayer() =>
-        GameData.Data().players.Count == 0 ? PlayerScenes.CREATE_PLAYER_STEP1 : PlayerScenes.PLAYERS_LIST;
+        GameData.Data().players.Count == 0 ? SceneNames.CREATE_PLAYER_STEP1 : SceneNames.PLAYERS_LIST;
 
     /// <summary>Opens that scene instead of the one that could not open.</summary>
     public static void LeadToPlayers()

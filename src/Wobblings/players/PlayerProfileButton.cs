@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Wobblings.Core.Content;
 using Wobblings.Core.Players;
 using Wobblings.Engine.Navigation;
 using Wobblings.Engine.Rendering;
@@ -19,7 +20,7 @@ public sealed class PlayerProfileButton : Component
     public Image playerAvatar = null!;
     public Label starsLabel = null!;
 
-    public void PlayerProfilePushed() => SceneHierarchyManager.PushScene(PlayerScenes.PLAYERS_LIST);
+    public void PlayerProfilePushed() => SceneHierarchyManager.PushScene(SceneNames.PLAYERS_LIST);
 
     private bool _starsSet;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wobblings.Core.Content;
 using Wobblings.Core.Localisation;
 using Wobblings.Engine.Rendering;
 using Wobblings.Engine.SceneGraph;
@@ -12,11 +13,6 @@ namespace Wobblings.Players;
 /// <summary>The player screens, built in code: the player list and the two steps of creating or editing a player.</summary>
 public static class PlayerScenes
 {
-    public const string PLAYERS_LIST = "PlayersList";
-    public const string CREATE_PLAYER_STEP1 = "CreatePlayerStep1";
-    public const string CREATE_PLAYER_STEP2 = "CreatePlayerStep2";
-    public const string CATEGORIES_MENU = "CategoriesMenu";
-
     public static readonly Color Paper = new(250, 243, 228);
     public static readonly Color Green = new(92, 184, 92);
     public static readonly Color Red = new(222, 74, 74);

@@ -1,3 +1,4 @@
+using Wobblings.Core.Content;
 using Wobblings.Core.Localisation;
 using Wobblings.Core.Players;
 using Wobblings.Engine.Navigation;
@@ -37,7 +38,7 @@ public sealed class PlayersListManager : Component
     public void NewPlayerPushed()
     {
         CreatePlayerStep1.ForgetUnfinishedChoices();
-        SceneHierarchyManager.PushScene(PlayerScenes.CREATE_PLAYER_STEP1);
+        SceneHierarchyManager.PushScene(SceneNames.CREATE_PLAYER_STEP1);
     }
 
     public void DeletePushed()
@@ -134,12 +135,12 @@ public sealed class PlayersListManager : Component
         {
             CreatePlayerStep1.ForgetUnfinishedChoices();
             CreatePlayerStep1.editPlayerId = playerId;
-            SceneHierarchyManager.PushScene(PlayerScenes.CREATE_PLAYER_STEP1);
+            SceneHierarchyManager.PushScene(SceneNames.CREATE_PLAYER_STEP1);
             return;
         }
         GameData.SetCurrentPlayer(playerId);
         GameData.Save();
-        CurrentPlayerGuard.PopToOrPush(PlayerScenes.CATEGORIES_MENU);
+        CurrentPlayerGuard.PopToOrPush(SceneNames.CATEGORIES_MENU);
     }
 
     private void ConfirmDelete(int playerId)
@@ -149,7 +150,7 @@ public sealed class PlayersListManager : Component
         if (GameData.Data().players.Count == 0)
         {
             CreatePlayerStep1.editPlayerId = -1;
-            SceneHierarchyManager.PushScene(PlayerScenes.CREATE_PLAYER_STEP1);
+            SceneHierarchyManager.PushScene(SceneNames.CREATE_PLAYER_STEP1);
             return;
         }
         if (_section != null && Cells.FirstOrDefault(cell => cell.playerId == playerId) is { } removed)

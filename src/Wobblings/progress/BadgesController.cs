@@ -77,7 +77,7 @@ public sealed class BadgesController : Component
         List<SilhouetteImage> stickers = badgesByCategory[category];
         for (int k = 0; k < stickers.Count; k++)
         {
-            bool earned = levels.TryGetValue(k, out LevelPersistable? level) && level.bestStars == ResultTimeline.ALL_STARS;
+            bool earned = levels.TryGetValue(k, out LevelPersistable? level) && level.bestStars == GameRules.ALL_STARS;
             stickers[k].Silhouette = !earned;
             EarnedOnPage += earned ? 1 : 0;
         }

@@ -13,8 +13,6 @@ namespace Wobblings.Progress;
 /// <summary>The list of the characters 1 to 100: how often the player has balanced each, the others as shadows.</summary>
 public sealed class BalancedCharactersController : Component
 {
-    public const string SCENE = "BalancedCharacters";
-
     public Label title = null!;
     public Func<Node, BalancedCharacter> template = BalancedCharacter.Create;
     public RectTransform scrollPanel = null!;

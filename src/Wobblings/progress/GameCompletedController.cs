@@ -1,4 +1,3 @@
-using Wobblings.Presentation;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
@@ -16,6 +15,7 @@ using Wobblings.Engine.Tweens;
 using Wobblings.Engine.UI;
 using Wobblings.Play.Figures;
 using Wobblings.Players;
+using Wobblings.Presentation;
 using Wobblings.Sound;
 
 namespace Wobblings.Progress;
@@ -83,7 +83,7 @@ public sealed class GameCompletedController : Component
     {
         soundManager?.ResumeMainTheme();
         soundManager?.partySource.Stop();
-        SceneHierarchyManager.PushScene(ResultManager.RESULT_SCENE);
+        SceneHierarchyManager.PushScene(SceneNames.RESULT);
     }
 
     protected override void Awake() => SpriteManager.LoadSpriteSheetPermanently(GamePictures.CHARACTER_SHEET);

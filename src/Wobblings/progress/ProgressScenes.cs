@@ -1,16 +1,16 @@
-using Wobblings.Presentation;
-using Wobblings.Presentation.Art;
 using System.Numerics;
 using Wobblings.Core.Content;
 using Wobblings.Core.Localisation;
+using Wobblings.Core.Puzzles;
 using Wobblings.Engine.Rendering;
 using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Sprites;
 using Wobblings.Engine.UI;
-using Wobblings.Core.Puzzles;
 using Wobblings.Menus;
 using Wobblings.Play.Figures;
 using Wobblings.Players;
+using Wobblings.Presentation;
+using Wobblings.Presentation.Art;
 
 namespace Wobblings.Progress;
 

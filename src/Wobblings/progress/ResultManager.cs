@@ -28,9 +28,6 @@ public sealed class ResultManager : Component
     public const string STAR_PICTURE = "Img/UI/Result/star_result";
     public const string CHECKMARK_PICTURE = "Img/UI/Buttons/symbol_checkmark";
     public const string NEXT_SYMBOL = "symbol_next";
-    public const string RESULT_SCENE = "Result";
-    public const string BADGES_SCENE = "Badges";
-    public const string GAME_COMPLETED_SCENE = "GameCompleted";
 
     private const int PRAISES = 8;
     private const float BOUNCE_PERIOD = 4f;
@@ -85,7 +82,7 @@ public sealed class ResultManager : Component
             return;
         }
         CategoryMenuManager.moveToNextCategoryAnimated = true;
-        CurrentPlayerGuard.PopToOrPush(PlayerScenes.CATEGORIES_MENU);
+        CurrentPlayerGuard.PopToOrPush(SceneNames.CATEGORIES_MENU);
     }
 
     public void RepeatPushed()
@@ -97,7 +94,7 @@ public sealed class ResultManager : Component
     public void BadgesPushed()
     {
         BadgesController.category = GameManager.currentCategory;
-        SceneHierarchyManager.PushScene(BADGES_SCENE);
+        SceneHierarchyManager.PushScene(SceneNames.BADGES);
     }
 
     public void StopStarsSound() => soundManager?.StopStarsSound();
@@ -157,7 +154,7 @@ public sealed class ResultManager : Component
         LevelPersistable? level = GameData.CurrentLevelPersistable();
         if (level == null)
         {
-            CurrentPlayerGuard.PopToOrPush(PlayerScenes.CATEGORIES_MENU);
+            CurrentPlayerGuard.PopToOrPush(SceneNames.CATEGORIES_MENU);
             return;
         }
         int c = GameManager.currentCategory, l = GameManager.currentLevelNumber;
@@ -368,5 +365,5 @@ public sealed class ResultManager : Component
         }
     }
 
-    private void OpenGameCompleted() => SceneHierarchyManager.PushScene(GAME_COMPLETED_SCENE);
+    private void OpenGameCompleted() => SceneHierarchyManager.PushScene(SceneNames.GAME_COMPLETED);
 }

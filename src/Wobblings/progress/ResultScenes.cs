@@ -86,7 +86,7 @@ public static class ResultScenes
     {
         Sprite? sprite = SpriteManager.LoadResourceSprite(ResultManager.STAR_PICTURE);
         var stars = new List<Image>();
-        for (int k = 0; k < ResultTimeline.ALL_STARS; k++)
+        for (int k = 0; k < GameRules.ALL_STARS; k++)
         {
             int group = k / 3, inGroup = k % 3;
             float x = (group - 1) * 460f + (inGroup - 1) * 135f;

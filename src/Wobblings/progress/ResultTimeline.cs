@@ -1,3 +1,5 @@
+using Wobblings.Core.Content;
+
 namespace Wobblings.Progress;
 
 /// <summary>
@@ -17,7 +19,6 @@ public sealed record ResultTimeline(
 {
     public const float FIRST_DELAY = 0.2f;
     public const float STEP = 0.2f;
-    public const int ALL_STARS = Core.Content.GameRules.PUZZLES_PER_LEVEL * 3;
 
     /// <param name="numStars">Stars of this finish.</param>
     /// <param name="badgeShown">The level's sticker has been presented before.</param>
@@ -28,7 +29,7 @@ public sealed record ResultTimeline(
         var starTimes = Enumerable.Range(0, numStars).Select(k => FIRST_DELAY + k * STEP).ToList();
         float end = STEP * numStars + FIRST_DELAY;
         float after = end + 0.2f;
-        if (numStars == ALL_STARS)
+        if (numStars == GameRules.ALL_STARS)
         {
             return new ResultTimeline(starTimes, end,
                 StickerMessageAt: badgeShown ? null : after,

@@ -18,7 +18,6 @@ public sealed class SoundManager : Component
 {
     public const string OBJECT_NAME = "SoundManager";
     public const string SOUND_OFF_PROPERTY = "SoundOff";
-    public const string LEVEL_SCENE = "GameView";
 
     private const int FADE_STEPS = 10;
 
@@ -222,7 +221,7 @@ public sealed class SoundManager : Component
     {
         GameData.CurrentPlayer().SetBoolProperty(SOUND_OFF_PROPERTY, turnOff);
         GameData.Save();
-        if (Scenes.CurrentName == LEVEL_SCENE)
+        if (Scenes.CurrentName == SceneNames.GAME_VIEW)
         {
             if (turnOff) StopBackgroundSounds();
             else StartLevelSounds(GameManager.currentCategory);

@@ -100,7 +100,6 @@ public static class Gallery
         host.Scenes.Register(EASING_PAGE, BuildEasingPage);
         host.Scenes.Register(WIDGETS_PAGE, BuildWidgetsPage);
         host.Scenes.Register(SHEET_PAGE, BuildSheetPage);
-        GamePictures.Install(host);
     }
 
     private static Camera AddCamera(Scene scene)

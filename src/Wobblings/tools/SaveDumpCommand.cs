@@ -5,7 +5,6 @@ using System.Text.Json.Nodes;
 using Wobblings.Core.Players;
 using Wobblings.Engine.Settings;
 using Wobblings.Files;
-using Wobblings.Players;
 
 namespace Wobblings.Tools;
 
@@ -53,11 +52,7 @@ public static class SaveDumpCommand
                 file = args[i];
             }
         }
-        if (file == null)
-        {
-            SaveDataStartup.Install(dataDir);
-        }
-        string path = file ?? GameData.SavePath;
+        string path = file ?? Path.Combine(DataFolder.Resolve(dataDir), GameData.SAVE_FILE_NAME);
 
         SaveFileReading reading;
         try

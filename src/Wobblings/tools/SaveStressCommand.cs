@@ -2,8 +2,6 @@ using System.Globalization;
 using Wobblings.Core.Content;
 using Wobblings.Core.Players;
 using Wobblings.Engine.Settings;
-using Wobblings.Play;
-using Wobblings.Players;
 
 namespace Wobblings.Tools;
 
@@ -50,26 +48,32 @@ public static class SaveStressCommand
         }
         return LoggedRun.Run(output, error, () =>
         {
-            SaveDataStartup.Install(DataFolder.OptionValue(args));
-            PlayCommand.ConnectProgressToCatalogue();
-            if (DataManager.TotalLevels() == 0)
+            try
             {
-                error.WriteLine($"{NAME}: the catalogue has no levels.");
-                return 1;
+                GameRun.InstallStore(DataFolder.OptionValue(args));
+                if (DataManager.TotalLevels() == 0)
+                {
+                    error.WriteLine($"{NAME}: the catalogue has no levels.");
+                    return 1;
+                }
+                GameData.Data();
+                if (GameData.IsReadOnly)
+                {
+                    error.WriteLine($"{NAME}: another copy of the game holds {GameData.DataFolder}; nothing would be saved.");
+                    return FOLDER_IN_USE_STATUS;
+                }
+                ChoosePlayer(output);
+                var random = new Random(seed);
+                for (int done = 0; saves == 0 || done < saves; done++)
+                {
+                    FinishLevel(NextLevel(), random, output);
+                }
+                return 0;
             }
-            GameData.Data();
-            if (GameData.IsReadOnly)
+            finally
             {
-                error.WriteLine($"{NAME}: another copy of the game holds {GameData.DataFolder}; nothing would be saved.");
-                return FOLDER_IN_USE_STATUS;
+                GameRun.Reset();
             }
-            ChoosePlayer(output);
-            var random = new Random(seed);
-            for (int done = 0; saves == 0 || done < saves; done++)
-            {
-                FinishLevel(NextLevel(), random, output);
-            }
-            return 0;
         });
     }
 

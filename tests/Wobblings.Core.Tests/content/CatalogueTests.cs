@@ -212,4 +212,12 @@ public class CatalogueTests
 
     [Fact]
     public void Two_stars_allow_twice_the_goal() => Assert.Equal(10, GameRules.TwoStarGoal(5));
+
+    [Theory]
+    [InlineData(4, 4, 3)]
+    [InlineData(5, 4, 2)]
+    [InlineData(8, 4, 2)]
+    [InlineData(9, 4, 1)]
+    public void Stars_follow_the_move_goal(int moves, int goal, int stars) =>
+        Assert.Equal(stars, GameRules.StarsFor(moves, goal));
 }

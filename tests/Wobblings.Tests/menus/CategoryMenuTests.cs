@@ -42,9 +42,9 @@ public sealed class CategoryMenuTests
         rig.Step(2);
         rig.Controller<CategoryMenuManager>().buttons[3].CategoryButtonPushed();
         rig.Step(2);
-        Assert.Equal(MenuKit.LEVELS_MENU, rig.Current);
+        Assert.Equal(SceneNames.LEVELS_MENU, rig.Current);
         Assert.Equal(3, GameManager.currentCategory);
-        Assert.Equal([MenuKit.CATEGORIES_MENU, MenuKit.LEVELS_MENU], rig.Stack);
+        Assert.Equal([SceneNames.CATEGORIES_MENU, SceneNames.LEVELS_MENU], rig.Stack);
         Assert.Equal(3, GameData.CurrentPlayer().lastSelectedCategory);
     }
 
@@ -106,6 +106,6 @@ public sealed class CategoryMenuTests
         Assert.False(rig.Host.QuitRequested);
         question.Actions[0]();
         Assert.True(rig.Host.QuitRequested);
-        Assert.Equal(MenuKit.CATEGORIES_MENU, rig.Current);
+        Assert.Equal(SceneNames.CATEGORIES_MENU, rig.Current);
     }
 }

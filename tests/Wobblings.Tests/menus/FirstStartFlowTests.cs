@@ -1,3 +1,4 @@
+using Wobblings.Core.Content;
 using Wobblings.Core.Players;
 using Wobblings.Engine.Navigation;
 using Wobblings.Engine.SceneGraph;
@@ -13,15 +14,15 @@ public sealed class FirstStartFlowTests
     public void A_first_start_goes_through_the_intro_and_the_two_player_steps_to_the_category_menu()
     {
         using var rig = new MenuRig();
-        rig.StandIn(MenuKit.CREATE_PLAYER_STEP1, () => SceneHierarchyManager.PushScene(MenuKit.CREATE_PLAYER_STEP2));
-        rig.StandIn(MenuKit.CREATE_PLAYER_STEP2, () =>
+        rig.StandIn(SceneNames.CREATE_PLAYER_STEP1, () => SceneHierarchyManager.PushScene(SceneNames.CREATE_PLAYER_STEP2));
+        rig.StandIn(SceneNames.CREATE_PLAYER_STEP2, () =>
         {
             GameData.CreatePlayer("Ann", 3);
-            SceneHierarchyManager.PushScene(MenuKit.CATEGORIES_MENU);
+            SceneHierarchyManager.PushScene(SceneNames.CATEGORIES_MENU);
         });
 
         rig.Step(2);
-        Assert.Equal(MenuKit.FIRST_START, rig.Current);
+        Assert.Equal(SceneNames.FIRST_START, rig.Current);
         var intro = rig.Controller<FirstStartController>();
         Assert.Equal(1f, intro.darkView.Node.Alpha);
 
@@ -29,12 +30,12 @@ public sealed class FirstStartFlowTests
         Assert.Equal(0f, intro.darkView.Node.Alpha, 3);
         rig.Run(1.7f);
         Assert.Equal(0f, intro.darkView.Node.Alpha, 3);
-        Assert.Equal(MenuKit.FIRST_START, rig.Current);
+        Assert.Equal(SceneNames.FIRST_START, rig.Current);
 
         rig.Run(1.2f);
         rig.Step(3);
-        Assert.Equal(MenuKit.CATEGORIES_MENU, rig.Current);
-        Assert.Equal([MenuKit.CATEGORIES_MENU, MenuKit.FIRST_START, MenuKit.CREATE_PLAYER_STEP1, MenuKit.CREATE_PLAYER_STEP2, MenuKit.CATEGORIES_MENU], rig.Stack);
+        Assert.Equal(SceneNames.CATEGORIES_MENU, rig.Current);
+        Assert.Equal([SceneNames.CATEGORIES_MENU, SceneNames.FIRST_START, SceneNames.CREATE_PLAYER_STEP1, SceneNames.CREATE_PLAYER_STEP2, SceneNames.CATEGORIES_MENU], rig.Stack);
         Assert.Equal(5, rig.Controller<CategoryMenuManager>().buttons.Count);
     }
 
@@ -44,8 +45,8 @@ public sealed class FirstStartFlowTests
         using var rig = new MenuRig();
         rig.Step(2);
         rig.Run(4.2f);
-        Assert.Equal(MenuKit.CREATE_PLAYER_STEP1, rig.Current);
-        Assert.Equal([MenuKit.CATEGORIES_MENU, MenuKit.FIRST_START, MenuKit.CREATE_PLAYER_STEP1], rig.Stack);
+        Assert.Equal(SceneNames.CREATE_PLAYER_STEP1, rig.Current);
+        Assert.Equal([SceneNames.CATEGORIES_MENU, SceneNames.FIRST_START, SceneNames.CREATE_PLAYER_STEP1], rig.Stack);
     }
 
     [Fact]
@@ -68,12 +69,12 @@ public sealed class FirstStartFlowTests
         });
         if (playerListExists)
         {
-            rig.StandIn(MenuKit.PLAYERS_LIST, () => listOpened = true);
+            rig.StandIn(SceneNames.PLAYERS_LIST, () => listOpened = true);
         }
         rig.Step(4);
 
         Assert.Equal(playerListExists, listOpened);
-        Assert.Equal(playerListExists ? MenuKit.PLAYERS_LIST : MenuKit.CATEGORIES_MENU, rig.Current);
+        Assert.Equal(playerListExists ? SceneNames.PLAYERS_LIST : SceneNames.CATEGORIES_MENU, rig.Current);
         if (!playerListExists)
         {
             Assert.Equal("Ben", GameData.CurrentPlayer().name);
@@ -82,17 +83,17 @@ public sealed class FirstStartFlowTests
     }
 
     [Theory]
-    [InlineData(MenuKit.LEVELS_MENU)]
-    [InlineData(MenuKit.SETTINGS)]
+    [InlineData(SceneNames.LEVELS_MENU)]
+    [InlineData(SceneNames.SETTINGS)]
     public void A_screen_opened_without_any_player_leads_to_creating_a_player(string scene)
     {
-        using var rig = new MenuRig(firstScene: MenuKit.CATEGORIES_MENU);
+        using var rig = new MenuRig(firstScene: SceneNames.CATEGORIES_MENU);
         rig.Step();
         rig.Step();
         // A stack with the category menu under the screen, as after a player was removed elsewhere.
         SceneHierarchyManager.PushScene(scene);
         rig.Step(4);
-        Assert.Equal(MenuKit.CREATE_PLAYER_STEP1, rig.Current);
+        Assert.Equal(SceneNames.CREATE_PLAYER_STEP1, rig.Current);
     }
 
     [Fact]
@@ -106,7 +107,7 @@ public sealed class FirstStartFlowTests
         Assert.Equal(": 7", profile.starsLabel.Text);
         profile.Node.GetComponent<Wobblings.Engine.UI.Button>()!.Click();
         rig.Step(2);
-        Assert.Equal(MenuKit.PLAYERS_LIST, rig.Current);
-        Assert.Equal([MenuKit.CATEGORIES_MENU, MenuKit.PLAYERS_LIST], rig.Stack);
+        Assert.Equal(SceneNames.PLAYERS_LIST, rig.Current);
+        Assert.Equal([SceneNames.CATEGORIES_MENU, SceneNames.PLAYERS_LIST], rig.Stack);
     }
 }

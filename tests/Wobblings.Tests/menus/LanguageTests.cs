@@ -1,3 +1,4 @@
+using Wobblings.Core.Content;
 using Wobblings.Core.Localisation;
 using Wobblings.Engine.Navigation;
 using Wobblings.Engine.Settings;
@@ -12,7 +13,7 @@ public sealed class LanguageTests
     {
         var rig = new MenuRig(language: language, beforeStart: () => MenuRig.AddPlayer());
         rig.Step(2);
-        SceneHierarchyManager.PushScene(MenuKit.LANGUAGES);
+        SceneHierarchyManager.PushScene(SceneNames.LANGUAGES);
         rig.Step(2);
         return rig;
     }

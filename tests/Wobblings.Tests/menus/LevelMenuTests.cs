@@ -70,18 +70,18 @@ public sealed class LevelMenuTests
     public void A_locked_level_does_nothing_and_an_open_one_starts_the_level()
     {
         using var rig = OpenLevels(0);
-        rig.StandIn(MenuKit.GAME_VIEW);
+        rig.StandIn(SceneNames.GAME_VIEW);
         var buttons = rig.Controller<LevelMenuManager>().buttons;
 
         buttons[4].LevelButtonPushed();
         rig.Step(2);
-        Assert.Equal(MenuKit.LEVELS_MENU, rig.Current);
+        Assert.Equal(SceneNames.LEVELS_MENU, rig.Current);
 
         buttons[0].LevelButtonPushed();
         rig.Step(2);
-        Assert.Equal(MenuKit.GAME_VIEW, rig.Current);
+        Assert.Equal(SceneNames.GAME_VIEW, rig.Current);
         Assert.Equal(0, GameManager.currentLevelNumber);
-        Assert.Equal([MenuKit.CATEGORIES_MENU, MenuKit.LEVELS_MENU, MenuKit.GAME_VIEW], rig.Stack);
+        Assert.Equal([SceneNames.CATEGORIES_MENU, SceneNames.LEVELS_MENU, SceneNames.GAME_VIEW], rig.Stack);
     }
 
     [Fact]
@@ -90,8 +90,8 @@ public sealed class LevelMenuTests
         using var rig = OpenLevels(3);
         rig.PressEscape();
         rig.Step();
-        Assert.Equal(MenuKit.CATEGORIES_MENU, rig.Current);
-        Assert.Equal([MenuKit.CATEGORIES_MENU], rig.Stack);
+        Assert.Equal(SceneNames.CATEGORIES_MENU, rig.Current);
+        Assert.Equal([SceneNames.CATEGORIES_MENU], rig.Stack);
     }
 
     [Fact]
@@ -100,13 +100,13 @@ public sealed class LevelMenuTests
         using var rig = OpenLevels(2);
         rig.Controller<LevelMenuManager>().balancedCharactersButton.Click();
         rig.Step(2);
-        Assert.Equal(BalancedCharactersController.SCENE, rig.Current);
-        Assert.Equal([MenuKit.CATEGORIES_MENU, MenuKit.LEVELS_MENU, BalancedCharactersController.SCENE], rig.Stack);
+        Assert.Equal(SceneNames.BALANCED_CHARACTERS, rig.Current);
+        Assert.Equal([SceneNames.CATEGORIES_MENU, SceneNames.LEVELS_MENU, SceneNames.BALANCED_CHARACTERS], rig.Stack);
         Assert.Equal(100, rig.Controller<BalancedCharactersController>().entries.Count);
 
         rig.Controller<BalancedCharactersController>().Node.Scene!.Root.GetComponentInChildren<BackButton>()!.GetComponent<Button>()!.Click();
         rig.Step(2);
-        Assert.Equal(MenuKit.LEVELS_MENU, rig.Current);
+        Assert.Equal(SceneNames.LEVELS_MENU, rig.Current);
         Assert.Equal(2, GameManager.currentCategory);
     }
 

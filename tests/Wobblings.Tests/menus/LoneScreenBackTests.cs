@@ -1,3 +1,4 @@
+using Wobblings.Core.Content;
 using Wobblings.Engine.Navigation;
 using Wobblings.Menus;
 using Wobblings.Progress;
@@ -11,8 +12,8 @@ public sealed class LoneScreenBackTests
     public static TheoryData<string, bool> Screens()
     {
         var screens = new TheoryData<string, bool>();
-        foreach (string scene in new[] { MenuKit.SETTINGS, MenuKit.LEVELS_MENU, MenuKit.BADGES, MenuKit.PLAYERS_LIST,
-                     MenuKit.HELP, MenuKit.ABOUT, MenuKit.LANGUAGES, BalancedCharactersController.SCENE })
+        foreach (string scene in new[] { SceneNames.SETTINGS, SceneNames.LEVELS_MENU, SceneNames.BADGES, SceneNames.PLAYERS_LIST,
+                     SceneNames.HELP, SceneNames.ABOUT, SceneNames.LANGUAGES, SceneNames.BALANCED_CHARACTERS })
         {
             screens.Add(scene, false);
             screens.Add(scene, true);
@@ -39,8 +40,8 @@ public sealed class LoneScreenBackTests
         }
         rig.Step(2);
 
-        Assert.Equal(MenuKit.CATEGORIES_MENU, rig.Current);
-        Assert.Equal([MenuKit.CATEGORIES_MENU], rig.Stack);
+        Assert.Equal(SceneNames.CATEGORIES_MENU, rig.Current);
+        Assert.Equal([SceneNames.CATEGORIES_MENU], rig.Stack);
         Assert.Equal(5, rig.Controller<CategoryMenuManager>().buttons.Count);
     }
 }

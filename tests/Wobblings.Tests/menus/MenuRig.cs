@@ -7,8 +7,8 @@ using Wobblings.Engine.Backends;
 using Wobblings.Engine.Backends.Headless;
 using Wobblings.Engine.Host;
 using Wobblings.Engine.Navigation;
-using Wobblings.Engine.Sprites;
 using Wobblings.Engine.SceneGraph;
+using Wobblings.Engine.Sprites;
 using Wobblings.Engine.UI;
 using Wobblings.Menus;
 using Wobblings.Messages;
@@ -26,24 +26,21 @@ internal sealed class MenuRig : IDisposable
 {
     private readonly TemporaryDataFolder _folder = new();
     private readonly Action<string> _previousLog;
-    private readonly Func<string> _previousDevice = Localizer.DeviceLanguageName;
 
     public MenuRig(string? firstScene = null, string? language = null, int width = 1280, int height = 720, Action? beforeStart = null)
     {
         _previousLog = DeveloperLog.SetSink(Log.Add);
-        Localizer.DeviceLanguageName = () => "English";
-        Localizer.ResetForTests();
-        SaveNotices.Reset();
-        GameManager.currentCategory = 0;
-        GameManager.currentLevelNumber = 0;
-        CategoryMenuManager.moveToNextCategoryAnimated = false;
-        InteractionManager.NO_INTERACTION = false;
-        ForgetPlayerSteps();
-        ResultManager.resultPresented = false;
         Backend = new HeadlessBackend(width, height);
         Host = new GameHost(Backend);
-        GameApp.Start(Host, _folder.Path, language, firstScene, withSound: false);
-        SpriteManager.Reset();
+        GameRun.Install(Host, new GameRunOptions
+        {
+            DataDir = _folder.Path,
+            Language = language,
+            DeviceLanguage = "English",
+            FirstScene = firstScene,
+            Sound = GameRunSound.Off,
+            Pictures = false,
+        });
         beforeStart?.Invoke();
     }
 
@@ -136,26 +133,9 @@ internal sealed class MenuRig : IDisposable
     public Node DialogButton(string caption) =>
         OpenDialogs.Single().Node.GetComponentsInChildren<MessageButton>().Single(button => button.buttonTitle.Text == caption).Node;
 
-    private static void ForgetPlayerSteps()
-    {
-        CreatePlayerStep1.editPlayerId = -1;
-        CreatePlayerStep1.editPlayer = null;
-        CreatePlayerStep1.selectedName = null;
-        CreatePlayerStep2.selectedAvatar = -1;
-    }
-
     public void Dispose()
     {
-        ForgetPlayerSteps();
-        ResultManager.resultPresented = false;
         Host.Dispose();
-        SpriteManager.Reset();
-        MenuMessages.PresentHorizontalQuestion = null;
-        MenuMessages.PresentInfoMessage = null;
-        GameManager.Navigator = null;
-        InteractionManager.NO_INTERACTION = false;
-        Localizer.DeviceLanguageName = _previousDevice;
-        Localizer.ResetForTests();
         DeveloperLog.SetSink(_previousLog);
         SaveNotices.Reset();
         _folder.Dispose();

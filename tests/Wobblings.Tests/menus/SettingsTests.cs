@@ -1,3 +1,4 @@
+using Wobblings.Core.Content;
 using Wobblings.Core.Players;
 using Wobblings.Engine.SceneGraph;
 using Wobblings.Menus;
@@ -18,7 +19,7 @@ public sealed class SettingsTests
             player.SetBoolProperty(PlayerPersistable.SHOW_RESULTS, showResults);
         });
         rig.Step(2);
-        Engine.Navigation.SceneHierarchyManager.PushScene(MenuKit.SETTINGS);
+        Engine.Navigation.SceneHierarchyManager.PushScene(SceneNames.SETTINGS);
         rig.Step(2);
         return rig;
     }
@@ -83,9 +84,9 @@ public sealed class SettingsTests
     }
 
     [Theory]
-    [InlineData(MenuKit.LANGUAGES)]
-    [InlineData(MenuKit.HELP)]
-    [InlineData(MenuKit.ABOUT)]
+    [InlineData(SceneNames.LANGUAGES)]
+    [InlineData(SceneNames.HELP)]
+    [InlineData(SceneNames.ABOUT)]
     public void Escape_on_a_screen_of_the_settings_goes_one_step_back(string scene)
     {
         using var rig = OpenSettings(showExpressions: true, showResults: true);
@@ -94,11 +95,11 @@ public sealed class SettingsTests
         Assert.Equal(scene, rig.Current);
         rig.PressEscape();
         rig.Step();
-        Assert.Equal(MenuKit.SETTINGS, rig.Current);
+        Assert.Equal(SceneNames.SETTINGS, rig.Current);
         rig.PressEscape();
         rig.Step();
-        Assert.Equal(MenuKit.CATEGORIES_MENU, rig.Current);
-        Assert.Equal([MenuKit.CATEGORIES_MENU], rig.Stack);
+        Assert.Equal(SceneNames.CATEGORIES_MENU, rig.Current);
+        Assert.Equal([SceneNames.CATEGORIES_MENU], rig.Stack);
     }
 
     [Fact]
@@ -107,7 +108,7 @@ public sealed class SettingsTests
         using var rig = OpenSettings(showExpressions: true, showResults: true);
         var shown = new List<int>();
         MenuMessages.PresentInfoMessage = (_, n) => shown.Add(n);
-        Engine.Navigation.SceneHierarchyManager.PushScene(MenuKit.HELP);
+        Engine.Navigation.SceneHierarchyManager.PushScene(SceneNames.HELP);
         rig.Step(2);
         var help = rig.Controller<HelpController>();
         var cells = help.table.Sections.Single().Cells;
@@ -121,9 +122,9 @@ public sealed class SettingsTests
     public void The_in_game_menu_opens_once_for_two_quick_presses_and_blocks_dragging_while_open()
     {
         using var rig = new MenuRig(beforeStart: () => MenuRig.AddPlayer().SetBoolProperty(PlayerPersistable.SHOW_EXPRESSIONS, false));
-        rig.StandIn(MenuKit.GAME_VIEW);
+        rig.StandIn(SceneNames.GAME_VIEW);
         rig.Step(2);
-        Engine.Navigation.SceneHierarchyManager.PushScene(MenuKit.GAME_VIEW);
+        Engine.Navigation.SceneHierarchyManager.PushScene(SceneNames.GAME_VIEW);
         rig.Step();
         IngameMenu menu = IngameMenu.Create(rig.Host.Scenes.Current!);
         bool? expressionsOnLevel = null;

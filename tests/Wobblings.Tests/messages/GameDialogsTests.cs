@@ -1,3 +1,4 @@
+using Wobblings.Core.Content;
 using Wobblings.Core.Players;
 using Wobblings.Engine.UI.Tables;
 using Wobblings.Menus;
@@ -109,10 +110,10 @@ public sealed class GameDialogsTests
 
     private static string FirstScreen(string dialog) => dialog switch
     {
-        "quit" => MenuKit.CATEGORIES_MENU,
-        "delete player" => PlayerScenes.PLAYERS_LIST,
-        "level tutorial" => MenuKit.GAME_VIEW,
-        "help tutorial" => MenuKit.HELP,
+        "quit" => SceneNames.CATEGORIES_MENU,
+        "delete player" => SceneNames.PLAYERS_LIST,
+        "level tutorial" => SceneNames.GAME_VIEW,
+        "help tutorial" => SceneNames.HELP,
         _ => throw new ArgumentOutOfRangeException(nameof(dialog)),
     };
 }

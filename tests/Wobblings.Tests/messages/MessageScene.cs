@@ -22,19 +22,12 @@ namespace Wobblings.Tests.Messages;
 internal sealed class MessageScene : IDisposable
 {
     private readonly TemporaryDataFolder _folder = new();
-    private readonly Func<string> _deviceLanguage = Localizer.DeviceLanguageName;
 
     public MessageScene(int width = 1280, int height = 720)
     {
-        Settings.Store = new MemorySettingsStore();
-        Localizer.DeviceLanguageName = () => "English";
-        Localizer.ResetForTests();
-        GameData.DataFolder = _folder.Path;
-        InteractionManager.NO_INTERACTION = false;
-
         Backend = new HeadlessBackend(width, height);
         Host = new GameHost(Backend);
-        SpriteManager.Reset();
+        GameRun.Install(Host, TestRun.Bare(_folder.Path) with { DeviceLanguage = "English" });
         var texture = Backend.Graphics.CreateTexture(PictureLibrary.Placeholder);
         var library = new PictureLibrary(Path.Combine(Path.GetTempPath(), "wobblings-no-picture-overrides"));
         GameArt.RegisterAll(library);
@@ -108,10 +101,6 @@ internal sealed class MessageScene : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        SpriteManager.Reset();
-        InteractionManager.NO_INTERACTION = false;
-        Localizer.DeviceLanguageName = _deviceLanguage;
-        Localizer.ResetForTests();
         _folder.Dispose();
     }
 }

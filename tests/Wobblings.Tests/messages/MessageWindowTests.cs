@@ -48,21 +48,13 @@ public sealed class MessageWindowTests
         var options = new LaunchOptions { Width = width, Height = height, ScreenshotPath = path, Frames = 90 };
 
         var error = new StringWriter();
-        // Sprites kept for the run belong to one window's textures: each window starts with an empty cache.
-        SpriteManager.Reset();
+        using var folder = new TemporaryDataFolder();
         int status = 1;
-        try
+        // Another test process may hold the virtual display for a moment; opening is tried a few times.
+        for (int attempt = 0; attempt < 3 && status != 0; attempt++)
         {
-            // Another test process may hold the virtual display for a moment; opening is tried a few times.
-            for (int attempt = 0; attempt < 3 && status != 0; attempt++)
-            {
-                Thread.Sleep(attempt * 500);
-                status = GameLauncher.Run(options, host => Preview(host, id), new StringWriter(), error);
-            }
-        }
-        finally
-        {
-            SpriteManager.Reset();
+            Thread.Sleep(attempt * 500);
+            status = GameLauncher.Run(options, host => Preview(host, folder, id), new StringWriter(), error);
         }
 
         Assert.True(status == 0, error.ToString());
@@ -90,48 +82,40 @@ public sealed class MessageWindowTests
         string path = Path.Combine(ShotFolder, $"question-{question}-{width}x{height}.png");
         File.Delete(path);
         var options = new LaunchOptions { Width = width, Height = height, ScreenshotPath = path, Frames = 90 };
-        SpriteManager.Reset();
-
+        using var folder = new TemporaryDataFolder();
         int status;
-        try
+        status = GameLauncher.Run(options, host => Show(host, folder, dialogs =>
         {
-            status = GameLauncher.Run(options, host => Show(host, dialogs =>
+            if (question == "quit")
             {
-                if (question == "quit")
-                {
-                    dialogs.PresentMessageHorizontalButtons("Quit", "Do you really want to quit?", null, ["Quit", "Cancel"],
-                        [Message.ButtonColor.orange, Message.ButtonColor.black], [() => { }, dialogs.CloseMessage], false, true);
-                }
-                else if (question == "colours")
-                {
-                    // Every button colour with German captions, the second pressed and the last disabled.
-                    dialogs.PresentMessageVerticalButtons("Spieler löschen", null, null, "Willst du Wilhelmina wirklich löschen?",
-                        ["Beenden", "Spieler löschen", "Löschen", "Abbrechen"],
-                        [Message.ButtonColor.orange, Message.ButtonColor.green, Message.ButtonColor.red, Message.ButtonColor.black],
-                        [() => { }, () => { }, () => { }, dialogs.CloseMessage], true, false);
-                    var buttons = dialogs.currentMessage!.content.Node.GetComponentsInChildren<MessageButton>().ToList();
-                    buttons[1].button.OnPointerDown(new PointerEvent(0, System.Numerics.Vector2.Zero, System.Numerics.Vector2.Zero));
-                    buttons[3].button.Interactable = false;
-                }
-                else
-                {
-                    dialogs.PresentMessageHorizontalButtons("Delete player", "Do you really want to delete Wilhelmina and all her stickers?",
-                        null, ["Delete", "Cancel"], [Message.ButtonColor.red, Message.ButtonColor.black], [() => { }, dialogs.CloseMessage], false, false);
-                }
-            }), new StringWriter(), new StringWriter());
-        }
-        finally
-        {
-            SpriteManager.Reset();
-        }
+                dialogs.PresentMessageHorizontalButtons("Quit", "Do you really want to quit?", null, ["Quit", "Cancel"],
+                    [Message.ButtonColor.orange, Message.ButtonColor.black], [() => { }, dialogs.CloseMessage], false, true);
+            }
+            else if (question == "colours")
+            {
+                // Every button colour with German captions, the second pressed and the last disabled.
+                dialogs.PresentMessageVerticalButtons("Spieler löschen", null, null, "Willst du Wilhelmina wirklich löschen?",
+                    ["Beenden", "Spieler löschen", "Löschen", "Abbrechen"],
+                    [Message.ButtonColor.orange, Message.ButtonColor.green, Message.ButtonColor.red, Message.ButtonColor.black],
+                    [() => { }, () => { }, () => { }, dialogs.CloseMessage], true, false);
+                var buttons = dialogs.currentMessage!.content.Node.GetComponentsInChildren<MessageButton>().ToList();
+                buttons[1].button.OnPointerDown(new PointerEvent(0, System.Numerics.Vector2.Zero, System.Numerics.Vector2.Zero));
+                buttons[3].button.Interactable = false;
+            }
+            else
+            {
+                dialogs.PresentMessageHorizontalButtons("Delete player", "Do you really want to delete Wilhelmina and all her stickers?",
+                    null, ["Delete", "Cancel"], [Message.ButtonColor.red, Message.ButtonColor.black], [() => { }, dialogs.CloseMessage], false, false);
+            }
+        }), new StringWriter(), new StringWriter());
 
         Assert.Equal(0, status);
         Assert.True(File.Exists(path));
     }
 
-    private static void Show(GameHost host, Action<MessageManager> present)
+    private static void Show(GameHost host, TemporaryDataFolder folder, Action<MessageManager> present)
     {
-        GamePictures.Install(host);
+        GameRun.Install(host, TestRun.Bare(folder.Path) with { Pictures = true });
         host.Time.TimeScale = 10f;
         host.Scenes.Register("DialogPreview", scene =>
         {
@@ -143,9 +127,9 @@ public sealed class MessageWindowTests
         host.Scenes.Load("DialogPreview");
     }
 
-    private static void Preview(GameHost host, int id)
+    private static void Preview(GameHost host, TemporaryDataFolder folder, int id)
     {
-        GamePictures.Install(host);
+        GameRun.Install(host, TestRun.Bare(folder.Path) with { Pictures = true });
         Localizer.Strings["_INFO_MSG_TITLE_" + id] = "Balance the scale";
         Localizer.Strings["_INFO_MSG_TEXT_" + id] =
             "Put the Wobblings on the seats so that the scale is <b>balanced</b>: both sides must weigh the same. "

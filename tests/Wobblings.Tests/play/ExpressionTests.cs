@@ -25,7 +25,7 @@ public sealed class ExpressionTests
         var stack = (FlexibleVerticalWeightPlaceHolder)screen.Left[0];
         foreach (float value in bottomToTop)
         {
-            Node character = screen.Manager.weights.First(w => w.Parent != stack.Node && Value(w) == value);
+            Node character = screen.Level.Characters.First(w => w.Parent != stack.Node && Value(w) == value);
             character.Position = new System.Numerics.Vector3(screen.OverSlot(stack, stack.GetNumWeights()), 0f);
             stack.PlaceObject(character);
         }
@@ -38,8 +38,8 @@ public sealed class ExpressionTests
         using var screen = new PlayScreen();
         screen.Play(new Puzzle(0, [1, 2], [1], [3f, -1f, 5f]));
         WeightPlaceHolder near = screen.Left.First(s => s.GetDistance() == 1), far = screen.Left.First(s => s.GetDistance() == 2);
-        near.PlaceObject(screen.Manager.weights.First(w => Value(w) == -1f));
-        far.PlaceObject(screen.Manager.weights.First(w => Value(w) == 3f));
+        near.PlaceObject(screen.Level.Characters.First(w => Value(w) == -1f));
+        far.PlaceObject(screen.Level.Characters.First(w => Value(w) == 3f));
         string side = "2 × 3 " + Minus + " 1 × 1";
         Assert.Equal($"{{{side}}}__{{\\rbrace}}\n\\size[0.9]5", screen.Scale.GetLeftExpressionTEX(false));
         GameData.CurrentPlayer().SetBoolProperty(PlayerPersistable.SHOW_RESULTS, false);

@@ -106,7 +106,7 @@ public sealed class GameViewTests
         screen.Drag(extra, screen.OverSlot(screen.Left[0], GameViewScene.STACK_CAPACITY - 1));
         screen.Host.Step(20);
         Assert.Equal(GameViewScene.STACK_CAPACITY, screen.Left[0].GetNumWeights());
-        Assert.Equal(GameViewScene.STACK_CAPACITY, screen.Manager.numMoves);
+        Assert.Equal(GameViewScene.STACK_CAPACITY, screen.Level.Moves);
         Assert.Null(extra.GetComponent<PlaceableObject>()!.currentPlaceHolder);
         Assert.Equal(start.X, extra.Position.X, 3);
         Assert.Equal(start.Y, extra.Position.Y, 3);
@@ -123,14 +123,14 @@ public sealed class GameViewTests
         screen.Drop(character, electrified);
         float droppedAt = screen.Now;
         Assert.Same(electrified.Node, character.Parent);
-        Assert.Equal(0, screen.Manager.numMoves);
+        Assert.Equal(0, screen.Level.Moves);
         Assert.Equal(0, screen.Scale.scaleState);
         screen.StepUntil(() => character.GetComponent<PlaceableObject>()!.currentPlaceHolder == null);
         Assert.InRange(screen.Now - droppedAt, 0.95f, 1.05f);
         screen.Host.Step(20);
         Assert.Equal(start.X, character.Position.X, 3);
         Assert.Equal(start.Y, character.Position.Y, 3);
-        Assert.Equal(0, screen.Manager.numMoves);
+        Assert.Equal(0, screen.Level.Moves);
     }
 
     [Fact]
@@ -140,7 +140,7 @@ public sealed class GameViewTests
         var square = new SquareFunctionWeight();
         screen.Play(new Puzzle(0, [1f], [1f], [square, new RegularWeight(3f), new RegularWeight(9f)]));
         var stack = (FlexibleVerticalWeightPlaceHolder)screen.Left[0];
-        Node robot = screen.Manager.weights.First(w => w.GetComponent<IPlayFigure>()!.GetWeight() == square);
+        Node robot = screen.Level.Characters.First(w => w.GetComponent<IPlayFigure>()!.GetWeight() == square);
         screen.Drop(robot, stack);
         Assert.Equal(0, square.WeightsCount());
         Assert.Equal(0f, stack.GetWeight().GetFloat());
@@ -153,7 +153,7 @@ public sealed class GameViewTests
         Assert.Equal(1, screen.Right[0].GetNumWeights());
         Assert.Equal(2, screen.Left[0].GetNumWeights());
         Assert.Equal(9f, stack.GetWeight().GetFloat());
-        screen.StepUntil(() => screen.Manager.puzzleCompleted);
+        screen.StepUntil(() => screen.Level.Solved);
     }
 
     [Fact]
@@ -182,8 +182,8 @@ public sealed class GameViewTests
         screen.Backend.Input.Release(0);
         screen.Host.Step();
         Assert.Equal(1, screen.Left[0].GetNumWeights());
-        Assert.Equal(2, screen.Manager.numMoves);
-        screen.StepUntil(() => screen.Manager.puzzleCompleted);
+        Assert.Equal(2, screen.Level.Moves);
+        screen.StepUntil(() => screen.Level.Solved);
     }
 
     private static WeightPlaceHolder SeatAt(PlayScreen screen, float position) => position > 0

@@ -33,28 +33,17 @@ public sealed class GameViewWindowTests(ITestOutputHelper output)
     {
         Skip.IfNot(DisplayProbe.CanOpenWindow(), "No display to open a window on.");
         using var folder = new TemporaryDataFolder();
-        SaveDataStartup.Install(folder.Path);
-        PlayCommand.ConnectProgressToCatalogue();
-        GameData.CreatePlayer("Tester", 0);
-        SpriteManager.Reset();
         var backend = new ScriptedBackend(new RaylibBackend(new RaylibBackendOptions { Width = 960, Height = 540, VSync = false }));
         using var host = new GameHost(backend);
-        try
+        GameRun.Install(host, TestRun.Bare(folder.Path) with { Pictures = true });
+        GameData.CreatePlayer("Tester", 0);
+        GameViewScene.Register(host);
+        ResultStandInScene.Register(host);
+        Directory.CreateDirectory(_shots);
+        output.WriteLine($"Pictures in {_shots}");
+        foreach ((int world, int level) in Levels)
         {
-            GamePictures.Install(host);
-            SceneHierarchyManager.Use(host);
-            GameViewScene.Register(host);
-            ResultStandInScene.RegisterIfMissing(host);
-            Directory.CreateDirectory(_shots);
-            output.WriteLine($"Pictures in {_shots}");
-            foreach ((int world, int level) in Levels)
-            {
-                PlayLevel(host, backend, world, level);
-            }
-        }
-        finally
-        {
-            SpriteManager.Reset();
+            PlayLevel(host, backend, world, level);
         }
     }
 
@@ -62,7 +51,7 @@ public sealed class GameViewWindowTests(ITestOutputHelper output)
     {
         GameManager.currentCategory = world - 1;
         GameManager.currentLevelNumber = level - 1;
-        host.Scenes.Load(GameManager.GAME_VIEW_SCENE);
+        host.Scenes.Load(SceneNames.GAME_VIEW);
         host.Step(3);
         ScaleLevelManager manager = host.Scenes.Current!.Find("GameController")!.GetComponent<ScaleLevelManager>()!;
         if (world == 5)

@@ -85,8 +85,8 @@ public sealed class HintTests
 
         Assert.Equal(before, manager.weights.Select(w => w.Position).ToArray());
         Assert.Equal(0, manager.numMoves);
-        Assert.Equal(1, manager.HintsUsed);
         Assert.Equal(0, screen.Scale.GetNumPlacedWeights());
+        Assert.Equal(1, LevelScreenView.Of(screen.Host)!.HintsUsedThisAttempt);
     }
 
     [Fact]
@@ -110,7 +110,7 @@ public sealed class HintTests
         hints.button.Click();
         screen.Host.Step(2);
         Assert.False(dialogs.IsMessageOpen);
-        Assert.Equal(2, screen.Manager.HintsUsed);
+        Assert.Equal(2, screen.Manager.HintsUsedThisAttempt);
     }
 
     [Fact]
@@ -120,7 +120,7 @@ public sealed class HintTests
         HintController hints = screen.Hints;
         Assert.True(hints.DemoRunning);
         screen.StepUntil(() => hints.hand!.IsShowing);
-        Assert.Equal(0, screen.Manager.HintsUsed);
+        Assert.Equal(0, screen.Manager.HintsUsedThisAttempt);
 
         Node figure = screen.Character(0);
         Vector3 from = figure.Position;

@@ -25,7 +25,7 @@ public sealed class InfoButtonTests
     [MemberData(nameof(Levels))]
     public void The_info_button_shows_a_tutorial_on_every_level(int world, int level, int[] tutorials)
     {
-        using var rig = new MenuRig(MenuKit.GAME_VIEW, beforeStart: () =>
+        using var rig = new MenuRig(SceneNames.GAME_VIEW, beforeStart: () =>
         {
             MenuRig.AddPlayer().SetBoolProperty(InfoMessageManager.SHOWN_PROPERTY + "1", true);
             GameManager.currentCategory = world;

@@ -25,16 +25,9 @@ public sealed class PlayCommandTests
     {
         using var folder = new TemporaryDataFolder();
         var output = new StringWriter();
-        try
-        {
-            int status = CommandLine.Run(["play", "--world", "5", "--level", "2", "--seats", "10", "--headless", "--bench", "30",
-                "--data-dir", folder.Path], output, new StringWriter());
-            Assert.Equal(0, status);
-        }
-        finally
-        {
-            SpriteManager.Reset();
-        }
+        int status = CommandLine.Run(["play", "--world", "5", "--level", "2", "--seats", "10", "--headless", "--bench", "30",
+            "--data-dir", folder.Path], output, new StringWriter());
+        Assert.Equal(0, status);
         string report = output.ToString();
         Assert.Contains("game screen opened in", report);
         Assert.Contains("frames 30:", report);

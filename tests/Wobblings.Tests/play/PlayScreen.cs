@@ -21,30 +21,28 @@ public sealed class PlayScreen : IDisposable
     /// <param name="beforeOpen">Runs just before the screen opens, e.g. to watch the pictures it asks for.</param>
     public PlayScreen(int category = 0, int level = 0, Action? beforeOpen = null)
     {
-        SaveDataStartup.Install(_folder.Path);
-        PlayCommand.ConnectProgressToCatalogue();
+        Backend = new HeadlessBackend(1280, 720);
+        Host = new GameHost(Backend);
+        // Tutorials would open a dialog over the board and block the scripted drags.
+        GameRun.Install(Host, TestRun.Bare(_folder.Path));
         GameData.CreatePlayer("Tester", 0);
         GameManager.currentCategory = category;
         GameManager.currentLevelNumber = level;
-        SpriteManager.Reset();
-        DragToMove.commonZPos = 0f;
-        GameViewScene.SoundLibrary = null;
-        // Tutorials would open a dialog over the board and block the scripted drags.
-        GameViewScene.InfoMessagesFor = null;
-        InteractionManager.NO_INTERACTION = false;
-        Backend = new HeadlessBackend(1280, 720);
-        Host = new GameHost(Backend);
-        SceneHierarchyManager.Use(Host);
+        // The screen alone, without the in-game menu, and a stand-in for the results.
         GameViewScene.Register(Host);
-        ResultStandInScene.RegisterIfMissing(Host);
+        ResultStandInScene.Register(Host);
         beforeOpen?.Invoke();
-        Host.Scenes.Load(GameManager.GAME_VIEW_SCENE);
+        Host.Scenes.Load(SceneNames.GAME_VIEW);
         Host.Step(2);
     }
 
     public HeadlessBackend Backend { get; }
     public GameHost Host { get; }
 
+    /// <summary>What the tools see of the screen.</summary>
+    public LevelScreenView Level => LevelScreenView.Of(Host)!;
+
+    /// <summary>The screen's controller, for the tests of what it does inside.</summary>
     public ScaleLevelManager Manager => Host.Scenes.Current!.Find("GameController")!.GetComponent<ScaleLevelManager>()!;
 
     public Scale Scale => Manager.scale!;
@@ -55,21 +53,21 @@ public sealed class PlayScreen : IDisposable
 
     public float Now => Host.Time.Now;
 
-    public List<WeightPlaceHolder> Left => Scale.leftPlaceHolders;
+    public IReadOnlyList<WeightPlaceHolder> Left => Level.LeftSeats;
 
-    public List<WeightPlaceHolder> Right => Scale.rightPlaceHolders;
+    public IReadOnlyList<WeightPlaceHolder> Right => Level.RightSeats;
 
     /// <summary>Starts the given puzzles on the screen in place of the level's.</summary>
     public void Play(params Puzzle[] puzzles)
     {
-        Manager.PlayPuzzles(puzzles.ToList());
+        Level.PlayPuzzles(puzzles);
         Host.Step(2);
     }
 
-    public Node Character(int index) => Manager.weights[index];
+    public Node Character(int index) => Level.Characters[index];
 
     public Node CharacterWeighing(float value) =>
-        Manager.weights.First(w => w.GetComponent<IPlayFigure>()!.GetWeight() is RegularWeight r && r.GetWeightNumber().GetFloat() == value);
+        Level.Characters.First(w => w.GetComponent<IPlayFigure>()!.GetWeight() is RegularWeight r && r.GetWeightNumber().GetFloat() == value);
 
     public Vector2 ScreenOf(Vector2 world) => Camera.WorldToScreen(world);
 
@@ -111,7 +109,6 @@ public sealed class PlayScreen : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        SpriteManager.Reset();
         _folder.Dispose();
     }
 }

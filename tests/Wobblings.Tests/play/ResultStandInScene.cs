@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wobblings.Core.Content;
 using Wobblings.Core.Players;
 using Wobblings.Engine.Host;
 using Wobblings.Engine.Rendering;
@@ -10,13 +11,7 @@ namespace Wobblings.Tests.Play;
 /// <summary>A plain "Result" screen that names the stars of the level just played, so play tests need no result screen.</summary>
 public static class ResultStandInScene
 {
-    public static void RegisterIfMissing(GameHost host)
-    {
-        if (!host.Scenes.IsRegistered(ScaleLevelManager.RESULT_SCENE))
-        {
-            host.Scenes.Register(ScaleLevelManager.RESULT_SCENE, Build);
-        }
-    }
+    public static void Register(GameHost host) => host.Scenes.Register(SceneNames.RESULT, Build);
 
     private static void Build(Scene scene)
     {

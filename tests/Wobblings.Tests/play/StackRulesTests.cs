@@ -15,7 +15,7 @@ public sealed class StackRulesTests
         screen.Play(new Puzzle(0, [1], [1], [1f, 1f, 2f]));
         var stack = (FlexibleVerticalWeightPlaceHolder)screen.Left[0];
         Node hovering = screen.CharacterWeighing(2f);
-        foreach (Node one in screen.Manager.weights.Where(w => w != hovering).ToList())
+        foreach (Node one in screen.Level.Characters.Where(w => w != hovering).ToList())
         {
             screen.Drop(one, stack);
         }
@@ -62,6 +62,6 @@ public sealed class StackRulesTests
         screen.Backend.Input.Release(0);
         screen.Host.Step(2);
         Assert.Equal(1, stack.GetNumWeights());
-        Assert.Equal(moves, screen.Manager.numMoves);
+        Assert.Equal(moves, screen.Level.Moves);
     }
 }

@@ -16,19 +16,8 @@ public sealed class StartupBenchTests
     {
         using var folder = new TemporaryDataFolder();
         var output = new StringWriter();
-        int status;
-        try
-        {
-            status = CommandLine.Run(["bench-start", "--headless", "--world", "2", "--level", "3", "--seconds", "4", "--menu-seconds", "0",
-                "--data-dir", folder.Path], output, new StringWriter());
-        }
-        finally
-        {
-            SpriteManager.Reset();
-            Localizer.ResetForTests();
-            InteractionManager.NO_INTERACTION = false;
-            CategoryMenuManager.moveToNextCategoryAnimated = false;
-        }
+        int status = CommandLine.Run(["bench-start", "--headless", "--world", "2", "--level", "3", "--seconds", "4", "--menu-seconds", "0",
+            "--data-dir", folder.Path], output, new StringWriter());
 
         string report = output.ToString();
         Assert.Equal(0, status);

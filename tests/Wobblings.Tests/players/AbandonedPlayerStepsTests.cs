@@ -1,3 +1,4 @@
+using Wobblings.Core.Content;
 using Wobblings.Core.Players;
 using Wobblings.Players;
 using Wobblings.Tests.Menus;
@@ -12,14 +13,14 @@ public sealed class AbandonedPlayerStepsTests
     [InlineData(true)]
     public void Backing_out_of_a_new_player_forgets_its_name_and_avatar_for_the_next_edit(bool byEscape)
     {
-        using var rig = new MenuRig(PlayerScenes.PLAYERS_LIST, beforeStart: () => MenuRig.AddPlayer("Mia", 4));
+        using var rig = new MenuRig(SceneNames.PLAYERS_LIST, beforeStart: () => MenuRig.AddPlayer("Mia", 4));
         rig.Step(3);
         rig.Tap(rig.Controller<PlayersListManager>().newButton.Node);
-        Assert.Equal(PlayerScenes.CREATE_PLAYER_STEP1, rig.Current);
+        Assert.Equal(SceneNames.CREATE_PLAYER_STEP1, rig.Current);
         rig.Backend.Input.Type("Zed");
         rig.Step(2);
         rig.Tap(rig.Controller<CreatePlayerStep1>().nextButton.Node);
-        Assert.Equal(PlayerScenes.CREATE_PLAYER_STEP2, rig.Current);
+        Assert.Equal(SceneNames.CREATE_PLAYER_STEP2, rig.Current);
         rig.Tap(rig.Controller<CreatePlayerStep2>().avatarButtons[8].Node);
         Assert.Equal(9, CreatePlayerStep2.selectedAvatar);
 
@@ -36,7 +37,7 @@ public sealed class AbandonedPlayerStepsTests
                 rig.Tap(rig.Host.Scenes.Current!.Root.GetComponentsInChildren<Engine.Navigation.BackButton>().Single().Node);
             }
         }
-        Assert.Equal(PlayerScenes.PLAYERS_LIST, rig.Current);
+        Assert.Equal(SceneNames.PLAYERS_LIST, rig.Current);
 
         // Editing Mia shows her own name and avatar, and done keeps them.
         rig.Tap(rig.Controller<PlayersListManager>().Cells.Single().Node);

@@ -1,3 +1,4 @@
+using Wobblings.Core.Content;
 using Wobblings.Core.Players;
 using Wobblings.Players;
 using Wobblings.Tests.Progress;
@@ -28,7 +29,7 @@ public sealed class CreatePlayerTests : IDisposable
     [Fact]
     public void A_new_player_gets_its_trimmed_name_and_chosen_avatar_and_lands_on_the_category_menu()
     {
-        _rig.Open(PlayerScenes.CREATE_PLAYER_STEP1);
+        _rig.Open(SceneNames.CREATE_PLAYER_STEP1);
         CreatePlayerStep1 step1 = _rig.Controller<CreatePlayerStep1>();
         Assert.Null(step1.backButton);
 
@@ -65,7 +66,7 @@ public sealed class CreatePlayerTests : IDisposable
     {
         PlayerPersistable ann = ScreenRig.AddPlayer("Ann", 3);
         ann.categories[0].levels[0] = new LevelPersistable { lastStars = 7, bestStars = 7 };
-        _rig.Open(PlayerScenes.PLAYERS_LIST);
+        _rig.Open(SceneNames.PLAYERS_LIST);
         _rig.Controller<PlayersListManager>().Cells[0].Button!.Click();
         _rig.Run(0.1f);
 
@@ -93,7 +94,7 @@ public sealed class CreatePlayerTests : IDisposable
         ScreenRig.AddPlayer("Ann");
         CreatePlayerStep1.editPlayerId = 5;
 
-        _rig.Open(PlayerScenes.CREATE_PLAYER_STEP1);
+        _rig.Open(SceneNames.CREATE_PLAYER_STEP1);
 
         Assert.Equal(-1, CreatePlayerStep1.editPlayerId);
         Assert.Equal(Core.Localisation.Localizer.localize("_NEW_PLAYER"), _rig.Controller<CreatePlayerStep1>().title.Text);
@@ -102,9 +103,9 @@ public sealed class CreatePlayerTests : IDisposable
     [Fact]
     public void First_start_goes_from_the_intro_through_name_and_avatar_to_the_category_menu()
     {
-        _rig.Open(PlayerScenes.CATEGORIES_MENU);
+        _rig.Open(SceneNames.CATEGORIES_MENU);
         _rig.Run(4.5f);
-        Assert.Equal(PlayerScenes.CREATE_PLAYER_STEP1, _rig.Scene);
+        Assert.Equal(SceneNames.CREATE_PLAYER_STEP1, _rig.Scene);
 
         CreatePlayerStep1 step1 = _rig.Controller<CreatePlayerStep1>();
         Assert.True(step1.nameInputField.IsFocused);
@@ -118,7 +119,7 @@ public sealed class CreatePlayerTests : IDisposable
         _rig.Run(0.2f);
 
         Assert.Equal(new[] { "CategoriesMenu", "FirstStart", "CreatePlayerStep1", "CreatePlayerStep2", "CategoriesMenu" }, _rig.Stack);
-        Assert.Equal(PlayerScenes.CATEGORIES_MENU, _rig.Scene);
+        Assert.Equal(SceneNames.CATEGORIES_MENU, _rig.Scene);
         Assert.Equal(("Mia", 57), (GameData.CurrentPlayer().name, GameData.CurrentPlayer().avatarID));
         Assert.True(File.Exists(GameData.SavePath));
     }

@@ -1,3 +1,4 @@
+using Wobblings.Core.Content;
 using Wobblings.Core.Localisation;
 using Wobblings.Core.Players;
 using Wobblings.Messages;
@@ -21,7 +22,7 @@ public sealed class PlayersListTests : IDisposable
         ScreenRig.AddPlayer("Cy");
         GameData.SetCurrentPlayer(0);
 
-        _rig.Open(PlayerScenes.PLAYERS_LIST);
+        _rig.Open(SceneNames.PLAYERS_LIST);
         PlayersListManager list = _rig.Controller<PlayersListManager>();
 
         Assert.Equal(new[] { "Ann", "Cy", "Bob" }, list.Cells.Select(cell => cell.playerName.Text));
@@ -37,14 +38,14 @@ public sealed class PlayersListTests : IDisposable
         ScreenRig.AddPlayer("Cy");
         GameData.SetCurrentPlayer(0);
         GameData.SetCurrentPlayer(2);
-        _rig.Open(PlayerScenes.PLAYERS_LIST);
+        _rig.Open(SceneNames.PLAYERS_LIST);
         PlayersListManager list = _rig.Controller<PlayersListManager>();
 
         list.DeletePushed();
         Assert.All(list.Cells, cell => Assert.True(cell.deleteButton.Node.Active));
         Assert.All(list.Cells, cell => Assert.False(cell.arrow.Node.Active));
         list.Cells[1].Button!.Click();
-        Assert.Equal(PlayerScenes.PLAYERS_LIST, _rig.Scene);
+        Assert.Equal(SceneNames.PLAYERS_LIST, _rig.Scene);
 
         list.Cells.Single(cell => cell.playerId == 2).deleteButton.Click();
         Assert.True(list.messageManager.IsMessageOpen);
@@ -66,7 +67,7 @@ public sealed class PlayersListTests : IDisposable
     public void Cancel_keeps_the_player_and_deleting_the_last_one_leads_to_a_new_player_without_a_way_back()
     {
         ScreenRig.AddPlayer("Ann");
-        _rig.Open(PlayerScenes.PLAYERS_LIST);
+        _rig.Open(SceneNames.PLAYERS_LIST);
         PlayersListManager list = _rig.Controller<PlayersListManager>();
         list.DeletePushed();
 
@@ -80,8 +81,8 @@ public sealed class PlayersListTests : IDisposable
         _rig.Run(0.1f);
 
         Assert.Empty(GameData.Data().players);
-        Assert.Equal(PlayerScenes.CREATE_PLAYER_STEP1, _rig.Scene);
-        Assert.Equal(PlayerScenes.CREATE_PLAYER_STEP1, _rig.Stack[^1]);
+        Assert.Equal(SceneNames.CREATE_PLAYER_STEP1, _rig.Scene);
+        Assert.Equal(SceneNames.CREATE_PLAYER_STEP1, _rig.Stack[^1]);
         CreatePlayerStep1 step1 = _rig.Controller<CreatePlayerStep1>();
         Assert.Null(step1.backButton);
         Assert.Null(_rig.Host.Scenes.Current!.Find("Canvas/BackButton"));
@@ -92,8 +93,8 @@ public sealed class PlayersListTests : IDisposable
     {
         ScreenRig.AddPlayer("Ann");
         ScreenRig.AddPlayer("Bob");
-        _rig.Open(PlayerScenes.CATEGORIES_MENU);
-        Engine.Navigation.SceneHierarchyManager.PushScene(PlayerScenes.PLAYERS_LIST);
+        _rig.Open(SceneNames.CATEGORIES_MENU);
+        Engine.Navigation.SceneHierarchyManager.PushScene(SceneNames.PLAYERS_LIST);
         _rig.Run(0.1f);
         PlayersListManager list = _rig.Controller<PlayersListManager>();
 
@@ -101,8 +102,8 @@ public sealed class PlayersListTests : IDisposable
         _rig.Run(0.1f);
 
         Assert.Equal(0, SaveFileReader.Read(File.ReadAllBytes(GameData.SavePath)).Store.currentPlayerId);
-        Assert.Equal(new[] { PlayerScenes.CATEGORIES_MENU }, _rig.Stack);
-        Assert.Equal(PlayerScenes.CATEGORIES_MENU, _rig.Scene);
+        Assert.Equal(new[] { SceneNames.CATEGORIES_MENU }, _rig.Stack);
+        Assert.Equal(SceneNames.CATEGORIES_MENU, _rig.Scene);
     }
 
     private static void ConfirmDelete(PlayersListManager list) => PressPanelButton(list, "_DELETE");

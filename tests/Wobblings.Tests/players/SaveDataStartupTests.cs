@@ -15,7 +15,7 @@ public sealed class SaveDataStartupTests : IDisposable
     [Fact]
     public void StoreAndSettingsLiveInTheChosenDataFolder()
     {
-        string folder = SaveDataStartup.Install(_folder.Path);
+        string folder = GameRun.InstallStore(_folder.Path);
         Assert.Empty(Directory.GetFiles(folder));
 
         Settings.Store.SetString("AppLanguage", "Norsk");

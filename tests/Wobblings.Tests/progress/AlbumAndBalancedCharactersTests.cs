@@ -1,3 +1,4 @@
+using Wobblings.Core.Content;
 using Wobblings.Core.Players;
 using Wobblings.Progress;
 
@@ -23,7 +24,7 @@ public sealed class AlbumAndBalancedCharactersTests : IDisposable
         player.categories[0].levels[2] = new LevelPersistable { bestStars = 9 };
         BadgesController.category = 7;
 
-        _rig.Open(ResultManager.BADGES_SCENE);
+        _rig.Open(SceneNames.BADGES);
         BadgesController album = _rig.Controller<BadgesController>();
 
         Assert.Equal(0, BadgesController.category);
@@ -51,7 +52,7 @@ public sealed class AlbumAndBalancedCharactersTests : IDisposable
             player.AddBalancedCharacter(n);
         }
 
-        _rig.Open(BalancedCharactersController.SCENE);
+        _rig.Open(SceneNames.BALANCED_CHARACTERS);
         BalancedCharactersController list = _rig.Controller<BalancedCharactersController>();
 
         Assert.EndsWith(" - 2/100", list.title.Text);

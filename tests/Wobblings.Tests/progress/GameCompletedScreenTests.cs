@@ -28,7 +28,7 @@ public sealed class GameCompletedScreenTests : IDisposable
         }
         player.SetBoolProperty(GameCompletedController.GAME_COMPLETED_SHOWN, shownBefore);
 
-        _rig.Open(ResultManager.GAME_COMPLETED_SCENE);
+        _rig.Open(SceneNames.GAME_COMPLETED);
         GameCompletedController party = _rig.Controller<GameCompletedController>();
         _rig.Run(1f);
 
@@ -47,7 +47,7 @@ public sealed class GameCompletedScreenTests : IDisposable
 
         party.NextPushed();
         _rig.Run(0.1f);
-        Assert.Equal(ResultManager.RESULT_SCENE, _rig.Scene);
+        Assert.Equal(SceneNames.RESULT, _rig.Scene);
     }
 
     [Fact]

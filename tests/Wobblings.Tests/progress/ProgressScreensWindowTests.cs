@@ -28,7 +28,6 @@ public sealed class ProgressScreensWindowTests
         SampleProgress.Write(folder.Path);
         Directory.CreateDirectory(ShotFolder);
         using var host = new GameHost(new RaylibBackend(new RaylibBackendOptions { Width = 1280, Height = 720, VSync = false }));
-        using var forgetLoaders = new SpriteLoaderScope();
         GameApp.Start(host, folder.Path, firstScene: Screens[0], withSound: false);
 
         foreach (string scene in Screens)
@@ -40,12 +39,6 @@ public sealed class ProgressScreensWindowTests
         host.Step(2);
         host.Scenes.Current!.Root.GetComponentInChildren<PlayersListManager>()!.DeletePlayer(1);
         Assert.True(ColoursIn(Shot(host, "PlayersList-delete", 5)) > 10);
-    }
-
-    // The sprite loaders draw on this window's graphics; later tests must not call them after it has closed.
-    private sealed class SpriteLoaderScope : IDisposable
-    {
-        public void Dispose() => SpriteManager.Reset();
     }
 
     private static RasterImage Shot(GameHost host, string name, int frames)

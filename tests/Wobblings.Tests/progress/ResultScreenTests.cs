@@ -21,7 +21,7 @@ public sealed class ResultScreenTests : IDisposable
         player.categories[1].levels[2] = new LevelPersistable { lastStars = 6, bestStars = 6, previousBestStars = 4 };
         player.categories[0].levels[0] = new LevelPersistable { lastStars = 7, bestStars = 7 };
 
-        _rig.Open(ResultManager.RESULT_SCENE);
+        _rig.Open(SceneNames.RESULT);
         ResultManager result = _rig.Controller<ResultManager>();
 
         Assert.Equal(string.Format(Localizer.localize("_LEVEL_N_COMPLETED"), 13), result.titleText.Text);
@@ -42,7 +42,7 @@ public sealed class ResultScreenTests : IDisposable
         PlayerPersistable player = ScreenRig.AddPlayer("Ann");
         LevelPersistable level = player.categories[0].levels[0] = new LevelPersistable { lastStars = 9, bestStars = 9 };
 
-        _rig.Open(ResultManager.RESULT_SCENE);
+        _rig.Open(SceneNames.RESULT);
         ResultManager result = _rig.Controller<ResultManager>();
 
         _rig.Run(2.1f);
@@ -77,7 +77,7 @@ public sealed class ResultScreenTests : IDisposable
         PlayerPersistable player = ScreenRig.AddPlayer("Ann");
         player.categories[0].levels[0] = new LevelPersistable { lastStars = 9, bestStars = 9, previousBestStars = 9, badgeShown = true };
 
-        _rig.Open(ResultManager.RESULT_SCENE);
+        _rig.Open(SceneNames.RESULT);
         ResultManager result = _rig.Controller<ResultManager>();
 
         _rig.Run(6.9f);
@@ -95,7 +95,7 @@ public sealed class ResultScreenTests : IDisposable
         player.categories[0].levels[0] = new LevelPersistable { lastStars = 9, bestStars = 9 };
         ResultManager.resultPresented = true;
 
-        _rig.Open(ResultManager.RESULT_SCENE);
+        _rig.Open(SceneNames.RESULT);
         ResultManager result = _rig.Controller<ResultManager>();
 
         Assert.Equal(9, result.LitStars);
@@ -117,12 +117,12 @@ public sealed class ResultScreenTests : IDisposable
             }
         }
 
-        _rig.Open(ResultManager.RESULT_SCENE);
+        _rig.Open(SceneNames.RESULT);
         _rig.Run(1.3f);
-        Assert.Equal(ResultManager.RESULT_SCENE, _rig.Scene);
+        Assert.Equal(SceneNames.RESULT, _rig.Scene);
         _rig.Run(0.2f);
 
-        Assert.Equal(ResultManager.GAME_COMPLETED_SCENE, _rig.Scene);
+        Assert.Equal(SceneNames.GAME_COMPLETED, _rig.Scene);
         Assert.True(player.GetBoolProperty(GameCompletedController.GAME_COMPLETED_SHOWN));
         Assert.False(player.GetBoolProperty(GameCompletedController.ALL_STARS_SHOWN));
         Assert.Equal(Localizer.localize("_ALL_LEVELS"), _rig.Controller<GameCompletedController>().completedText.Text);

@@ -7,7 +7,7 @@ internal static class SampleProgress
 {
     public static void Write(string dataFolder)
     {
-        GameData.DataFolder = dataFolder;
+        GameRun.InstallStore(dataFolder);
         GameData.CreatePlayer("Ann", 3);
         GameData.CreatePlayer("Bob Builder", 12);
         GameData.CreatePlayer("Christopher Columbus", 40);
@@ -20,6 +20,6 @@ internal static class SampleProgress
             player.AddBalancedCharacter(n);
         }
         GameData.Save();
-        GameData.DataFolder = null;
+        GameRun.Reset();
     }
 }

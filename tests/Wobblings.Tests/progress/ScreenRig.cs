@@ -20,19 +20,8 @@ internal sealed class ScreenRig : IDisposable
 
     public ScreenRig(int width = 1280, int height = 720)
     {
-        GameData.DataFolder = _folder.Path;
-        ProgressContext.NumberOfCategories = DataManager.NumberOfCategories;
-        ProgressContext.CurrentCategory = () => GameManager.currentCategory;
-        ProgressContext.CurrentLevelNumber = () => GameManager.currentLevelNumber;
-        GameManager.currentCategory = 0;
-        GameManager.currentLevelNumber = 0;
-        ResultManager.resultPresented = false;
-        // Loaders left by a window test would make textures for a window that is gone.
-        SpriteManager.Reset();
         Host = new GameHost(new HeadlessBackend(width, height));
-        SceneHierarchyManager.Use(Host);
-        GameManager.Navigator = new SceneNavigator(Host);
-        GameScenes.RegisterAll(Host);
+        GameRun.Install(Host, TestRun.Bare(_folder.Path));
     }
 
     public GameHost Host { get; }
@@ -73,10 +62,6 @@ internal sealed class ScreenRig : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        SpriteManager.Reset();
-        ResultManager.resultPresented = false;
-        GameManager.currentCategory = 0;
-        GameManager.currentLevelNumber = 0;
         _folder.Dispose();
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wobblings.Core.Content;
 using Wobblings.Engine.Rendering;
 using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.UI;
@@ -14,10 +15,10 @@ public sealed class ScrollingGridsTests
 {
     public static TheoryData<string, bool> Lists => new()
     {
-        { BalancedCharactersController.SCENE, true },
-        { BalancedCharactersController.SCENE, false },
-        { PlayerScenes.CREATE_PLAYER_STEP2, true },
-        { PlayerScenes.CREATE_PLAYER_STEP2, false },
+        { SceneNames.BALANCED_CHARACTERS, true },
+        { SceneNames.BALANCED_CHARACTERS, false },
+        { SceneNames.CREATE_PLAYER_STEP2, true },
+        { SceneNames.CREATE_PLAYER_STEP2, false },
     };
 
     [Theory]
@@ -27,7 +28,7 @@ public sealed class ScrollingGridsTests
         using var rig = new MenuRig(scene, beforeStart: () => MenuRig.AddPlayer());
         rig.Step(3);
         ScrollView scroll = rig.Host.Scenes.Current!.Root.GetComponentInChildren<ScrollView>()!;
-        Node last = scene == PlayerScenes.CREATE_PLAYER_STEP2
+        Node last = scene == SceneNames.CREATE_PLAYER_STEP2
             ? rig.Controller<CreatePlayerStep2>().avatarButtons[^1].Node
             : rig.Controller<BalancedCharactersController>().entries[^1].Node;
         Rect view = scroll.RectTransform.ScreenRect;

@@ -1,3 +1,4 @@
+using Wobblings.Core.Content;
 using Wobblings.Core.Players;
 using Wobblings.Menus;
 using Wobblings.Progress;
@@ -15,7 +16,7 @@ public sealed class StickerFlagTests
     public void The_sticker_counts_as_shown_only_once_its_message_has_appeared(float leaveAfter, bool shown)
     {
         LevelPersistable level = null!;
-        using var rig = new MenuRig(MenuKit.RESULT, beforeStart: () =>
+        using var rig = new MenuRig(SceneNames.RESULT, beforeStart: () =>
         {
             PlayerPersistable player = MenuRig.AddPlayer();
             level = player.categories[0].levels[0] = new LevelPersistable { lastStars = 9, bestStars = 9 };
@@ -31,7 +32,7 @@ public sealed class StickerFlagTests
 
         rig.Tap(result.repeatButton.Node);
 
-        Assert.Equal(MenuKit.GAME_VIEW, rig.Current);
+        Assert.Equal(SceneNames.GAME_VIEW, rig.Current);
         Assert.Equal(shown, level.badgeShown);
     }
 }

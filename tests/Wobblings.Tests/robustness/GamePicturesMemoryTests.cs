@@ -12,6 +12,7 @@ namespace Wobblings.Tests.Robustness;
 [Collection(GameStateCollection.Name)]
 public sealed class GamePicturesMemoryTests : IDisposable
 {
+    private readonly TemporaryDataFolder _folder = new();
     private readonly HeadlessBackend _backend = new(1280, 720);
     private readonly GameHost _host;
     private readonly GamePictures _pictures;
@@ -19,13 +20,13 @@ public sealed class GamePicturesMemoryTests : IDisposable
     public GamePicturesMemoryTests()
     {
         _host = new GameHost(_backend);
-        _pictures = GamePictures.Install(_host);
+        _pictures = GameRun.Install(_host, TestRun.Bare(_folder.Path) with { Pictures = true }).Pictures!;
     }
 
     public void Dispose()
     {
-        SpriteManager.Reset();
         _host.Dispose();
+        _folder.Dispose();
     }
 
     private int Textures => _backend.Graphics.LiveTextureCount;

@@ -49,7 +49,7 @@ public sealed class HostileDataFolderTests : IDisposable
     public void HostileSaveFileIsKeptAsideAndTheNextSavesWriteRegularFiles(string kind)
     {
         HostileFile.Kinds[kind](_folder.SaveFile, _outside);
-        GameData.DataFolder = _folder.Path;
+        _folder.WithStore();
 
         int loaded = HostileFile.WithinSeconds(HangLimitSeconds, "loading the store", () => GameData.Data().players.Count);
         GameData.CreatePlayer("Ann", 3);
@@ -104,7 +104,7 @@ public sealed class HostileDataFolderTests : IDisposable
     public void LinkPlantedWhereTheGameWritesIsNeverWrittenThrough(string name)
     {
         File.CreateSymbolicLink(Path.Combine(_folder.Path, name), _outside);
-        SaveDataStartup.Install(_folder.Path);
+        _folder.WithStore();
 
         GameData.CreatePlayer("Ann", 3);
         GameData.CreatePlayer("Ben", 4);

@@ -17,6 +17,7 @@ public sealed class MissingResourceTests : IDisposable
 {
     private readonly List<string> _log = [];
     private readonly Action<string> _previousLog;
+    private readonly TemporaryDataFolder _folder = new();
     private readonly GameHost _host = new(new HeadlessBackend(1280, 720));
     private readonly string _resources = Path.Combine(Path.GetTempPath(), "wobblings-pictures-" + Guid.NewGuid().ToString("N"));
 
@@ -25,15 +26,14 @@ public sealed class MissingResourceTests : IDisposable
         Directory.CreateDirectory(Path.Combine(_resources, "Img"));
         _host.ResourceRoot = _resources;
         _previousLog = EngineLog.SetSink(_log.Add);
-        SpriteManager.Reset();
-        GamePictures.Install(_host);
+        GameRun.Install(_host, TestRun.Bare(_folder.Path) with { Pictures = true });
     }
 
     public void Dispose()
     {
-        SpriteManager.Reset();
         EngineLog.SetSink(_previousLog);
         _host.Dispose();
+        _folder.Dispose();
         Directory.Delete(_resources, recursive: true);
     }
 

@@ -21,9 +21,9 @@ public sealed class QuitSignalTests : IDisposable
     public void A_signal_ends_the_game_with_the_quit_save(int signal)
     {
         Skip.IfNot(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS(), "Signals are sent with kill(2).");
-        GameData.DataFolder = _folder.Path;
+        _folder.WithStore();
         GameData.CreatePlayer("Ann", 3);
-        GameData.DataFolder = null;
+        GameRun.Reset();
         string backup = _folder.SaveFile + SaveFileStorage.BACKUP_SUFFIX;
         Assert.False(File.Exists(backup));
 

@@ -1,3 +1,4 @@
+using Wobblings.Core.Content;
 using Wobblings.Core.Players;
 using Wobblings.Engine.Audio;
 using Wobblings.Engine.Backends.Headless;
@@ -20,7 +21,7 @@ internal sealed class SoundManagerRig : IDisposable
 
     public SoundManagerRig(bool soundOff = false)
     {
-        GameData.DataFolder = _folder.Path;
+        GameRun.InstallStore(_folder.Path);
         GameData.CreatePlayer("Ann", 1);
         GameData.CurrentPlayer().SetBoolProperty(SoundManager.SOUND_OFF_PROPERTY, soundOff);
 
@@ -38,7 +39,7 @@ internal sealed class SoundManagerRig : IDisposable
         Backend = new HeadlessBackend();
         Host = new GameHost(Backend);
         Host.Scenes.Register(Menu, _ => { });
-        Host.Scenes.Register(SoundManager.LEVEL_SCENE, _ => { });
+        Host.Scenes.Register(SceneNames.GAME_VIEW, _ => { });
         Open(Menu);
         Manager = SoundManager.Create(Host.Scenes.Current!, library);
     }

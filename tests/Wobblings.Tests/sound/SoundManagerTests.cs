@@ -29,7 +29,7 @@ public sealed class SoundManagerTests
         Assert.True(rig.Manager.MainThemeIsPlaying());
         Assert.Equal(1f, rig.Theme.Volume);
 
-        rig.Open(SoundManager.LEVEL_SCENE);
+        rig.Open(SceneNames.GAME_VIEW);
         rig.Manager.StartLevelSounds(2);
         Assert.True(rig.IsSounding("Factory" + GameSounds.FillName));
         Assert.True(rig.PlayersOf("Factory" + GameSounds.FillName).Single().Loop);
@@ -139,7 +139,7 @@ public sealed class SoundManagerTests
         GameManager.currentCategory = 3;
         try
         {
-            rig.Open(SoundManager.LEVEL_SCENE);
+            rig.Open(SceneNames.GAME_VIEW);
             rig.Manager.StartLevelSounds(3);
             rig.Manager.PlayCharacterDrop();
             Assert.True(rig.IsSounding(GameSounds.Landing));
@@ -228,7 +228,7 @@ public sealed class SoundManagerTests
     {
         using var rig = new SoundManagerRig();
         rig.Manager.StartMainTheme();
-        rig.Open(SoundManager.LEVEL_SCENE);
+        rig.Open(SceneNames.GAME_VIEW);
         Assert.Same(rig.Manager, SoundManager.instance);
         Assert.False(rig.Manager.IsDestroyed);
         Assert.True(rig.Manager.MainThemeIsPlaying());

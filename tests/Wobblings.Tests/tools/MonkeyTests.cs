@@ -18,17 +18,7 @@ public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
     private static readonly int[] Seeds = [3, 7, 13, 19, 23];
     private const double SecondsPerSeed = 42;
 
-    public void Dispose()
-    {
-        SpriteManager.Reset();
-        MenuMessages.PresentHorizontalQuestion = null;
-        MenuMessages.PresentInfoMessage = null;
-        GameManager.Navigator = null;
-        GameManager.currentCategory = 0;
-        GameManager.currentLevelNumber = 0;
-        InteractionManager.NO_INTERACTION = false;
-        Localizer.ResetForTests();
-    }
+    public void Dispose() => GameRun.Reset();
 
     [Fact]
     public void TheMonkeyPlaysEverywhereWithoutBreakingTheGame()
@@ -45,8 +35,8 @@ public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
             memoryLines += monkey.Memory.Count;
             summaries.Add(summary);
         }
-        Assert.True(summaries.Sum(s => s.Visits(MenuKit.GAME_VIEW)) > 0, "the monkey never reached the game screen");
-        Assert.True(summaries.Sum(s => s.Visits(MenuKit.RESULT)) > 0, "the monkey never reached the result screen");
+        Assert.True(summaries.Sum(s => s.Visits(SceneNames.GAME_VIEW)) > 0, "the monkey never reached the game screen");
+        Assert.True(summaries.Sum(s => s.Visits(SceneNames.RESULT)) > 0, "the monkey never reached the result screen");
         Assert.True(summaries.Sum(s => s.LevelsFinished.Count) > 0, "the monkey never finished a level");
         Assert.True(memoryLines > 0, "the monkey never came back to the category menu to print the memory figures");
     }

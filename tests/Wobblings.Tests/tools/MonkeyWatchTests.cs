@@ -12,19 +12,24 @@ namespace Wobblings.Tests.Tools;
 [Collection(GameStateCollection.Name)]
 public sealed class MonkeyWatchTests : IDisposable
 {
+    private readonly TemporaryDataFolder _folder = new();
     private readonly GameHost _host = new(new HeadlessBackend(1280, 720));
     private readonly MonkeyWatch _watch = new();
 
     public MonkeyWatchTests()
     {
-        PlayCommand.ConnectProgressToCatalogue();
+        GameRun.Install(_host, TestRun.Bare(_folder.Path));
         _host.Scenes.Register("Screen", scene => LoadingScreen.Create(UiFactory.Canvas(scene)));
         _host.Scenes.Load("Screen");
         _host.Step();
         _watch.Use(_host);
     }
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose()
+    {
+        _host.Dispose();
+        _folder.Dispose();
+    }
 
     [Theory]
     [InlineData(true, 1, "loading overlay")]

@@ -15,14 +15,14 @@ public sealed class SaveDumpCommandTests : IDisposable
     [Fact]
     public void DumpsTheCurrentSaveFileOfTheDataFolder()
     {
-        GameData.DataFolder = _folder.Path;
+        _folder.WithStore();
         GameData.CreatePlayer("Åsa", 12);
         GameData.CreatePlayer("Bo", 3);
         GameData.CurrentPlayer().categories[2].levels[1] = new LevelPersistable { lastStars = 4, bestStars = 7, previousBestStars = 7, badgeShown = true };
         GameData.CurrentPlayer().AddBalancedCharacter(9);
         GameData.CurrentPlayer().SetBoolProperty("SoundOff", true);
         GameData.Save();
-        GameData.DataFolder = null;
+        GameRun.Reset();
 
         int status = CommandLine.Run(["save-dump", "--data-dir", _folder.Path], _output, _error);
 

@@ -134,6 +134,7 @@ public sealed class Monkey : IDisposable
     public void Dispose()
     {
         StopGame();
+        GameRun.Reset();
         if (_previousLog != null)
         {
             DeveloperLog.SetSink(_previousLog);
@@ -207,7 +208,7 @@ public sealed class Monkey : IDisposable
             throw new MonkeyFailure($"{e.GetType().Name} escaped a frame: {e.Message} at {FirstFrameOf(e)}", e);
         }
         NoteProgress();
-        if (Host.Time.FrameCount == _memoryDueFrame && Host.Scenes.CurrentName == MenuKit.CATEGORIES_MENU)
+        if (Host.Time.FrameCount == _memoryDueFrame && Host.Scenes.CurrentName == SceneNames.CATEGORIES_MENU)
         {
             MemoryFigures figures = MemoryFigures.Take(Host, GameSeconds);
             Memory.Add(figures);
@@ -225,12 +226,12 @@ public sealed class Monkey : IDisposable
     {
         Summary.Count(Summary.Scenes, scene.Name);
         Trace($"{scene.Name} opens; stack {string.Join(" > ", SceneHierarchyManager.Scenes)}");
-        if (scene.Name == MenuKit.RESULT && _previousScene == MenuKit.GAME_VIEW && GameData.Data().players.Count > 0)
+        if (scene.Name == SceneNames.RESULT && _previousScene == SceneNames.GAME_VIEW && GameData.Data().players.Count > 0)
         {
             Summary.LevelsFinished.Add((GameManager.currentCategory + 1, GameManager.currentLevelNumber + 1));
             _watch.Saves.Finished(GameData.CurrentPlayer(), GameManager.currentCategory, GameManager.currentLevelNumber);
         }
-        if (scene.Name == MenuKit.CATEGORIES_MENU)
+        if (scene.Name == SceneNames.CATEGORIES_MENU)
         {
             // The menu finishes building in its first frames.
             _memoryDueFrame = Host.Time.FrameCount + MEMORY_DELAY_FRAMES;
@@ -241,48 +242,46 @@ public sealed class Monkey : IDisposable
 
     private void NoteProgress()
     {
-        ScaleLevelManager? manager = Manager();
-        bool solved = manager?.puzzleCompleted ?? false;
+        LevelScreenView? level = LevelScreenView.Of(Host);
+        bool solved = level?.Solved ?? false;
         if (solved && !_wasSolved)
         {
             Summary.PuzzlesSolved++;
-            if (manager!.HintsUsed > 0 && manager.numStars > GameRules.MAX_STARS_AFTER_HINT)
+            if (level!.HintsUsedThisAttempt > 0 && level.Stars > GameRules.MAX_STARS_AFTER_HINT)
             {
-                throw new MonkeyFailure($"a puzzle solved after {manager.HintsUsed} hints earned {manager.numStars} stars");
+                throw new MonkeyFailure($"a puzzle solved after {level.HintsUsedThisAttempt} hints earned {level.Stars} stars");
             }
         }
         _wasSolved = solved;
     }
 
-    private ScaleLevelManager? Manager() => Host.Scenes.Current?.Root.GetComponentInChildren<ScaleLevelManager>();
-
     // A child's next whim, weighted by what the screen offers.
     private IEnumerable<bool> NextAction()
     {
         List<(Vector2 Point, Component Control)> controls = _gestures.ReachableControls();
-        ScaleLevelManager? manager = Manager();
-        bool playing = manager is { puzzleCompleted: false, currentPuzzle: not null } && !InteractionManager.NO_INTERACTION
-            && manager.weights.Count > 0;
+        LevelScreenView? level = LevelScreenView.Of(Host);
+        bool playing = level is { Solved: false, Puzzle: not null } && !InteractionManager.NO_INTERACTION
+            && level.Characters.Count > 0;
         bool typing = controls.Any(c => c.Control is TextInput);
-        if (_focused && manager == null && _random.NextDouble() < 0.7
+        if (_focused && level == null && _random.NextDouble() < 0.7
             && controls.Where(c => c.Control.Node.GetComponentInParent<CategoryButton>() != null
                 || c.Control.Node.GetComponentInParent<LevelButton>() != null).ToList() is { Count: > 0 } ways)
         {
             return Counted("choose a level", _gestures.Tap(Pick(ways).Point));
         }
-        if (_focused && manager != null && _random.NextDouble() < 0.85)
+        if (_focused && level != null && _random.NextDouble() < 0.85)
         {
             if (playing)
             {
-                return Counted("correct move", _gestures.CorrectMove(manager));
+                return Counted("correct move", _gestures.CorrectMove(level));
             }
             if (Host.Scenes.Current?.Root.GetComponentInChildren<IngameMenu>() is { menuIsShown: true } menu)
             {
                 return TapIfReachable("close menu", controls, menu.menuButton.Node);
             }
-            if (manager.puzzleCompleted && !InteractionManager.NO_INTERACTION)
+            if (level.Solved && !InteractionManager.NO_INTERACTION)
             {
-                return TapIfReachable("tap next", controls, manager.nextButton?.Node);
+                return TapIfReachable("tap next", controls, level.NextButton?.Node);
             }
         }
         var choices = new List<(double Weight, string Name, Func<IEnumerable<bool>> Act)>
@@ -293,18 +292,18 @@ public sealed class Monkey : IDisposable
             (controls.Count > 0 ? 0.4 : 0, "escape and tap", () => _gestures.EscapeAndTap(Pick(controls).Point)),
             (2, "tap anywhere", () => _gestures.Tap(_gestures.RandomPoint())),
             (1, "swipe", () => _gestures.Drag(0, _gestures.RandomPoint(), _gestures.RandomPoint(), _random.Next(2, 12))),
-            (playing ? 0.3 : Host.Scenes.CurrentName == MenuKit.CATEGORIES_MENU ? 0.15 : 0.6, "escape", () => _gestures.Press(Key.Escape)),
+            (playing ? 0.3 : Host.Scenes.CurrentName == SceneNames.CATEGORIES_MENU ? 0.15 : 0.6, "escape", () => _gestures.Press(Key.Escape)),
             (1.2, "wait", () => _gestures.Wait(_random.Next(10, 150))),
             (0.12, "resize", Resize),
             (typing ? 4 : 0, "type", () => Type(controls.First(c => c.Control is TextInput).Point)),
             (typing ? 1 : 0, "paste", () => _gestures.Paste()),
             (0.5, "wheel", () => _gestures.Wheel(_gestures.RandomPoint())),
-            (playing ? 1 : 0, "interrupted drag", () => _gestures.InterruptedDrag(manager!, ResizeNow)),
-            (playing ? 4 : 0, "drag to seat", () => _gestures.DragCharacterToSeat(manager!)),
-            (playing ? 2 : 0, "drag back", () => _gestures.DragCharacterBack(manager!)),
-            (playing ? 4 : 0, "nudge", () => _gestures.Nudge(manager!)),
-            (playing ? 1.5 : 0, "several fingers", () => _gestures.SeveralFingers(manager!)),
-            (playing ? 12 : 0, "correct move", () => _gestures.CorrectMove(manager!)),
+            (playing ? 1 : 0, "interrupted drag", () => _gestures.InterruptedDrag(level!, ResizeNow)),
+            (playing ? 4 : 0, "drag to seat", () => _gestures.DragCharacterToSeat(level!)),
+            (playing ? 2 : 0, "drag back", () => _gestures.DragCharacterBack(level!)),
+            (playing ? 4 : 0, "nudge", () => _gestures.Nudge(level!)),
+            (playing ? 1.5 : 0, "several fingers", () => _gestures.SeveralFingers(level!)),
+            (playing ? 12 : 0, "correct move", () => _gestures.CorrectMove(level!)),
         };
         double total = choices.Sum(c => c.Weight);
         double roll = _random.NextDouble() * total;

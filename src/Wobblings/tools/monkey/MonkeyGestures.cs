@@ -194,9 +194,9 @@ public sealed class MonkeyGestures(Random random, string typedCharacters)
     /// A character is dragged while something else happens halfway: the back key, a resize, or a second finger
     /// tapping somewhere; the drag may end outside the window.
     /// </summary>
-    public IEnumerable<bool> InterruptedDrag(ScaleLevelManager manager, Action resize)
+    public IEnumerable<bool> InterruptedDrag(LevelScreenView level, Action resize)
     {
-        Node? character = PickCharacter(manager, placed: random.Next(3) == 0) ?? PickCharacter(manager, placed: false);
+        Node? character = PickCharacter(level, placed: random.Next(3) == 0) ?? PickCharacter(level, placed: false);
         if (character == null)
         {
             yield break;
@@ -237,10 +237,10 @@ public sealed class MonkeyGestures(Random random, string typedCharacters)
     }
 
     /// <summary>Lifts a character of the start row and drops it over any seat, electrified or full ones too.</summary>
-    public IEnumerable<bool> DragCharacterToSeat(ScaleLevelManager manager)
+    public IEnumerable<bool> DragCharacterToSeat(LevelScreenView level)
     {
-        List<WeightPlaceHolder> seats = Seats(manager);
-        Node? character = PickCharacter(manager, placed: false) ?? PickCharacter(manager, placed: true);
+        List<WeightPlaceHolder> seats = Seats(level);
+        Node? character = PickCharacter(level, placed: false) ?? PickCharacter(level, placed: true);
         if (character == null || seats.Count == 0)
         {
             return Wait(1);
@@ -249,9 +249,9 @@ public sealed class MonkeyGestures(Random random, string typedCharacters)
     }
 
     /// <summary>Takes a seated character off again, back towards the start row or anywhere.</summary>
-    public IEnumerable<bool> DragCharacterBack(ScaleLevelManager manager)
+    public IEnumerable<bool> DragCharacterBack(LevelScreenView level)
     {
-        Node? character = PickCharacter(manager, placed: true);
+        Node? character = PickCharacter(level, placed: true);
         if (character == null)
         {
             return Wait(1);
@@ -266,15 +266,15 @@ public sealed class MonkeyGestures(Random random, string typedCharacters)
     /// A seated character pushed a little: mostly towards a neighbouring seat by less than the pull-away distance, so
     /// that the drop, not the drag, must take it from its stack; now and then any short way.
     /// </summary>
-    public IEnumerable<bool> Nudge(ScaleLevelManager manager)
+    public IEnumerable<bool> Nudge(LevelScreenView level)
     {
-        Node? character = PickCharacter(manager, placed: true);
+        Node? character = PickCharacter(level, placed: true);
         if (character?.GetComponent<PlaceableObject>()?.currentPlaceHolder is not WeightPlaceHolder seat)
         {
             return Wait(1);
         }
         Vector2 from = Flat(character.Position);
-        List<WeightPlaceHolder> neighbours = Seats(manager).Where(s => s != seat && s.Node.Parent == seat.Node.Parent).ToList();
+        List<WeightPlaceHolder> neighbours = Seats(level).Where(s => s != seat && s.Node.Parent == seat.Node.Parent).ToList();
         Vector2 by = new((float)(random.NextDouble() * 2.4 - 1.2), (float)(random.NextDouble() * 0.8 - 0.4));
         if (neighbours.Count > 0 && random.Next(4) > 0)
         {
@@ -288,10 +288,10 @@ public sealed class MonkeyGestures(Random random, string typedCharacters)
     }
 
     /// <summary>Two or three fingers lift different characters at once and carry them to different seats.</summary>
-    public IEnumerable<bool> SeveralFingers(ScaleLevelManager manager)
+    public IEnumerable<bool> SeveralFingers(LevelScreenView level)
     {
-        List<WeightPlaceHolder> seats = Seats(manager);
-        List<Node> characters = manager.weights.Where(IsLive).OrderBy(_ => random.Next()).Take(random.Next(2, 4)).ToList();
+        List<WeightPlaceHolder> seats = Seats(level);
+        List<Node> characters = level.Characters.Where(IsLive).OrderBy(_ => random.Next()).Take(random.Next(2, 4)).ToList();
         if (characters.Count < 2 || seats.Count == 0)
         {
             yield break;
@@ -323,25 +323,25 @@ public sealed class MonkeyGestures(Random random, string typedCharacters)
     /// One move towards the puzzle's known solution: a character on a seat the solution does not give it goes back
     /// first, else a character of the start row goes to its seat (robots before what they carry).
     /// </summary>
-    public IEnumerable<bool> CorrectMove(ScaleLevelManager manager)
+    public IEnumerable<bool> CorrectMove(LevelScreenView level)
     {
-        Puzzle puzzle = manager.currentPuzzle!;
+        Puzzle puzzle = level.Puzzle!;
         if (!ReferenceEquals(puzzle, _solvedPuzzle))
         {
             _solvedPuzzle = puzzle;
             _solution = BalancingPlacement.Find(puzzle);
         }
-        if (_solution == null || _solution.Count != manager.weights.Count || manager.scale is not { } scale)
+        if (_solution == null || _solution.Count != level.Characters.Count)
         {
-            return DragCharacterToSeat(manager);
+            return DragCharacterToSeat(level);
         }
         var targets = new List<(Node Character, WeightPlaceHolder? Seat, PlaceableObject Placeable)>();
-        for (int i = 0; i < manager.weights.Count; i++)
+        for (int i = 0; i < level.Characters.Count; i++)
         {
-            Node character = manager.weights[i];
+            Node character = level.Characters[i];
             if (IsLive(character) && character.GetComponent<PlaceableObject>() is { } placeable)
             {
-                targets.Add((character, SeatAt(scale, _solution[i]), placeable));
+                targets.Add((character, SeatAt(level, _solution[i]), placeable));
             }
         }
         foreach ((Node character, WeightPlaceHolder? seat, PlaceableObject placeable) in targets)
@@ -365,18 +365,17 @@ public sealed class MonkeyGestures(Random random, string typedCharacters)
     private IEnumerable<bool> DragWorld(int finger, Vector2 from, Vector2 to, int frames) =>
         Drag(finger, Screen(from), Screen(to), frames);
 
-    private Node? PickCharacter(ScaleLevelManager manager, bool placed)
+    private Node? PickCharacter(LevelScreenView level, bool placed)
     {
-        List<Node> candidates = manager.weights
+        List<Node> candidates = level.Characters
             .Where(c => IsLive(c) && (c.GetComponent<PlaceableObject>()?.currentPlaceHolder != null) == placed).ToList();
         return candidates.Count == 0 ? null : candidates[random.Next(candidates.Count)];
     }
 
-    private static List<WeightPlaceHolder> Seats(ScaleLevelManager manager) =>
-        manager.scale is { } scale ? scale.leftPlaceHolders.Concat(scale.rightPlaceHolders).Where(s => IsLive(s.Node)).ToList() : [];
+    private static List<WeightPlaceHolder> Seats(LevelScreenView level) => level.Seats.Where(s => IsLive(s.Node)).ToList();
 
-    private static WeightPlaceHolder? SeatAt(Scale scale, float signedDistance) =>
-        (signedDistance > 0 ? scale.leftPlaceHolders : scale.rightPlaceHolders)
+    private static WeightPlaceHolder? SeatAt(LevelScreenView level, float signedDistance) =>
+        (signedDistance > 0 ? level.LeftSeats : level.RightSeats)
         .FirstOrDefault(s => s is FlexibleVerticalWeightPlaceHolder && s.GetDistance() == Math.Abs(signedDistance));
 
     // Over the seat at the height where the next character of its stack would stand.

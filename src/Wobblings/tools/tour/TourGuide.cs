@@ -52,6 +52,10 @@ public sealed class TourGuide(GameHost host, HeadlessInput input)
         Host.Scenes.Current?.Root.GetComponentInChildren<T>()
         ?? throw new InvalidOperationException($"No {typeof(T).Name} on \"{Host.Scenes.CurrentName}\".");
 
+    /// <summary>The game screen on show.</summary>
+    public LevelScreenView Level => LevelScreenView.Of(Host)
+        ?? throw new InvalidOperationException($"No game screen on \"{Host.Scenes.CurrentName}\".");
+
     /// <summary>Whether a dialog is open on the current screen.</summary>
     public bool DialogOpen() => Host.Scenes.Current?.Root.GetComponentsInChildren<MessageManager>().Any(dialogs => dialogs.IsMessageOpen) == true;
 

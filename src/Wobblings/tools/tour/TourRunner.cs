@@ -17,7 +17,7 @@ namespace Wobblings.Tools.Tour;
 /// <summary>
 /// Runs the real game (without sound) on a temporary data folder through every <see cref="TourStops"/> stop, and
 /// after each audits the layout and, in a window, writes a picture. Frames last 1/60 s of game time in both modes,
-/// so a window run and a headless run reach the same states. The game's class-wide state is put back afterwards.
+/// so a window run and a headless run reach the same states. The run is reset afterwards.
 /// </summary>
 public static class TourRunner
 {
@@ -25,9 +25,6 @@ public static class TourRunner
     public static List<TourStopResult> Run(TourOptions options, Action<TourStopResult>? reached = null)
     {
         string folder = Path.Combine(Path.GetTempPath(), "wobblings-tour-" + Guid.NewGuid().ToString("N"));
-        ISettingsStore settings = Settings.Store;
-        Func<int> categories = ProgressContext.NumberOfCategories;
-        Func<string> device = Localizer.DeviceLanguageName;
         var results = new List<TourStopResult>();
         HeadlessInput input;
         IBackend backend;
@@ -44,10 +41,14 @@ public static class TourRunner
         try
         {
             using var host = new GameHost(backend) { FullscreenKey = false };
-            Localizer.DeviceLanguageName = () => "English";
-            Localizer.PseudoLanguage = options.LanguageTest;
-            SpriteManager.Reset();
-            GameApp.Start(host, folder, options.Language ?? "English", withSound: false);
+            GameRun.Install(host, new GameRunOptions
+            {
+                DataDir = folder,
+                Language = options.Language ?? "English",
+                LanguageTest = options.LanguageTest,
+                DeviceLanguage = "English",
+                Sound = GameRunSound.Off,
+            });
             var guide = new TourGuide(host, input);
             if (options.OutputFolder != null && !options.Headless)
             {
@@ -81,23 +82,7 @@ public static class TourRunner
         }
         finally
         {
-            SpriteManager.Reset();
-            Settings.Store = settings;
-            ProgressContext.NumberOfCategories = categories;
-            Localizer.DeviceLanguageName = device;
-            Localizer.PseudoLanguage = PseudoLanguage.None;
-            Localizer.ClearStrings();
-            GameData.DataFolder = null;
-            GameManager.currentCategory = 0;
-            GameManager.currentLevelNumber = 0;
-            GameManager.Navigator = null;
-            MenuMessages.PresentHorizontalQuestion = null;
-            MenuMessages.PresentInfoMessage = null;
-            ResultManager.resultPresented = false;
-            BadgesController.category = 0;
-            CategoryMenuManager.moveToNextCategoryAnimated = false;
-            InteractionManager.NO_INTERACTION = false;
-            CreatePlayerStep1.ForgetUnfinishedChoices();
+            GameRun.Reset();
             if (Directory.Exists(folder))
             {
                 Directory.Delete(folder, recursive: true);

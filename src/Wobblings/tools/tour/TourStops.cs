@@ -37,77 +37,77 @@ public static class TourStops
     {
         var stops = new List<TourStop>
         {
-            new("FirstStart", MenuKit.FIRST_START, guide =>
+            new("FirstStart", SceneNames.FIRST_START, guide =>
             {
-                guide.WaitFor(() => guide.Host.Scenes.CurrentName == MenuKit.FIRST_START, 5f);
+                guide.WaitFor(() => guide.Host.Scenes.CurrentName == SceneNames.FIRST_START, 5f);
                 guide.Run(SETTLE_SECONDS);
             }),
-            new("CreatePlayerStep1-empty", MenuKit.CREATE_PLAYER_STEP1, guide =>
+            new("CreatePlayerStep1-empty", SceneNames.CREATE_PLAYER_STEP1, guide =>
             {
-                guide.WaitFor(() => guide.Host.Scenes.CurrentName == MenuKit.CREATE_PLAYER_STEP1, 8f);
+                guide.WaitFor(() => guide.Host.Scenes.CurrentName == SceneNames.CREATE_PLAYER_STEP1, 8f);
                 guide.Run(SETTLE_SECONDS);
             }),
-            new("CreatePlayerStep1-name", MenuKit.CREATE_PLAYER_STEP1, guide =>
+            new("CreatePlayerStep1-name", SceneNames.CREATE_PLAYER_STEP1, guide =>
             {
                 guide.Find<CreatePlayerStep1>().nameInputField.Focus();
                 guide.Input.Type(PLAYER_NAME);
                 guide.Run(1f);
             }, guide => guide.Find<CreatePlayerStep1>().nameInputField.Text == PLAYER_NAME),
-            new("CreatePlayerStep2", MenuKit.CREATE_PLAYER_STEP2, guide =>
+            new("CreatePlayerStep2", SceneNames.CREATE_PLAYER_STEP2, guide =>
             {
                 guide.Find<CreatePlayerStep1>().NextPushed();
-                guide.WaitFor(() => guide.Host.Scenes.CurrentName == MenuKit.CREATE_PLAYER_STEP2, 5f);
+                guide.WaitFor(() => guide.Host.Scenes.CurrentName == SceneNames.CREATE_PLAYER_STEP2, 5f);
                 guide.Run(SETTLE_SECONDS);
             }),
-            new("CreatePlayerStep2-picked", MenuKit.CREATE_PLAYER_STEP2, guide =>
+            new("CreatePlayerStep2-picked", SceneNames.CREATE_PLAYER_STEP2, guide =>
             {
                 CreatePlayerStep2 step = guide.Find<CreatePlayerStep2>();
                 step.AvatarButtonPushed(step.avatarButtons[AVATAR - 1]);
                 guide.Run(1f);
             }, guide => CreatePlayerStep2.selectedAvatar == AVATAR),
-            new("PlayersList", MenuKit.PLAYERS_LIST, guide =>
+            new("PlayersList", SceneNames.PLAYERS_LIST, guide =>
             {
                 guide.Find<CreatePlayerStep2>().DonePushed();
-                guide.WaitFor(() => guide.Host.Scenes.CurrentName == MenuKit.CATEGORIES_MENU, 5f);
+                guide.WaitFor(() => guide.Host.Scenes.CurrentName == SceneNames.CATEGORIES_MENU, 5f);
                 StagePlayers();
-                Open(guide, MenuKit.PLAYERS_LIST);
+                Open(guide, SceneNames.PLAYERS_LIST);
             }, guide => guide.Find<PlayersListManager>().Cells.Count == 3 && TourGuide.Player.name == PLAYER_NAME),
-            new("PlayersList-delete-mode", MenuKit.PLAYERS_LIST, guide =>
+            new("PlayersList-delete-mode", SceneNames.PLAYERS_LIST, guide =>
             {
                 guide.Find<PlayersListManager>().DeletePushed();
                 guide.Run(1f);
             }, guide => guide.Find<PlayersListManager>().deleteMode),
-            new("PlayersList-delete-question", MenuKit.PLAYERS_LIST, guide =>
+            new("PlayersList-delete-question", SceneNames.PLAYERS_LIST, guide =>
             {
                 int other = GameData.Data().players.Keys.First(id => id != GameData.Data().currentPlayerId);
                 guide.Find<PlayersListManager>().DeletePlayer(other);
                 guide.Run(1f);
             }, guide => guide.DialogOpen()),
-            new("CategoriesMenu-world1", MenuKit.CATEGORIES_MENU, guide => OpenCategories(guide, 0), guide => CentredOn(guide, 0)),
-            new("CategoriesMenu-world5", MenuKit.CATEGORIES_MENU, guide => OpenCategories(guide, 4), guide => CentredOn(guide, 4)),
-            new("CategoriesMenu-quit-question", MenuKit.CATEGORIES_MENU, guide =>
+            new("CategoriesMenu-world1", SceneNames.CATEGORIES_MENU, guide => OpenCategories(guide, 0), guide => CentredOn(guide, 0)),
+            new("CategoriesMenu-world5", SceneNames.CATEGORIES_MENU, guide => OpenCategories(guide, 4), guide => CentredOn(guide, 4)),
+            new("CategoriesMenu-quit-question", SceneNames.CATEGORIES_MENU, guide =>
             {
                 guide.PressEscape();
                 guide.Run(1f);
             }, guide => guide.DialogOpen()),
-            new("LevelsMenu-world1", MenuKit.LEVELS_MENU, guide => OpenLevels(guide, 0), guide => guide.Find<LevelMenuManager>().buttons.Count > 0),
-            new("LevelsMenu-world5", MenuKit.LEVELS_MENU, guide => OpenLevels(guide, 4), guide => guide.Find<LevelMenuManager>().buttons.Count > 0),
+            new("LevelsMenu-world1", SceneNames.LEVELS_MENU, guide => OpenLevels(guide, 0), guide => guide.Find<LevelMenuManager>().buttons.Count > 0),
+            new("LevelsMenu-world5", SceneNames.LEVELS_MENU, guide => OpenLevels(guide, 4), guide => guide.Find<LevelMenuManager>().buttons.Count > 0),
         };
         foreach ((int world, int level) in WorldLevels)
         {
-            stops.Add(new($"GameView-world{world + 1}-level{level + 1}", MenuKit.GAME_VIEW, guide => OpenLevel(guide, world, level, tutorialsSeen: true),
-                guide => guide.Find<ScaleLevelManager>().totalPuzzles > 0 && !guide.DialogOpen()));
+            stops.Add(new($"GameView-world{world + 1}-level{level + 1}", SceneNames.GAME_VIEW, guide => OpenLevel(guide, world, level, tutorialsSeen: true),
+                guide => guide.Level.Started && !guide.DialogOpen()));
         }
-        stops.Add(new("GameView-fullest-board", MenuKit.GAME_VIEW, guide =>
+        stops.Add(new("GameView-fullest-board", SceneNames.GAME_VIEW, guide =>
         {
             OpenLevel(guide, FULLEST_BOARD.World, FULLEST_BOARD.Level, tutorialsSeen: true);
-            ScaleLevelManager manager = guide.Find<ScaleLevelManager>();
-            manager.PlayPuzzles(manager.puzzles.Select(puzzle => PlayCommand.WithSeats(puzzle, FULLEST_BOARD.Seats)).ToList());
+            LevelScreenView level = guide.Level;
+            level.PlayPuzzles(level.Puzzles.Select(puzzle => PlayCommand.WithSeats(puzzle, FULLEST_BOARD.Seats)).ToList());
             guide.Run(SETTLE_SECONDS);
-        }, guide => guide.Find<ScaleLevelManager>().scale?.leftPlaceHolders.Count == FULLEST_BOARD.Seats));
+        }, guide => guide.Level.LeftSeats.Count == FULLEST_BOARD.Seats));
         stops.AddRange(
         [
-            new("GameView-tutorial", MenuKit.GAME_VIEW, guide =>
+            new("GameView-tutorial", SceneNames.GAME_VIEW, guide =>
             {
                 OpenLevel(guide, 0, 0, tutorialsSeen: false);
                 guide.WaitFor(guide.DialogOpen, 3f);
@@ -117,11 +117,11 @@ public static class TourStops
         for (int id = InfoMessageManager.FIRST_MESSAGE; id <= InfoMessageManager.LAST_MESSAGE; id++)
         {
             int message = id;
-            stops.Add(new($"InfoMessage-{message:00}", MenuKit.GAME_VIEW, guide => ShowInfoMessage(guide, message), guide => guide.DialogOpen()));
+            stops.Add(new($"InfoMessage-{message:00}", SceneNames.GAME_VIEW, guide => ShowInfoMessage(guide, message), guide => guide.DialogOpen()));
         }
         stops.AddRange(
         [
-            new("GameView-ingame-menu", MenuKit.GAME_VIEW, guide =>
+            new("GameView-ingame-menu", SceneNames.GAME_VIEW, guide =>
             {
                 OpenLevel(guide, 0, 0, tutorialsSeen: true);
                 IngameMenu menu = guide.Find<IngameMenu>();
@@ -129,34 +129,34 @@ public static class TourStops
                 guide.WaitFor(() => menu.menuIsShown && !menu.menuIsMoving, 3f);
                 guide.Run(0.5f);
             }, guide => guide.Find<IngameMenu>().menuIsShown),
-            new("GameView-puzzle-solved", MenuKit.GAME_VIEW, guide =>
+            new("GameView-puzzle-solved", SceneNames.GAME_VIEW, guide =>
             {
                 OpenLevel(guide, 0, 1, tutorialsSeen: true);
                 SolvePuzzle(guide);
-            }, StarsPopped),
-            new("Result-5-stars", MenuKit.RESULT, guide => OpenResult(guide, stars: 5), guide => Counted(guide, 5)),
-            new("Result-9-stars-sticker", MenuKit.RESULT, guide => OpenResult(guide, stars: 9),
+            }, guide => guide.Level.StarsShown),
+            new("Result-5-stars", SceneNames.RESULT, guide => OpenResult(guide, stars: 5), guide => Counted(guide, 5)),
+            new("Result-9-stars-sticker", SceneNames.RESULT, guide => OpenResult(guide, stars: 9),
                 guide => Counted(guide, 9) && guide.Find<ResultManager>().badgeMessageScreen.ActiveInHierarchy),
-            new("Badges-page1", MenuKit.BADGES, guide => OpenBadges(guide, 0), guide => guide.Find<BadgesController>().pages[0].Active),
-            new("Badges-page5", MenuKit.BADGES, guide => OpenBadges(guide, 4), guide => guide.Find<BadgesController>().pages[4].Active),
-            new("BalancedCharacters", BalancedCharactersController.SCENE, guide => Open(guide, BalancedCharactersController.SCENE),
+            new("Badges-page1", SceneNames.BADGES, guide => OpenBadges(guide, 0), guide => guide.Find<BadgesController>().pages[0].Active),
+            new("Badges-page5", SceneNames.BADGES, guide => OpenBadges(guide, 4), guide => guide.Find<BadgesController>().pages[4].Active),
+            new("BalancedCharacters", SceneNames.BALANCED_CHARACTERS, guide => Open(guide, SceneNames.BALANCED_CHARACTERS),
                 _ => TourGuide.Player.NumBalancedUniqueCharacters() > 0),
-            new("GameCompleted", MenuKit.GAME_COMPLETED, guide =>
+            new("GameCompleted", SceneNames.GAME_COMPLETED, guide =>
             {
-                guide.Push(MenuKit.GAME_COMPLETED);
+                guide.Push(SceneNames.GAME_COMPLETED);
                 guide.Run(4f);
             }),
-            new("Settings", MenuKit.SETTINGS, guide => OpenSettings(guide, expressions: true)),
-            new("Settings-expressions-off", MenuKit.SETTINGS, guide => OpenSettings(guide, expressions: false)),
-            new("Languages", MenuKit.LANGUAGES, guide => Open(guide, MenuKit.LANGUAGES)),
-            new("Help", MenuKit.HELP, guide => Open(guide, MenuKit.HELP)),
-            new("Help-message", MenuKit.HELP, guide =>
+            new("Settings", SceneNames.SETTINGS, guide => OpenSettings(guide, expressions: true)),
+            new("Settings-expressions-off", SceneNames.SETTINGS, guide => OpenSettings(guide, expressions: false)),
+            new("Languages", SceneNames.LANGUAGES, guide => Open(guide, SceneNames.LANGUAGES)),
+            new("Help", SceneNames.HELP, guide => Open(guide, SceneNames.HELP)),
+            new("Help-message", SceneNames.HELP, guide =>
             {
                 guide.Find<HelpController>().PresentInfoMessage(HelpController.HELP_SECTIONS[0]);
                 guide.WaitFor(guide.DialogOpen, 2f);
                 guide.Run(1f);
             }, guide => guide.DialogOpen()),
-            new("About", MenuKit.ABOUT, guide => Open(guide, MenuKit.ABOUT)),
+            new("About", SceneNames.ABOUT, guide => Open(guide, SceneNames.ABOUT)),
         ]);
         return stops;
     }
@@ -194,7 +194,7 @@ public static class TourStops
     {
         TourGuide.Player.lastSelectedCategory = world;
         CategoryMenuManager.moveToNextCategoryAnimated = false;
-        Open(guide, MenuKit.CATEGORIES_MENU);
+        Open(guide, SceneNames.CATEGORIES_MENU);
     }
 
     private static bool CentredOn(TourGuide guide, int world)
@@ -213,7 +213,7 @@ public static class TourStops
     private static void OpenLevels(TourGuide guide, int world)
     {
         GameManager.currentCategory = world;
-        Open(guide, MenuKit.LEVELS_MENU);
+        Open(guide, SceneNames.LEVELS_MENU);
     }
 
     private static void OpenLevel(TourGuide guide, int world, int level, bool tutorialsSeen)
@@ -221,41 +221,33 @@ public static class TourStops
         TourGuide.SetTutorialsSeen(tutorialsSeen);
         GameManager.currentCategory = world;
         GameManager.currentLevelNumber = level;
-        guide.Push(MenuKit.GAME_VIEW);
-        guide.WaitFor(() => guide.Find<ScaleLevelManager>().totalPuzzles > 0, 5f);
+        guide.Push(SceneNames.GAME_VIEW);
+        guide.WaitFor(() => LevelScreenView.Of(guide.Host)?.Started == true, 5f);
         guide.Run(SETTLE_SECONDS);
     }
 
     // Places the weights where the puzzle's own solver says, then waits for the stars to pop.
     private static void SolvePuzzle(TourGuide guide)
     {
-        ScaleLevelManager manager = guide.Find<ScaleLevelManager>();
-        if (manager.currentPuzzle is not { } puzzle || manager.scale is not { } scale || BalancingPlacement.Find(puzzle) is not { } placement)
+        LevelScreenView level = guide.Level;
+        if (level.Puzzle is not { } puzzle || BalancingPlacement.Find(puzzle) is not { } placement)
         {
             return;
         }
-        var row = manager.weights.ToList();
+        var row = level.Characters.ToList();
         for (int i = 0; i < row.Count && i < placement.Count; i++)
         {
             float position = placement[i];
-            List<WeightPlaceHolder> side = position > 0 ? scale.leftPlaceHolders : scale.rightPlaceHolders;
+            IReadOnlyList<WeightPlaceHolder> side = position > 0 ? level.LeftSeats : level.RightSeats;
             WeightPlaceHolder? seat = side.FirstOrDefault(s => s is FlexibleVerticalWeightPlaceHolder && s.GetDistance() == MathF.Abs(position));
             if (seat != null)
             {
                 guide.Drop(row[i], seat);
             }
         }
-        guide.WaitFor(() => manager.puzzleCompleted, 5f);
-        guide.WaitFor(() => StarsPopped(guide), 5f);
+        guide.WaitFor(() => level.Solved, 5f);
+        guide.WaitFor(() => level.StarsShown, 5f);
         guide.Run(0.7f);
-    }
-
-    // The puzzle is solved and its stars have popped up in the goals corner.
-    private static bool StarsPopped(TourGuide guide)
-    {
-        ScaleLevelManager manager = guide.Find<ScaleLevelManager>();
-        return manager.puzzleCompleted && manager.numStars > 0 && manager.puzzleInfo is { } info
-            && info.stars.Take(manager.numStars).All(star => star.LocalScale.X >= 0.99f);
     }
 
     // On the level of the tutorial stop: the open dialog makes way for message n, shown once it has scaled in.
@@ -278,7 +270,7 @@ public static class TourStops
             lastStars = stars, bestStars = stars, previousBestStars = 0, badgeShown = false,
         };
         ResultManager.resultPresented = false;
-        guide.Push(MenuKit.RESULT);
+        guide.Push(SceneNames.RESULT);
         guide.WaitFor(() => guide.Find<ResultManager>().Timeline != null, 1f);
         ResultTimeline? timeline = guide.Find<ResultManager>().Timeline;
         float end = timeline?.StickerMessageAt ?? timeline?.AnimationEnd ?? 0f;
@@ -288,12 +280,12 @@ public static class TourStops
     private static void OpenBadges(TourGuide guide, int world)
     {
         BadgesController.category = world;
-        Open(guide, MenuKit.BADGES);
+        Open(guide, SceneNames.BADGES);
     }
 
     private static void OpenSettings(TourGuide guide, bool expressions)
     {
         TourGuide.Player.SetBoolProperty(PlayerPersistable.SHOW_EXPRESSIONS, expressions);
-        Open(guide, MenuKit.SETTINGS);
+        Open(guide, SceneNames.SETTINGS);
     }
 }

@@ -29,34 +29,29 @@ public sealed class FigureRowWindowTests
     {
         Skip.IfNot(DisplayProbe.CanOpenWindow(), "No display to open a window on.");
         const int width = 1600, height = 900;
-        SpriteManager.Reset();
-        try
+        using (var folder = new TemporaryDataFolder())
         {
-            using var host = new GameHost(new RaylibBackend(new RaylibBackendOptions { Width = width, Height = height, VSync = false }));
-            GamePictures.Install(host);
-            SpriteManager.LoadSpriteSheetPermanently(GamePictures.CHARACTER_SHEET);
-            foreach (string view in Views)
+        using var host = new GameHost(new RaylibBackend(new RaylibBackendOptions { Width = width, Height = height, VSync = false }));
+        GamePictures.Install(host);
+        SpriteManager.LoadSpriteSheetPermanently(GamePictures.CHARACTER_SHEET);
+        foreach (string view in Views)
+        {
+            host.Scenes.Register(view, scene =>
             {
-                host.Scenes.Register(view, scene =>
+                scene.Add("Main Camera").AddComponent(new Camera { Size = view == "row" ? 5.2f : 3.1f, Background = new Color(200, 230, 250) });
+                Action<Scene> build = view switch
                 {
-                    scene.Add("Main Camera").AddComponent(new Camera { Size = view == "row" ? 5.2f : 3.1f, Background = new Color(200, 230, 250) });
-                    Action<Scene> build = view switch
-                    {
-                        "row" => BuildRow,
-                        "close" => BuildCloseUp,
-                        _ => BuildStacks,
-                    };
-                    build(scene);
-                });
-                string path = ShotPath(view);
-                File.Delete(path);
-                host.Scenes.Load(view);
-                host.RunBench(view == "row" ? 10 : 40, path);
-            }
+                    "row" => BuildRow,
+                    "close" => BuildCloseUp,
+                    _ => BuildStacks,
+                };
+                build(scene);
+            });
+            string path = ShotPath(view);
+            File.Delete(path);
+            host.Scenes.Load(view);
+            host.RunBench(view == "row" ? 10 : 40, path);
         }
-        finally
-        {
-            SpriteManager.Reset();
         }
 
         foreach (string view in Views)

@@ -15,11 +15,13 @@ namespace Wobblings.Tests.Play.Figures;
 /// </summary>
 internal sealed class FigureScene : IDisposable
 {
+    private readonly TemporaryDataFolder _folder = new();
+
     public FigureScene()
     {
         Backend = new HeadlessBackend();
         Host = new GameHost(Backend);
-        SpriteManager.Reset();
+        GameRun.Install(Host, TestRun.Bare(_folder.Path));
         var texture = Backend.Graphics.CreateTexture(PictureLibrary.Placeholder);
         var library = new PictureLibrary(Path.Combine(Path.GetTempPath(), "wobblings-no-picture-overrides"));
         GameArt.RegisterAll(library);
@@ -56,6 +58,6 @@ internal sealed class FigureScene : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        SpriteManager.Reset();
+        _folder.Dispose();
     }
 }

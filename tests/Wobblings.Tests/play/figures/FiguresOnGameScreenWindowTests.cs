@@ -5,8 +5,8 @@ using Wobblings.Core.Players;
 using Wobblings.Engine.Backends.Raylib;
 using Wobblings.Engine.Host;
 using Wobblings.Engine.Navigation;
-using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Pictures;
+using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Sprites;
 using Wobblings.Play;
 using Wobblings.Play.Figures;
@@ -28,55 +28,41 @@ public sealed class FiguresOnGameScreenWindowTests
         Skip.IfNot(DisplayProbe.CanOpenWindow(), "No display to open a window on.");
         string mid = Path.Combine(Path.GetTempPath(), $"wobblings-figures-mid-{category}-{level}.png");
         string solved = Path.Combine(Path.GetTempPath(), $"wobblings-figures-solved-{category}-{level}.png");
-        IFigureFactory before = GameViewScene.FigureFactory;
-        GameViewScene.FigureFactory = new FigureFactory();
         using var folder = new TemporaryDataFolder();
-        SaveDataStartup.Install(folder.Path);
-        PlayCommand.ConnectProgressToCatalogue();
+        Rnd.Seed(category * 100 + level);
+        using var host = new GameHost(new RaylibBackend(new RaylibBackendOptions { Width = 1280, Height = 720, VSync = false }));
+        GameRun.Install(host, TestRun.Bare(folder.Path) with { Pictures = true });
         GameData.CreatePlayer("Tester", 0);
         GameManager.currentCategory = category;
         GameManager.currentLevelNumber = level;
-        Rnd.Seed(category * 100 + level);
-        SpriteManager.Reset();
-        try
+        GameViewScene.Register(host);
+        ResultStandInScene.Register(host);
+        host.Scenes.Load(SceneNames.GAME_VIEW);
+        host.Step(2);
+        ScaleLevelManager manager = host.Scenes.Current!.Find("GameController")!.GetComponent<ScaleLevelManager>()!;
+        List<float> placement = SolverPlacement.Find(manager.currentPuzzle!);
+        List<Node> row = manager.weights.ToList();
+        for (int i = 0; i < row.Count; i++)
         {
-            using var host = new GameHost(new RaylibBackend(new RaylibBackendOptions { Width = 1280, Height = 720, VSync = false }));
-            GamePictures.Install(host);
-            SceneHierarchyManager.Use(host);
-            GameViewScene.Register(host);
-            ResultStandInScene.RegisterIfMissing(host);
-            host.Scenes.Load(GameManager.GAME_VIEW_SCENE);
-            host.Step(2);
-            ScaleLevelManager manager = host.Scenes.Current!.Find("GameController")!.GetComponent<ScaleLevelManager>()!;
-            List<float> placement = SolverPlacement.Find(manager.currentPuzzle!);
-            List<Node> row = manager.weights.ToList();
-            for (int i = 0; i < row.Count; i++)
+            if (i == row.Count / 2 + 1)
             {
-                if (i == row.Count / 2 + 1)
-                {
-                    host.RunBench(5, mid);
-                }
-                List<WeightPlaceHolder> side = placement[i] > 0 ? manager.scale!.leftPlaceHolders : manager.scale!.rightPlaceHolders;
-                var seat = (FlexibleVerticalWeightPlaceHolder)side.First(s => s is FlexibleVerticalWeightPlaceHolder && s.GetDistance() == MathF.Abs(placement[i]));
-                row[i].Position = seat.Node.LocalToWorld(new Vector2(0f, seat.startLocalY + seat.GetNumWeights() * seat.weightHeight)) is var at
-                    ? new Vector3(at, row[i].Position.Z) : row[i].Position;
-                Assert.Null(seat.PlaceObject(row[i]));
-                row[i].GetComponent<PlaceableObject>()!.currentPlaceHolder = seat;
-                host.Step(20);
+                host.RunBench(5, mid);
             }
-            double until = host.Time.NowExact + 3.2;
-            while (host.Time.NowExact < until)
-            {
-                host.Step();
-            }
-            Assert.True(manager.puzzleCompleted);
-            host.RunBench(1, solved);
+            List<WeightPlaceHolder> side = placement[i] > 0 ? manager.scale!.leftPlaceHolders : manager.scale!.rightPlaceHolders;
+            var seat = (FlexibleVerticalWeightPlaceHolder)side.First(s => s is FlexibleVerticalWeightPlaceHolder && s.GetDistance() == MathF.Abs(placement[i]));
+            row[i].Position = seat.Node.LocalToWorld(new Vector2(0f, seat.startLocalY + seat.GetNumWeights() * seat.weightHeight)) is var at
+                ? new Vector3(at, row[i].Position.Z) : row[i].Position;
+            Assert.Null(seat.PlaceObject(row[i]));
+            row[i].GetComponent<PlaceableObject>()!.currentPlaceHolder = seat;
+            host.Step(20);
         }
-        finally
+        double until = host.Time.NowExact + 3.2;
+        while (host.Time.NowExact < until)
         {
-            GameViewScene.FigureFactory = before;
-            SpriteManager.Reset();
+            host.Step();
         }
+        Assert.True(manager.puzzleCompleted);
+        host.RunBench(1, solved);
         Assert.True(File.Exists(mid) && File.Exists(solved));
     }
 }
