@@ -34,6 +34,17 @@ public partial class PuzzleGenerator
 
     private Puzzle CustomLevelId_411() => _1F_1W(5);
 
+    /// <summary>
+    /// One unit-fraction egg against a whole creature on seats 1 to 5: 1/b against 1 (the egg b times further
+    /// out), or 1/2 against 2. The eggs' first level keeps to the fractions a child meets first.
+    /// </summary>
+    private Puzzle CustomLevelId_4111()
+    {
+        int b = Rnd.Int(2, 5);
+        int whole = b == 2 ? Rnd.Int(1, 2) : 1;
+        return OnSeats(Seats(5), Fraction(1, b), Number(whole));
+    }
+
     private Puzzle CustomLevelId_4121() => WithSmallDenominators(() => TwoEggsAtTwoSeats(likeFractions: true));
 
     private Puzzle CustomLevelId_4122() => WithSmallDenominators(() => TwoEggsAtTwoSeats(likeFractions: false));

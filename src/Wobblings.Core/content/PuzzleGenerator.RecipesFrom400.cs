@@ -12,6 +12,7 @@ public partial class PuzzleGenerator
         402 => CustomLevelId_402(),
         409 => CustomLevelId_409(),
         411 => CustomLevelId_411(),
+        4111 => CustomLevelId_4111(),
         4121 => CustomLevelId_4121(),
         4122 => CustomLevelId_4122(),
         413 => CustomLevelId_413(),

@@ -78,8 +78,19 @@ public class ShippedCatalogueTests
                     puzzle => Assert.Equal(puzzle.Weights.Count + 1, puzzle.numMovesGoal));
             }
         }
-        // The jungle's first five levels keep to denominators a child knows.
+        // The jungle's first five levels keep to denominators a child knows; its first has one egg a puzzle, and
+        // its first two puzzles unit fractions.
         Assert.All(rows.Where(r => r.Level is >= 31 and <= 35), row => Assert.InRange(row.LargestDenominator, 1, 12));
+        GameManager.currentCategory = 3;
+        GameManager.currentLevelNumber = 0;
+        for (int round = 0; round < 40; round++)
+        {
+            List<List<MyFraction>> eggs = generator.GetPuzzles(GameManager.CurrentLevelData())
+                .Select(puzzle => puzzle.Weights.OfType<RegularWeight>().Select(weight => weight.weight)
+                    .OfType<MyFraction>().Where(egg => !egg.IsInteger()).ToList()).ToList();
+            Assert.All(eggs, puzzle => Assert.Single(puzzle));
+            Assert.All(eggs.Take(2), puzzle => Assert.Equal(1, puzzle[0].Reduce().nominator));
+        }
     }
 
     [Fact]
