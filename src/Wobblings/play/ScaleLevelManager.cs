@@ -187,12 +187,13 @@ public sealed class ScaleLevelManager : Component
     /// </summary>
     public int HintsUsedThisAttempt => currentPuzzleNumber < hintsUsedByPuzzle.Count ? hintsUsedByPuzzle[currentPuzzleNumber] : 0;
 
-    /// <summary>Counts a hint shown in the current puzzle.</summary>
+    /// <summary>Counts a hint shown in the current puzzle and says so with <see cref="ScaleEvent.HINT_SHOWN"/>.</summary>
     public void RecordHint()
     {
         if (currentPuzzleNumber < hintsUsedByPuzzle.Count)
         {
             hintsUsedByPuzzle[currentPuzzleNumber]++;
+            Events.Broadcast(ScaleEvent.HINT_SHOWN);
         }
     }
 

@@ -77,6 +77,8 @@ public sealed class HintTests
         using var screen = new PlayScreen(category: 0, level: 2);
         ScaleLevelManager manager = screen.Manager;
         Vector3[] before = manager.weights.Select(w => w.Position).ToArray();
+        int shown = 0;
+        screen.Host.Events.AddListener(ScaleEvent.HINT_SHOWN, () => shown++);
 
         screen.Hints.button!.Click();
         screen.Host.Step(2);
@@ -86,7 +88,9 @@ public sealed class HintTests
         Assert.Equal(before, manager.weights.Select(w => w.Position).ToArray());
         Assert.Equal(0, manager.numMoves);
         Assert.Equal(0, screen.Scale.GetNumPlacedWeights());
+        // What the play history reads: the count of this attempt and one event per hint.
         Assert.Equal(1, LevelScreenView.Of(screen.Host)!.HintsUsedThisAttempt);
+        Assert.Equal(1, shown);
     }
 
     [Fact]
