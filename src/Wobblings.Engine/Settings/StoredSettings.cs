@@ -16,8 +16,6 @@ public sealed class StoredSettings
     /// <summary>Far above any real settings file (a few lines); a larger file is not one.</summary>
     public const long MAX_FILE_BYTES = 1L << 20;
 
-    private static readonly JsonSerializerOptions FileFormat = new() { WriteIndented = true };
-
     private readonly Action<string> _log;
     private Dictionary<string, string>? _values;
 
@@ -62,7 +60,7 @@ public sealed class StoredSettings
             {
                 return new Dictionary<string, string>();
             }
-            return JsonSerializer.Deserialize<Dictionary<string, string>>(Encoding.UTF8.GetString(bytes))
+            return JsonSerializer.Deserialize(Encoding.UTF8.GetString(bytes), SettingsJson.Default.DictionaryStringString)
                 ?? throw new JsonException("the file holds no settings");
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
@@ -76,7 +74,7 @@ public sealed class StoredSettings
     {
         try
         {
-            SafeFile.WriteAtomically(FilePath, stream => JsonSerializer.Serialize(stream, Values, FileFormat));
+            SafeFile.WriteAtomically(FilePath, stream => JsonSerializer.Serialize(stream, Values, SettingsJson.Default.DictionaryStringString));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

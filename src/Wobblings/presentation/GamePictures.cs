@@ -20,6 +20,7 @@ public sealed class GamePictures
     public const float DESIGN_UNITS_PER_WORLD_UNIT = 100f;
 
     private const string PICTURE_FOLDER = "Img/";
+    private const int WINDOW_ICON_PIXELS = 64;
 
     private readonly IGraphics _graphics;
 
@@ -42,7 +43,7 @@ public sealed class GamePictures
     /// <summary>Raster pixels per design unit: more on tall or high-DPI windows, within what a texture can hold.</summary>
     public float PixelsPerDesignUnit => Math.Clamp(_graphics.Height * _graphics.PixelScale / 900f, 0.6f, 2f);
 
-    /// <summary>Installs the sprite loaders of <see cref="SpriteManager"/> for this host's back end.</summary>
+    /// <summary>Installs the sprite loaders of <see cref="SpriteManager"/> for this host's back end and gives its window the app icon.</summary>
     public static GamePictures Install(GameHost host)
     {
         RasterCache cache = RasterCache.ForUser(EngineLog.Write);
@@ -55,6 +56,7 @@ public sealed class GamePictures
         SpriteManager.SheetReleaser = pictures.ReleaseSheet;
         host.Scenes.Loaded += _ => pictures.ReleasePicturesOfOtherDensities();
         SpriteManager.PicturePreparer = pictures.PreparePictures;
+        host.Backend.Graphics.SetWindowIcon(pictures.Library.Rasterize(IconArt.Name, RasterSize.Fit(WINDOW_ICON_PIXELS, WINDOW_ICON_PIXELS)));
         return pictures;
     }
 

@@ -64,6 +64,11 @@ public sealed class HeadlessGraphics : IGraphics
 
     public int LiveTextureCount => _liveTextures.Count;
 
+    /// <summary>The last window icon set: a headless run has no window to show it on.</summary>
+    public RasterImage? WindowIcon { get; private set; }
+
+    public void SetWindowIcon(RasterImage icon) => WindowIcon = icon;
+
     /// <summary>Draws of a texture that had been released (or never made here): pictures used after their sheet was freed.</summary>
     public int ReleasedTextureDraws { get; private set; }
 

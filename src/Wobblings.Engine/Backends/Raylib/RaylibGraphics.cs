@@ -76,6 +76,15 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         }
     }
 
+    public void SetWindowIcon(RasterImage icon)
+    {
+        fixed (byte* pixels = icon.Rgba)
+        {
+            // GLFW copies the pixels before this returns.
+            Raylib_cs.Raylib.SetWindowIcon(new Image { Data = pixels, Width = icon.Width, Height = icon.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        }
+    }
+
     public ITexture? LoadTextureFile(string path)
     {
         if (!File.Exists(path))

@@ -96,34 +96,50 @@ public static class LogoArt
     {
         PlacedLetter host = lettering.Peeked;
         SvgTransform place = SvgTransform.Translate(host.CentreX, host.TopY).ThenRotate(host.Angle * 2).ThenScale(1.2f, 1.2f);
-        SvgColor body = SvgColor.FromHex("#22b84a");
-        if (behind)
-        {
-            void Head(ArtPen c)
-            {
-                c.Path("M -54 24 C -58 -82 58 -82 54 24 Z", c.Soft(body, 5));
-                c.Path("M -4 -60 Q 0 -88 18 -84", ArtKit.Line(body.Darker(0.45f), 5));
-                c.Circle(18, -84, 6, c.Soft(SvgColor.FromHex("#ffd23f"), 3));
-            }
-            p.Group(place, c =>
-            {
-                Head(c.Cut(Plum, WhiteEdge + PlumEdge));
-                Head(c.Cut(SvgColor.White, WhiteEdge));
-                Head(c);
-                c.Ellipse(-26, -44, 13, 8, ArtKit.Gleam(0.6f));
-                CuteFace.Eyes(c, 0, -28, 14, 46, 0.3f, 0.4f);
-                CuteFace.Cheeks(c, 0, -6, 78, 9);
-            });
-            return;
-        }
         p.Group(place, c =>
         {
-            foreach (float side in new[] { -1f, 1f })
-            {
-                c.Ellipse(side * 30, 6, 15, 12, c.Soft(body, 4));
-                c.Detail(d => d.Path($"M {side * 30 - 6} 0 L {side * 30 - 6} 10 M {side * 30 + 2} -1 L {side * 30 + 2} 10", ArtKit.Line(body.Darker(0.4f), 2.5f)));
-            }
+            if (behind) PeekerHead(c);
+            else PeekerHands(c);
         });
+    }
+
+    private static readonly SvgColor PeekerBody = SvgColor.FromHex("#22b84a");
+
+    /// <summary>The peeking creature's head with its edge, eyes and cheeks, its chin line at y = 24 around x = 0.</summary>
+    internal static void PeekerHead(ArtPen c)
+    {
+        void Head(ArtPen h)
+        {
+            h.Path("M -54 24 C -58 -82 58 -82 54 24 Z", h.Soft(PeekerBody, 5));
+            h.Path("M -4 -60 Q 0 -88 18 -84", ArtKit.Line(PeekerBody.Darker(0.45f), 5));
+            h.Circle(18, -84, 6, h.Soft(SvgColor.FromHex("#ffd23f"), 3));
+        }
+        Head(c.Cut(Plum, WhiteEdge + PlumEdge));
+        Head(c.Cut(SvgColor.White, WhiteEdge));
+        Head(c);
+        c.Ellipse(-26, -44, 13, 8, ArtKit.Gleam(0.6f));
+        CuteFace.Eyes(c, 0, -28, 14, 46, 0.3f, 0.4f);
+        CuteFace.Cheeks(c, 0, -6, 78, 9);
+    }
+
+    /// <summary>The peeking creature's hands, holding on at y = 6 either side of x = 0.</summary>
+    internal static void PeekerHands(ArtPen c)
+    {
+        foreach (float side in new[] { -1f, 1f })
+        {
+            c.Ellipse(side * 30, 6, 15, 12, c.Soft(PeekerBody, 4));
+            c.Detail(d => d.Path($"M {side * 30 - 6} 0 L {side * 30 - 6} 10 M {side * 30 + 2} -1 L {side * 30 + 2} 10", ArtKit.Line(PeekerBody.Darker(0.4f), 2.5f)));
+        }
+    }
+
+    /// <summary>The bar the creature holds on to in the app icon: a fat plum-edged stroke, as the logo's letters are drawn.</summary>
+    internal static void IconBar(ArtPen c, float fromX, float toX, float y)
+    {
+        string stroke = $"M {fromX} {y} L {toX} {y}";
+        c.Path(stroke, ArtKit.Line(Plum, Pen + 2 * (WhiteEdge + PlumEdge)));
+        c.Path(stroke, ArtKit.Line(SvgColor.White, Pen + 2 * WhiteEdge));
+        c.Path(stroke, ArtKit.Line(LetterColours[1].Darker(0.35f), Pen));
+        c.Path(stroke, ArtKit.Line(LetterColours[1], Pen - 7));
     }
 
     private readonly record struct PlacedLetter(LetterShapes.Letter Shape, SvgTransform Transform, float CentreX, float TopY, float Angle);
