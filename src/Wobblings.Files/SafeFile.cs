@@ -148,9 +148,40 @@ public static class SafeFile
         }
     }
 
+    /// <summary>
+    /// Removes what writes of <paramref name="path"/> left behind when their process was killed mid-write. Only the
+    /// holder of the folder may call it: another process's write in progress would be taken from under it.
+    /// </summary>
+    public static void RemoveLeftoverTemporaries(string path)
+    {
+        string fullPath = Path.GetFullPath(path);
+        string? folder = Path.GetDirectoryName(fullPath);
+        if (folder == null || !Directory.Exists(folder))
+        {
+            return;
+        }
+        string prefix = Path.GetFileName(fullPath) + ".";
+        foreach (string leftover in Directory.EnumerateFileSystemEntries(folder, prefix + "*" + TEMPORARY_SUFFIX))
+        {
+            string middle = Path.GetFileName(leftover)[prefix.Length..^TEMPORARY_SUFFIX.Length];
+            if (IsTemporaryMark(middle) && KindOf(leftover) != SafeFileKind.Folder)
+            {
+                TryDelete(leftover);
+            }
+        }
+    }
+
     /// <summary>A name beside the target that no other write, in this process or another, uses.</summary>
     public static string TemporaryPathFor(string path) =>
         $"{path}.{Environment.ProcessId}-{Guid.NewGuid():N}{TEMPORARY_SUFFIX}";
+
+    // The part of a temporary name between the target's name and the suffix: a process id, a dash and 32 hex digits.
+    private static bool IsTemporaryMark(string middle)
+    {
+        int dash = middle.IndexOf('-', StringComparison.Ordinal);
+        return dash > 0 && middle[..dash].All(char.IsAsciiDigit)
+            && middle.Length - dash - 1 == 32 && middle[(dash + 1)..].All(char.IsAsciiHexDigitLower);
+    }
 
     private static void TryDelete(string path)
     {
@@ -160,7 +191,7 @@ public static class SafeFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Only this write used the name; a leftover is harmless.
+            // A leftover is harmless: the next load by the folder's holder removes it.
         }
     }
 }

@@ -66,6 +66,10 @@ public sealed class GameData
             DeveloperLog.Write($"Another copy of the game is using {DataFolder}; this one plays on without saving ({_folderLock.Detail})");
             SaveNotices.Raise(SaveNotice.FolderInUse);
         }
+        else if (_folderLock.State == FolderLockState.Held)
+        {
+            SafeFile.RemoveLeftoverTemporaries(savePath);
+        }
         data = SaveFileStorage.Load(savePath, ProgressContext.NumberOfCategories(), moveAside: !IsReadOnly);
     }
 

@@ -14,6 +14,7 @@ public static class SaveDataStartup
     {
         string folder = DataFolder.Resolve(dataDirOption);
         GameData.DataFolder = folder;
+        SaveNotices.Reset();
         Settings.Store = new StoredSettingsStore(new StoredSettings(Path.Combine(folder, StoredSettings.FILE_NAME), DeveloperLog.Write));
         return folder;
     }

@@ -23,6 +23,10 @@ public sealed class SaveNoticeBanner : Component
     /// <summary>Long enough to be read out by a grown-up.</summary>
     public const float SHOWN_SECONDS = 12f;
 
+    private const float PANEL_WIDTH = 1400f;
+    private const float SIDE_MARGIN = 24f;
+
+    private Canvas _canvas = null!;
     private Node _panel = null!;
     private Label _text = null!;
     private float _shownFor;
@@ -46,7 +50,7 @@ public sealed class SaveNoticeBanner : Component
         panel.RectTransform.AnchorMin = new Vector2(0.5f, 1f);
         panel.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
         panel.RectTransform.Pivot = new Vector2(0.5f, 1f);
-        panel.RectTransform.SizeDelta = new Vector2(1400f, 190f);
+        panel.RectTransform.SizeDelta = new Vector2(PANEL_WIDTH, 190f);
         panel.RectTransform.AnchoredPosition = new Vector2(0f, -24f);
         Button dismiss = panel.Node.AddComponent<Button>();
         Label text = UiFactory.Label(panel.Node, "NoticeText", "", 40f, UiFactory.DarkText);
@@ -56,7 +60,7 @@ public sealed class SaveNoticeBanner : Component
         text.MinFontSize = 24f;
         text.MaxFontSize = 40f;
         text.RaycastTarget = false;
-        SaveNoticeBanner banner = canvas.Node.AddComponent(new SaveNoticeBanner { _panel = panel.Node, _text = text });
+        SaveNoticeBanner banner = canvas.Node.AddComponent(new SaveNoticeBanner { _canvas = canvas, _panel = panel.Node, _text = text });
         dismiss.Clicked += banner.Hide;
         panel.Node.Active = false;
         return banner;
@@ -66,6 +70,7 @@ public sealed class SaveNoticeBanner : Component
     {
         if (IsShown)
         {
+            FitWidth();
             _shownFor += Time.UnscaledDeltaTime;
             if (_shownFor < SHOWN_SECONDS)
             {
@@ -78,6 +83,18 @@ public sealed class SaveNoticeBanner : Component
             _text.Text = Localizer.localize(TextKey(notice));
             _shownFor = 0f;
             _panel.Active = true;
+            FitWidth();
+        }
+    }
+
+    // A portrait or narrow window is narrower than the panel's design width.
+    private void FitWidth()
+    {
+        RectTransform rect = UiFactory.RectOf(_panel);
+        float width = Math.Min(PANEL_WIDTH, _canvas.CanvasSize.X - 2f * SIDE_MARGIN);
+        if (rect.SizeDelta.X != width)
+        {
+            rect.SizeDelta = new Vector2(width, rect.SizeDelta.Y);
         }
     }
 

@@ -196,7 +196,7 @@ public sealed class SaveFileRecoveryTests : IDisposable
     }
 
     [Fact]
-    public void SaveInterruptedBeforeTheRenameLeavesThePreviousFileIntact()
+    public void SaveInterruptedBeforeTheRenameLeavesThePreviousFileIntactAndTheNextStartRemovesWhatItLeft()
     {
         GameData.CreatePlayer("Ann", 1);
         byte[] before = File.ReadAllBytes(_context.SavePath);
@@ -207,9 +207,12 @@ public sealed class SaveFileRecoveryTests : IDisposable
         Assert.Equal(before, File.ReadAllBytes(_context.SavePath));
         Assert.Single(Directory.GetFiles(_context.Folder, GameData.SAVE_FILE_NAME + ".*" + SafeFile.TEMPORARY_SUFFIX));
         SaveFileStorage.BeforeReplace = null;
+        string othersFile = _context.SavePath + ".notes" + SafeFile.TEMPORARY_SUFFIX;
+        File.WriteAllText(othersFile, "not a write of the game's");
         GameData.DataFolder = _context.Folder;
         Assert.Equal(["Ann"], GameData.Data().players.Values.Select(player => player.name));
         Assert.Empty(_context.Log);
+        Assert.Equal([GameData.SAVE_FILE_NAME, Path.GetFileName(othersFile)], _context.FileNames());
 
         GameData.CreatePlayer("Cleo", 3);
         Assert.Equal(["Ann", "Cleo"], SaveFileReader.Read(File.ReadAllBytes(_context.SavePath)).Store.players.Values.Select(p => p.name));

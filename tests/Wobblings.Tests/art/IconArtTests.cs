@@ -1,7 +1,7 @@
 using Wobblings.Engine.Backends.Headless;
+using Wobblings.Engine.Host;
 using Wobblings.Engine.Pictures;
 using Wobblings.Presentation.Art;
-using Wobblings.Tests.Menus;
 
 namespace Wobblings.Tests.Art;
 
@@ -11,9 +11,14 @@ public sealed class IconArtTests
     [Fact]
     public void The_start_up_gives_the_window_the_app_icon()
     {
-        using var rig = new MenuRig();
+        using var folder = new TemporaryDataFolder();
+        var backend = new HeadlessBackend(1280, 720);
+        using var host = new GameHost(backend);
+        GameRun.Install(host, TestRun.Bare(folder.Path) with { Pictures = true });
 
-        RasterImage icon = Assert.IsType<HeadlessGraphics>(rig.Backend.Graphics).WindowIcon!;
+        RasterImage? icon = Assert.IsType<HeadlessGraphics>(backend.Graphics).WindowIcon;
+
+        Assert.NotNull(icon);
 
         Assert.Equal((64, 64), (icon.Width, icon.Height));
         // The creature's green face fills the middle; the corners stay see-through.

@@ -1,5 +1,6 @@
 using Wobblings.Core.Content;
 using Wobblings.Core.Players;
+using Wobblings.Files;
 
 namespace Wobblings.Tools.Monkey;
 
@@ -91,8 +92,24 @@ public sealed class SaveWatch
             return;
         }
         _lastSeen = seen;
+        CheckNothingLeftBeside(GameData.SavePath);
         Check(File.ReadAllBytes(GameData.SavePath), GameData.Data());
         SavesChecked++;
+    }
+
+    /// <summary>A save that returned has swapped its temporary file in: none is left, and the file and its backup are plain files.</summary>
+    private static void CheckNothingLeftBeside(string savePath)
+    {
+        string name = Path.GetFileName(savePath);
+        if (Directory.EnumerateFileSystemEntries(Path.GetDirectoryName(savePath)!, name + ".*" + SafeFile.TEMPORARY_SUFFIX).FirstOrDefault() is { } left)
+        {
+            throw new MonkeyFailure($"a save left its temporary file {Path.GetFileName(left)} behind");
+        }
+        string backupPath = savePath + SaveFileStorage.BACKUP_SUFFIX;
+        if (SafeFile.KindOf(savePath) != SafeFileKind.File || SafeFile.KindOf(backupPath) is not (SafeFileKind.File or SafeFileKind.Missing))
+        {
+            throw new MonkeyFailure($"the save file or its backup is not a plain file ({SafeFile.KindOf(savePath)}, {SafeFile.KindOf(backupPath)})");
+        }
     }
 
     /// <summary>Reads <paramref name="bytes"/> as a save file and compares it with the store in memory.</summary>

@@ -157,6 +157,12 @@ public static class TourStops
                 guide.Run(1f);
             }, guide => guide.DialogOpen()),
             new("About", SceneNames.ABOUT, guide => Open(guide, SceneNames.ABOUT)),
+            new("CategoriesMenu-save-notice", SceneNames.CATEGORIES_MENU, guide =>
+            {
+                OpenCategories(guide, 0);
+                SaveNotices.Raise(SaveNotice.SavesFail);
+                guide.Run(1f);
+            }, guide => guide.Host.Scenes.Persistent.Find(SaveNoticeBanner.OBJECT_NAME)?.GetComponent<SaveNoticeBanner>() is { IsShown: true }),
         ]);
         return stops;
     }
