@@ -18,14 +18,13 @@ public sealed class UnbalancedBoardFeedback : Component
     public Node? teeter;
 
     private bool _wasFullAndUnbalanced;
+    private object? _puzzle;
 
     /// <summary>Each time the board becomes full without balancing.</summary>
     public event Action? BoardFilledUnbalanced;
 
     /// <summary>How many times that happened in the current puzzle.</summary>
     public int TimesThisPuzzle { get; private set; }
-
-    private object? _puzzle;
 
     protected override void LateUpdate()
     {
