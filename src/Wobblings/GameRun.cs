@@ -7,8 +7,10 @@ using Wobblings.Engine.Audio;
 using Wobblings.Engine.Host;
 using Wobblings.Engine.Navigation;
 using Wobblings.Engine.Presentation;
+using Wobblings.Engine.Speech;
 using Wobblings.Engine.Sprites;
 using Wobblings.Engine.UI;
+using Wobblings.Engine.UI.Focus;
 using Wobblings.Menus;
 using Wobblings.Messages;
 using Wobblings.Play;
@@ -21,7 +23,7 @@ namespace Wobblings;
 
 /// <summary>
 /// The one owner of a running game's process-wide seams: the data folder and stored settings, the language, the
-/// player store's view of the catalogue, the sprite loaders, the scene stack and navigator, the loading text, the
+/// player store's view of the catalogue, the sprite loaders, the scene stack and navigator, the keys' focus, the loading text, the
 /// sounds, the dialogs and the screens. Every entry point and test rig installs a run here and nowhere else;
 /// <see cref="Reset"/> puts every seam, and the game's class-wide screen state, back as the process had it before
 /// its first run.
@@ -115,6 +117,7 @@ public sealed class GameRun
             }
         }
         SceneHierarchyManager.Use(host, homeScene: SceneNames.CATEGORIES_MENU);
+        FocusNavigator.Install(host);
         GameManager.Navigator = new SceneNavigator(host);
         LoadingScreen.TextSource = () => Localizer.localize("_LOADING");
         run.InstallSounds(options.Sound);
@@ -173,7 +176,7 @@ public sealed class GameRun
         SoundsMade = GameSounds.RegisterAll(Sounds).PrepareInBackground();
         if (sound == GameRunSound.Everywhere)
         {
-            SoundManager.Create(Host.Scenes.Persistent, Sounds);
+            SoundManager.Create(Host.Scenes.Persistent, Sounds, EspeakSpeech.Find(DeveloperLog.Write));
         }
         else
         {

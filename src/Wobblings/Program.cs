@@ -1,5 +1,6 @@
 using System.Globalization;
 using Wobblings.Core.Content;
+using Wobblings.Engine.Diagnostics;
 
 namespace Wobblings;
 
@@ -7,6 +8,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        NativeHeap.LimitArenas();
         // Numbers the player reads are formatted with the device's culture explicitly; everything else
         // (files, format strings, logs) must not change with the machine's locale.
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;

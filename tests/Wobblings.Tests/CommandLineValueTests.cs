@@ -29,6 +29,8 @@ public sealed class CommandLineValueTests : IDisposable
     [InlineData("monkey", "--width", "0")]
     [InlineData("monkey", "--height", "-5")]
     [InlineData("monkey", "--data-dir", "")]
+    [InlineData("monkey", "--input", "mouse")]
+    [InlineData("monkey", "--input", "1")]
     [InlineData("--screenshot", "")]
     [InlineData("--screenshot", "", "--headless")]
     [InlineData("--screenshot", File + "/shots/menu.png")]

@@ -5,7 +5,10 @@ namespace Wobblings.Core.Players;
 
 /// <summary>
 /// The store of all players and their progress, kept in memory for the whole run and written whole to "save.dat"
-/// in the data folder by every operation that changes something important.
+/// in the data folder by every operation that changes something important. A save copies the store on the
+/// calling thread and one worker writes the copies (<see cref="SaveWriter"/>); <see cref="Save"/> returns when its
+/// file is written, <see cref="SaveInBackground"/> (a level's finish, in the middle of play) at once. The store is
+/// read again, the folder let go of and the game closed only once the last write is done.
 /// </summary>
 public sealed class GameData
 {
@@ -14,6 +17,7 @@ public sealed class GameData
     private static GameData? data;
     private static string? _dataFolder;
     private static FolderLock? _folderLock;
+    private static readonly SaveWriter Writer = new();
 
     public int currentPlayerId;
     public Dictionary<int, PlayerPersistable> players = new();
@@ -27,6 +31,8 @@ public sealed class GameData
         get => _dataFolder;
         set
         {
+            // The folder is held until what was saved into it is written.
+            WaitForSaves();
             _dataFolder = value;
             data = null;
             _folderLock?.Dispose();
@@ -59,6 +65,7 @@ public sealed class GameData
     public static void Load()
     {
         string savePath = SavePath;
+        WaitForSaves();
         _folderLock?.Dispose();
         _folderLock = FolderLock.Take(DataFolder!);
         if (IsReadOnly)
@@ -73,19 +80,30 @@ public sealed class GameData
         data = SaveFileStorage.Load(savePath, ProgressContext.NumberOfCategories(), moveAside: !IsReadOnly);
     }
 
+    /// <summary>Saves the store as it is now and returns when the file is written.</summary>
     public static void Save()
+    {
+        SaveInBackground();
+        WaitForSaves();
+    }
+
+    /// <summary>Saves the store as it is now and returns at once: the copy taken here is written by the worker.</summary>
+    public static void SaveInBackground()
     {
         GameData store = Data();
         if (!IsReadOnly)
         {
-            SaveFileStorage.Save(store, SavePath);
+            Writer.Write(SaveSnapshot.Of(store), SavePath);
         }
     }
 
+    /// <summary>Returns once every save asked for so far is on the disk, or has failed and raised its notice.</summary>
+    public static void WaitForSaves() => Writer.WaitForWrites();
+
     /// <summary>
     /// The save when the game closes: writes the store held in memory, so the flags that wait for the next save are
-    /// kept. Nothing is written when no store was read in this run, or when it holds no player (a first start that
-    /// was left before a player was made writes no file).
+    /// kept, and returns when every write is done. Nothing is written when no store was read in this run, or when it
+    /// holds no player (a first start that was left before a player was made writes no file).
     /// </summary>
     public static void SaveOnQuit()
     {
@@ -93,6 +111,7 @@ public sealed class GameData
         {
             Save();
         }
+        WaitForSaves();
     }
 
     public static PlayerPersistable CurrentPlayer() => Data().players[Data().currentPlayerId];
@@ -133,7 +152,7 @@ public sealed class GameData
 
     /// <summary>
     /// Stores the star total of a level just finished in the current player's record of the current level and
-    /// saves: the last total always, the best when it is the first finish or better than before, and the best as
+    /// saves in the background: the last total always, the best when it is the first finish or better than before, and the best as
     /// it was just before.
     /// </summary>
     public static void StoreLevelFinish(int stars)
@@ -148,7 +167,8 @@ public sealed class GameData
             level.bestStars = stars;
         }
         levels[levelNumber] = level;
-        Save();
+        // A level ends in the middle of play: its frames must not wait for the file.
+        SaveInBackground();
     }
 
     /// <summary>The current player's record of the current level, or null when the level has not been finished.</summary>

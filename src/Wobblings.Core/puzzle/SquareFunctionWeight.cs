@@ -24,7 +24,8 @@ public class SquareFunctionWeight : FunctionWeight
         {
             return "0";
         }
-        if (HasOne && Single is not MyFraction)
+        // A negative number is bracketed: −7² reads as minus forty-nine, and the robot weighs plus forty-nine.
+        if (HasOne && Single is not MyFraction && !Single.IsNegative())
         {
             return Single.GetTEX() + "^2";
         }

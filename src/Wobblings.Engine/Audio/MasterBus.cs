@@ -61,6 +61,10 @@ public sealed class MasterBus
     /// <summary>The lowest gain the limiter has applied so far (1 when it never had to act).</summary>
     public float LowestGain { get; private set; } = 1f;
 
+    /// <summary>Samples that came in as NaN or infinite and went on as silence: one of them would otherwise stay in
+    /// the filter and silence everything after it.</summary>
+    public long BrokenSamples { get; private set; }
+
     /// <summary>Filters and limits <paramref name="interleaved"/> (whole frames of the bus's channels) in place.</summary>
     public void Process(Span<float> interleaved)
     {
@@ -69,7 +73,13 @@ public sealed class MasterBus
             float loudest = 0f;
             for (int c = 0; c < _channels; c++)
             {
-                float filtered = _highPass[c].Process(interleaved[frame + c]);
+                float input = interleaved[frame + c];
+                if (!float.IsFinite(input))
+                {
+                    BrokenSamples++;
+                    input = 0f;
+                }
+                float filtered = _highPass[c].Process(input);
                 interleaved[frame + c] = filtered;
                 loudest = MathF.Max(loudest, MathF.Abs(filtered));
             }

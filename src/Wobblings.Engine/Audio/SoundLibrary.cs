@@ -7,7 +7,8 @@ namespace Wobblings.Engine.Audio;
 /// The sounds of the program by name ("Common/character_win"). Each built-in sound is a generator, run the
 /// first time the sound is asked for and then kept. A file Sounds/&lt;name&gt;.wav or Sounds/&lt;name&gt;.ogg
 /// under the resources folder replaces the generated sound (a WAV wins over an OGG). A damaged file falls back
-/// to the generated sound with a log line; a sound with neither is a moment of silence, also logged.
+/// to the generated sound with a log line; a sound with neither is a moment of silence, also logged. Sounds may
+/// be asked for from several threads; registering belongs to start-up.
 /// </summary>
 public sealed class SoundLibrary
 {
@@ -20,6 +21,9 @@ public sealed class SoundLibrary
     private readonly Action<string> _log;
     private readonly Dictionary<string, Func<int, SoundClipData>> _generators = new(StringComparer.Ordinal);
     private readonly Dictionary<string, SoundAsset> _loaded = new(StringComparer.Ordinal);
+
+    // A long sound may be made on a worker thread while the frame asks for others.
+    private readonly Lock _gate = new();
 
     public SoundLibrary(string resourcesRoot, int sampleRate = DefaultSampleRate, Action<string>? log = null)
     {
@@ -40,7 +44,7 @@ public sealed class SoundLibrary
         ResourceFileName.Validate(name);
         if (!_generators.TryAdd(name, generate))
             throw new ArgumentException($"a sound named \"{name}\" is already registered", nameof(name));
-        _loaded.Remove(name);
+        Forget(name);
     }
 
     public bool IsRegistered(string name) => _generators.ContainsKey(name);
@@ -49,16 +53,36 @@ public sealed class SoundLibrary
     /// <exception cref="ArgumentException">The name would leave the sound folder.</exception>
     public SoundAsset Get(string name)
     {
-        if (_loaded.TryGetValue(name, out SoundAsset? known)) return known;
+        lock (_gate)
+        {
+            if (_loaded.TryGetValue(name, out SoundAsset? known)) return known;
+        }
         SoundAsset asset = Load(name);
-        _loaded[name] = asset;
+        lock (_gate)
+        {
+            // Made twice at once: the first one made is kept.
+            if (_loaded.TryGetValue(name, out SoundAsset? first)) return first;
+            _loaded[name] = asset;
+        }
         return asset;
     }
 
-    /// <summary>Forgets a loaded sound, e.g. after its file changed.</summary>
-    public void Forget(string name) => _loaded.Remove(name);
+    /// <summary>Whether the sound has been made or read already, so that <see cref="Get"/> returns at once.</summary>
+    public bool IsLoaded(string name)
+    {
+        lock (_gate) return _loaded.ContainsKey(name);
+    }
 
-    public void ClearCache() => _loaded.Clear();
+    /// <summary>Forgets a loaded sound, e.g. after its file changed, or to let its samples go.</summary>
+    public void Forget(string name)
+    {
+        lock (_gate) _loaded.Remove(name);
+    }
+
+    public void ClearCache()
+    {
+        lock (_gate) _loaded.Clear();
+    }
 
     private SoundAsset Load(string name)
     {

@@ -3,6 +3,8 @@ namespace Wobblings.Engine.Audio;
 /// <summary>Renders single notes and sounds of an <see cref="Instrument"/> into samples.</summary>
 public static class Synth
 {
+    private const int ControlInterval = 16;
+
     /// <summary>
     /// A note at <paramref name="frequency"/> Hz held for <paramref name="gate"/> seconds; the result runs on
     /// through the release and its last sample is zero. With <paramref name="endFrequency"/> the pitch glides
@@ -28,11 +30,25 @@ public static class Synth
         double normalise = gainSum > 0 ? 1 / gainSum : 0;
         double glide = endFrequency is > 0 && gate > 0 ? Math.Log2(endFrequency.Value / frequency) : 0;
 
+        // Glide and vibrato are read every few samples and joined by straight lines: the ear cannot tell, and
+        // minutes of music are made several times faster.
+        double PitchAt(int sample)
+        {
+            double time = sample / (double)sampleRate;
+            double pitch = glide == 0 ? frequency : frequency * Math.Pow(2, glide * Math.Min(1, gate > 0 ? time / gate : 0));
+            return instrument.Vibrato is { } vibrato ? pitch * vibrato.FactorAt(time) : pitch;
+        }
+        bool steady = glide == 0 && instrument.Vibrato == null;
+        double pitchFrom = PitchAt(0), pitchTo = steady ? frequency : PitchAt(ControlInterval);
         for (int i = 0; i < count; i++)
         {
-            double time = i / (double)sampleRate;
-            double pitch = frequency * Math.Pow(2, glide * Math.Min(1, gate > 0 ? time / gate : 0));
-            if (instrument.Vibrato is { } vibrato) pitch *= vibrato.FactorAt(time);
+            int within = i % ControlInterval;
+            if (within == 0 && i > 0 && !steady)
+            {
+                pitchFrom = pitchTo;
+                pitchTo = PitchAt(i + ControlInterval);
+            }
+            double pitch = steady ? frequency : pitchFrom + (pitchTo - pitchFrom) * within / ControlInterval;
             double value = 0;
             for (int p = 0; p < oscillators.Length; p++)
                 value += oscillators[p].Next(pitch * partials[p].Ratio) * partials[p].Gain;

@@ -12,6 +12,9 @@ public static class WavReader
     private const ushort FormatFloat = 3;
     private const ushort FormatExtensible = 0xFFFE;
 
+    // The size that a streaming writer (a speech synthesiser writing to a pipe) puts in the header it cannot seek back to.
+    private const uint OpenSize = 0x7FFF0000;
+
     /// <exception cref="InvalidDataException">The bytes are not a complete WAV file of a supported kind.</exception>
     public static SoundClipData Read(string name, ReadOnlySpan<byte> bytes)
     {
@@ -29,8 +32,9 @@ public static class WavReader
             if (id.SequenceEqual("data"u8))
             {
                 if (format is null) throw new InvalidDataException("the data chunk comes before the format chunk");
-                // Writers that stream leave the size open (0 or all ones); then the data runs to the end of the file.
-                int size = declared is 0 or uint.MaxValue ? available : (int)Math.Min(declared, int.MaxValue);
+                // Writers that stream leave the size open (0, all ones, or just under 2 GB); then the data runs to the
+                // end of the file.
+                int size = declared is 0 or >= OpenSize ? available : (int)Math.Min(declared, int.MaxValue);
                 if (size > available) throw new InvalidDataException("the file ends inside its sound data");
                 return new SoundClipData(name, format.SampleRate, Decode(bytes.Slice(bodyStart, size), format));
             }

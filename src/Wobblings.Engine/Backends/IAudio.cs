@@ -15,6 +15,9 @@ public interface IAudio
 
     IAudioPlayer CreatePlayer(ISound sound);
 
+    /// <summary>Lets a sound's samples go; its players must be disposed first. A sound made again is a new one.</summary>
+    void ReleaseSound(ISound sound);
+
     /// <summary>Sounds made or loaded and held by the audio side (for memory figures).</summary>
     int LiveSoundCount { get; }
 

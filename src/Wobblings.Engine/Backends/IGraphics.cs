@@ -31,6 +31,9 @@ public interface IGraphics
     /// <summary>Textures made or loaded and not yet released (for memory figures).</summary>
     int LiveTextureCount { get; }
 
+    /// <summary>Bytes of pixels those textures hold, mipmaps and font atlases included (for memory figures).</summary>
+    long LiveTextureBytes { get; }
+
     /// <summary>The picture the desktop shows for the window (title bar, task bar, switcher).</summary>
     void SetWindowIcon(RasterImage icon);
 

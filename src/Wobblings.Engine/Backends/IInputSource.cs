@@ -26,4 +26,13 @@ public interface IInputSource
     bool IsKeyRepeated(Key key);
 
     string Clipboard { get; set; }
+
+    /// <summary>True while the button is held on any connected gamepad.</summary>
+    bool IsGamepadButtonDown(GamepadButton button);
+
+    /// <summary>True in the frame the button went down on any connected gamepad.</summary>
+    bool IsGamepadButtonPressed(GamepadButton button);
+
+    /// <summary>The left stick of the first connected gamepad, each axis from -1 to 1, y down; zero without one.</summary>
+    Vector2 LeftStick { get; }
 }

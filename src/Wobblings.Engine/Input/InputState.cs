@@ -33,14 +33,25 @@ public sealed class InputState
         return null;
     }
 
-    /// <summary>The device back key (Escape) went down this frame and nothing has taken it yet.</summary>
-    public bool BackPressed => !_backTaken && IsKeyPressed(Key.Escape);
+    /// <summary>The back key went down this frame (Escape, or the gamepad's east button B) and nothing has taken it yet.</summary>
+    public bool BackPressed => !_backTaken && (IsKeyPressed(Key.Escape) || IsGamepadButtonPressed(GamepadButton.East));
 
     /// <summary>
     /// Takes this frame's back press, so components that look later in the frame do not see it: an open dialog
     /// answers Escape itself and the screen under it must not go back too.
     /// </summary>
     public void TakeBackPress() => _backTaken = true;
+
+    /// <summary>The gamepad's Start button went down this frame.</summary>
+    public bool MenuPressed => IsGamepadButtonPressed(GamepadButton.Start);
+
+    public bool IsGamepadButtonDown(GamepadButton button) => _source?.IsGamepadButtonDown(button) ?? false;
+
+    /// <summary>The button went down this frame on any connected gamepad.</summary>
+    public bool IsGamepadButtonPressed(GamepadButton button) => _source?.IsGamepadButtonPressed(button) ?? false;
+
+    /// <summary>The left stick, y down; zero at rest or without a gamepad.</summary>
+    public Vector2 LeftStick => _source?.LeftStick ?? Vector2.Zero;
 
     public Vector2 PointerPosition => _source?.PointerPosition ?? Vector2.Zero;
 

@@ -12,8 +12,8 @@ internal sealed class MathTypesetter(IGlyphMetrics metrics)
     private const float ScriptScale = 0.7f;
     private const char DivisionSign = '\u00F7';
     private const float DivisionBarThickness = 0.075f;
-    private const float DivisionDotSize = 0.15f;
-    private const float DivisionDotDistance = 0.22f;
+    private const float DivisionDotSize = 0.21f;
+    private const float DivisionDotDistance = 0.25f;
     private const float IndexScale = 0.5f;
 
     // Proportions of the font size.

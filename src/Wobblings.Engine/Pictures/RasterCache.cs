@@ -131,20 +131,20 @@ public sealed class RasterCache
                     TryDelete(leftover.FullName);
                 }
             }
-            List<FileInfo> entries = directory.EnumerateFiles("*" + EXTENSION).OrderBy(file => file.LastWriteTimeUtc).ToList();
-            long total = entries.Sum(file => file.Length);
+            List<(string Path, long Length, DateTime Written)> entries = [.. Present(directory.EnumerateFiles("*" + EXTENSION)).OrderBy(entry => entry.Written)];
+            long total = entries.Sum(entry => entry.Length);
             if (total <= MaxBytes)
             {
                 return;
             }
-            foreach (FileInfo oldest in entries)
+            foreach ((string path, long length, _) in entries)
             {
                 if (total <= MaxBytes / 4 * 3)
                 {
                     break;
                 }
-                total -= oldest.Length;
-                TryDelete(oldest.FullName);
+                total -= length;
+                TryDelete(path);
             }
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -206,6 +206,26 @@ public sealed class RasterCache
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             // A file that cannot be touched is only trimmed sooner.
+        }
+    }
+
+    // Another copy of the game may trim the same folder at the same time: a file gone since the listing is skipped.
+    private static IEnumerable<(string Path, long Length, DateTime Written)> Present(IEnumerable<FileInfo> files)
+    {
+        foreach (FileInfo file in files)
+        {
+            long length;
+            DateTime written;
+            try
+            {
+                length = file.Length;
+                written = file.LastWriteTimeUtc;
+            }
+            catch (FileNotFoundException)
+            {
+                continue;
+            }
+            yield return (file.FullName, length, written);
         }
     }
 

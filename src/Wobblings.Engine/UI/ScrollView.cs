@@ -84,6 +84,37 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
         MoveContentTo(ContentPosition + step * ScrollSensitivity);
     }
 
+    /// <summary>Scrolls by as little as brings a rectangle of the content wholly into the view (or its top-left part, when larger).</summary>
+    public void ScrollIntoView(RectTransform target, float margin = 0f)
+    {
+        if (Content == null)
+        {
+            return;
+        }
+        _velocity = Vector2.Zero;
+        (Vector2 targetMin, Vector2 targetMax) = BoundsInView(target);
+        (Vector2 viewMin, Vector2 viewMax) = BoundsInView(View);
+        // Room beside the target for what is drawn round it, as far as the view has room to spare.
+        Vector2 spare = Vector2.Max(Vector2.Zero, (viewMax - viewMin - (targetMax - targetMin)) / 2f);
+        Vector2 room = Vector2.Min(new Vector2(margin), spare);
+        viewMin += room;
+        viewMax -= room;
+        Vector2 shift = Vector2.Zero;
+        if (Horizontal)
+        {
+            shift.X = targetMin.X < viewMin.X || targetMax.X - targetMin.X > viewMax.X - viewMin.X
+                ? viewMin.X - targetMin.X
+                : MathF.Min(0f, viewMax.X - targetMax.X);
+        }
+        if (Vertical)
+        {
+            shift.Y = targetMax.Y > viewMax.Y || targetMax.Y - targetMin.Y > viewMax.Y - viewMin.Y
+                ? viewMax.Y - targetMax.Y
+                : MathF.Max(0f, viewMin.Y - targetMin.Y);
+        }
+        MoveContentTo(ContentPosition + shift);
+    }
+
     /// <summary>Clamps the content into place now (after its size changed).</summary>
     public void Clamp() => MoveContentTo(ContentPosition);
 

@@ -21,6 +21,7 @@ public sealed class TextInput : Graphic, IPointerClickHandler, IFocusable
     private float _lastEdit;
     private float _scroll;
     private Vector2? _labelHome;
+    private int _focusedFrame = -1;
 
     public TextInput()
     {
@@ -71,6 +72,7 @@ public sealed class TextInput : Graphic, IPointerClickHandler, IFocusable
         IsFocused = true;
         _caret = _anchor = _elements.Length;
         _lastEdit = Node.Host?.Time.UnscaledNow ?? 0f;
+        _focusedFrame = Node.Host?.Time.FrameCount ?? -1;
         if (Node.Host is { } host)
         {
             UiEventSystem.For(host).SetFocus(this);
@@ -129,7 +131,8 @@ public sealed class TextInput : Graphic, IPointerClickHandler, IFocusable
 
     protected override void Update()
     {
-        if (!IsFocused)
+        // The key that gave the field the keyboard (Enter or Space on the focus) is not typed into it.
+        if (!IsFocused || _focusedFrame == Time.FrameCount)
         {
             return;
         }

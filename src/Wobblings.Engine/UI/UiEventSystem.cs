@@ -68,6 +68,9 @@ public sealed class UiEventSystem
         previous?.OnFocusLost();
     }
 
+    /// <summary>The active canvases of live scenes, front to back.</summary>
+    public IReadOnlyList<Canvas> LiveCanvases() => FrontToBack();
+
     internal void Add(Canvas canvas) => _canvases.Add(canvas);
 
     internal void Remove(Canvas canvas) => _canvases.Remove(canvas);
@@ -107,7 +110,7 @@ public sealed class UiEventSystem
         }
     }
 
-    private IEnumerable<Canvas> FrontToBack() =>
+    private Canvas[] FrontToBack() =>
         _canvases.Where(canvas => canvas.IsActiveAndEnabled && canvas.Node.Scene is { IsLive: true })
             .OrderByDescending(canvas => canvas.SortingOrder)
             .ThenByDescending(canvas => canvas.EnableSequence)

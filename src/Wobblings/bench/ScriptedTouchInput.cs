@@ -46,4 +46,10 @@ internal sealed class ScriptedTouchInput(IInputSource inner) : IInputSource
     public bool IsKeyPressed(Key key) => inner.IsKeyPressed(key);
 
     public bool IsKeyRepeated(Key key) => inner.IsKeyRepeated(key);
+
+    public bool IsGamepadButtonDown(GamepadButton button) => inner.IsGamepadButtonDown(button);
+
+    public bool IsGamepadButtonPressed(GamepadButton button) => inner.IsGamepadButtonPressed(button);
+
+    public Vector2 LeftStick => inner.LeftStick;
 }

@@ -28,13 +28,15 @@ public static class StartupBenchCommand
     public const string COLD = "--cold";
 
     public const string Help = """
-          bench-start [--world W] [--level L] [--seats N] [--seconds S] [--menu-seconds M]
+          bench-start [--world W] [--level L] [--seats N] [--seconds S] [--menu-seconds M] [--players P]
                             start the game with a player, open world W's level menu (5), press level L (10),
                             print the milliseconds from the press to the level's first frame (first and
                             second time), then drag creatures for S seconds (60; headless S × 60 frames)
                             on N seats a side (as the level has them) and print frame times, collections
                             and allocations; M (1) is how long each menu stays before its button is
                             pressed; takes --width --height --headless --data-dir
+                            --players P: P more players with every level finished; after the play a level
+                            finish is saved as the game saves it and the frames around it are printed
                             --menu-only: stop after the stay on the first menu (M seconds) and print
                             launch to first frame, its frame times, resident memory and processor time
                             --vs-floor [--cold]: run bench-floor and bench-start --menu-only (3 seconds
@@ -117,10 +119,12 @@ public static class StartupBenchCommand
             return 2;
         }
         PreparePlayer(settings.World - 1, settings.Level - 1);
+        AddPlayers(settings.Players);
         StepUntilDrawn(host, SceneNames.CATEGORIES_MENU);
         double sinceLaunch = StartFigures.SinceLaunchMs();
         output.WriteLine(StartFigures.FIRST_FRAME_LINE);
         output.WriteLine(Figures($"window open {Ms(launched, starting):0} ms; first menu frame {Ms(starting, Stopwatch.GetTimestamp()):0} ms after the start-up began, {sinceLaunch:0} ms after launch"));
+        output.WriteLine(Figures($"before the first menu frame: {GC.GetTotalAllocatedBytes() / 1048576.0:0} MiB allocated, collections generation 0 {GC.CollectionCount(0)}, generation 1 {GC.CollectionCount(1)}, generation 2 {GC.CollectionCount(2)}"));
 
         List<double> menuFrames = Stay(host, settings.MenuSeconds);
         if (settings.MenuOnly)
@@ -145,7 +149,70 @@ public static class StartupBenchCommand
         }
         host.Step();
         output.WriteLine(Play(host, backend, settings.Seconds, options.Headless));
+        if (settings.Players > 0)
+        {
+            output.WriteLine(LevelFinish(host, settings.Players));
+        }
         return 0;
+    }
+
+    /// <summary>Players who have finished every level, as a large family's or a school's store holds them.</summary>
+    private static void AddPlayers(int count)
+    {
+        if (count == 0)
+        {
+            return;
+        }
+        GameData store = GameData.Data();
+        for (int i = 0; i < count; i++)
+        {
+            var player = new PlayerPersistable(GameData.MaxPlayerId() + 1, "Child " + (i + 1), i % PlayerPersistable.NUMBER_OF_AVATARS);
+            store.players.Add(player.playerId, player);
+            for (int category = 0; category < player.categories.Count; category++)
+            {
+                for (int level = 0; level < DataManager.NumberOfLevels(category); level++)
+                {
+                    player.categories[category].levels[level] = new LevelPersistable { lastStars = 9, bestStars = 9 };
+                }
+            }
+        }
+        GameData.Save();
+    }
+
+    /// <summary>
+    /// A level's finish stored and saved as the level controller does it, between two frames of the level: the
+    /// longest frame around it, and when its file was on the disk; then a save that waits for its file, for contrast.
+    /// </summary>
+    private static string LevelFinish(GameHost host, int players)
+    {
+        const int framesAround = 30;
+        var frames = new List<double>(2 * framesAround);
+        double finishFrame = 0;
+        for (int frame = 0; frame < 2 * framesAround; frame++)
+        {
+            long started = Stopwatch.GetTimestamp();
+            if (frame == framesAround)
+            {
+                GameData.StoreLevelFinish(9);
+            }
+            host.Step();
+            frames.Add(Ms(started, Stopwatch.GetTimestamp()));
+            if (frame == framesAround)
+            {
+                finishFrame = frames[^1];
+            }
+        }
+        long waiting = Stopwatch.GetTimestamp();
+        GameData.WaitForSaves();
+        double stillWriting = Ms(waiting, Stopwatch.GetTimestamp());
+        long waited = Stopwatch.GetTimestamp();
+        GameData.Save();
+        double wholeSave = Ms(waited, Stopwatch.GetTimestamp());
+        long bytes = new FileInfo(GameData.SavePath).Length;
+        return Figures($"""
+            level finish with {players + 1} players ({bytes / 1024.0:0} KiB file): the frame with the save {finishFrame:0.0} ms, the longest of the {frames.Count} frames around it {frames.Max():0.0} ms
+              the file was still being written {stillWriting:0} ms after those frames; a save that waits for its file takes {wholeSave:0} ms
+            """);
     }
 
     /// <summary>A player whose record opens the level: the levels before it in the world are finished.</summary>

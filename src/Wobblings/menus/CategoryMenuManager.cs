@@ -8,6 +8,7 @@ using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Sprites;
 using Wobblings.Engine.Tweens;
 using Wobblings.Engine.UI;
+using Wobblings.Engine.UI.Focus;
 using Wobblings.Players;
 using Wobblings.Presentation;
 using Wobblings.Sound;
@@ -162,6 +163,9 @@ public sealed class CategoryMenuManager : Component
         SetupButtons();
         FitCards();
         CenterOnLastSelected();
+        // Keys and the gamepad start on the world played last.
+        int last = Math.Clamp(_player.lastSelectedCategory, 0, buttons.Count - 1);
+        canvas.Node.AddComponent(new FocusScope { Modal = false, First = buttons[last].GetComponent<Button>() });
         if (moveToNextCategoryAnimated)
         {
             AnimateToNextCategory();

@@ -4,13 +4,14 @@ using Wobblings.Engine.Rendering;
 using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Tweens;
 using Wobblings.Engine.UI;
+using Wobblings.Engine.UI.Focus;
 using Wobblings.Play;
 using Wobblings.Sound;
 
 namespace Wobblings.Menus;
 
 /// <summary>
-/// The menu that slides in over a level: quit, restart, help, and the sound and expression switches. While it is
+/// The menu that slides in over a level: quit, restart, help, and the sound, read-aloud and expression switches. While it is
 /// open the level is dimmed and no character can be lifted.
 /// </summary>
 public sealed class IngameMenu : Component
@@ -27,13 +28,17 @@ public sealed class IngameMenu : Component
     public Node darkView = null!;
     public bool menuIsShown;
     public bool menuIsMoving;
-    public Label menuQuitText = null!, menuRestartText = null!, menuHelpText = null!, menuSoundText = null!;
+    public Label menuQuitText = null!, menuRestartText = null!, menuHelpText = null!, menuSoundText = null!, menuReadAloudText = null!;
     public Label menuHeaderMathExpressions = null!, menuExpressionText = null!, menuResultsText = null!;
-    public Toggle soundToggle = null!, expressionsToggle = null!, resultsToggle = null!;
+    public Toggle soundToggle = null!, readAloudToggle = null!, expressionsToggle = null!, resultsToggle = null!;
+    public ToggleCell readAloudRow = null!;
     public ToggleCell resultsRow = null!;
     public PlayerPersistable? Player;
     public Button menuButton = null!;
     public bool closedButtonHidden;
+
+    /// <summary>Keeps the keys and the gamepad in the menu while it is open.</summary>
+    public FocusScope focusScope = null!;
 
     /// <summary>What the entries do on the level: quit, restart after a delay, show the puzzle's message, and follow the switches.</summary>
     public Action quit = () => { };
@@ -90,11 +95,15 @@ public sealed class IngameMenu : Component
         toggle.Clicked += menu.ToggleMenu;
         menu.menuButton = toggle;
         menu.menuQuitText = menu.ActionRow(card.Node, "_QUIT", () => menu.quit());
+        menu.focusScope = panel.Node.AddComponent(new FocusScope { First = menu.menuQuitText.Node.Parent!.GetComponent<Button>(), Enabled = false });
         menu.menuRestartText = menu.ActionRow(card.Node, "_RESTART", menu.Restart);
         menu.menuHelpText = menu.ActionRow(card.Node, "_HELP", menu.Help);
         ToggleCell sound = menu.SwitchRow(card.Node, "_SOUND", "sound");
         menu.soundToggle = sound.toggle;
         menu.menuSoundText = sound.title;
+        menu.readAloudRow = menu.SwitchRow(card.Node, "_READ_ALOUD", "speak");
+        menu.readAloudToggle = menu.readAloudRow.toggle;
+        menu.menuReadAloudText = menu.readAloudRow.title;
         menu.menuHeaderMathExpressions = UiFactory.Label(card.Node, "Header", MenuKit.L("_MATH_EXPRESSIONS"), 38f, new Color(120, 116, 110), TextAnchor.LowerLeft);
         menu.menuHeaderMathExpressions.Style = FontStyle.Italic;
         menu.menuHeaderMathExpressions.Node.AddComponent(new LayoutElement { PreferredHeight = 70f });
@@ -135,6 +144,10 @@ public sealed class IngameMenu : Component
         expressionsToggle.SetIsOnWithoutNotify(showExpressions);
         SetResultsActive(showExpressions);
         soundToggle.Changed += ToggleSound;
+        // Without a voice the row is not there at all; the card closes up around it.
+        readAloudRow.Node.Active = SoundManager.instance?.ReadAloudIsAvailable == true;
+        readAloudToggle.SetIsOnWithoutNotify(!(Player?.GetBoolProperty(SoundManager.READ_ALOUD_OFF_PROPERTY) ?? false));
+        readAloudToggle.Changed += on => SoundManager.instance?.TurnOffReadAloud(!on);
         expressionsToggle.Changed += ToggleExpressions;
         resultsToggle.Changed += ToggleResults;
         darkView.Alpha = 0f;
@@ -144,7 +157,7 @@ public sealed class IngameMenu : Component
 
     protected override void Update()
     {
-        if (Input.BackPressed)
+        if (Input.BackPressed || Input.MenuPressed)
         {
             ToggleMenu();
         }
@@ -177,6 +190,7 @@ public sealed class IngameMenu : Component
             menuButton.Node.Active = true;
         }
         menuIsShown = !menuIsShown;
+        focusScope.Enabled = menuIsShown;
         InteractionManager.NO_INTERACTION = menuIsShown;
         After(SLIDE_SECONDS, () => menuIsMoving = false);
     }

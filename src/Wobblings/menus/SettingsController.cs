@@ -8,7 +8,8 @@ using Wobblings.Sound;
 
 namespace Wobblings.Menus;
 
-/// <summary>The settings screen: players, language and sound, the two expression switches, help and about.</summary>
+/// <summary>The settings screen: players, language, sound and reading aloud (where a voice is installed), the two
+/// expression switches, help and about.</summary>
 public sealed class SettingsController : Component
 {
     public const string SYMBOLS = "Img/UI/Menu/symbol_menu_";
@@ -48,6 +49,12 @@ public sealed class SettingsController : Component
         ToggleCell sound = ToggleCell.Create(MenuKit.L("_SOUND"), SYMBOLS + "sound", !(SoundManager.instance?.SoundIsOff() ?? SoundIsOff(player)));
         sound.toggle.Changed += ToggleSound;
         table.AddCell(sound, null);
+        if (SoundManager.instance is { ReadAloudIsAvailable: true } voice)
+        {
+            ToggleCell readAloud = ToggleCell.Create(MenuKit.L("_READ_ALOUD"), SYMBOLS + "speak", !player.GetBoolProperty(SoundManager.READ_ALOUD_OFF_PROPERTY));
+            readAloud.toggle.Changed += on => voice.TurnOffReadAloud(!on);
+            table.AddCell(readAloud, null);
+        }
         if (ProgressContext.DeveloperBuild && Host.Scenes.IsRegistered(SceneNames.DEBUG))
         {
             table.AddCell(RowContents("Debug", "debug"), () => SceneNavigator.Open(Host, SceneNames.DEBUG));

@@ -10,6 +10,7 @@ using Wobblings.Engine.Sprites;
 using Wobblings.Engine.UI;
 using Wobblings.Play;
 using Wobblings.Presentation;
+using Wobblings.Sound;
 
 namespace Wobblings.Messages;
 
@@ -98,9 +99,11 @@ public sealed class InfoMessageManager : Component, IInfoMessages
         {
             return;
         }
-        string text = FormatMessage(Localizer.localize("_INFO_MSG_TEXT_" + Number(infoMsgId)));
+        string source = Localizer.localize("_INFO_MSG_TEXT_" + Number(infoMsgId));
         string title = Localizer.localize("_INFO_MSG_TITLE_" + Number(infoMsgId));
-        PresentMessage(messageManager, title, IllustrationFigures.Zoomed(obj), text, then);
+        bool dropped = messageManager.IsMessageOpen;
+        PresentMessage(messageManager, title, IllustrationFigures.Zoomed(obj), FormatMessage(source), then);
+        if (!dropped) SoundManager.instance?.Speak(title + ". " + source);
         if (player != null)
         {
             player.SetBoolProperty(SHOWN_PROPERTY + Number(infoMsgId), true);
@@ -110,7 +113,11 @@ public sealed class InfoMessageManager : Component, IInfoMessages
     /// <summary>The tutorial dialog: title, illustration, text and a green OK that closes it, then runs <paramref name="then"/>.</summary>
     public static void PresentMessage(MessageManager messageManager, string title, Node? obj, string text, Action? then = null) =>
         messageManager.PresentMessage(title, obj, null, text, Localizer.localize("_OK"), Message.ButtonColor.green,
-            then ?? (() => { }), showCloseButton: false, animated: true);
+            () =>
+            {
+                SoundManager.instance?.StopSpeaking();
+                then?.Invoke();
+            }, showCloseButton: false, animated: true);
 
     /// <summary>The texts' bold words are shown in italics.</summary>
     public static string FormatMessage(string msg) => msg.Replace("<b>", "<i>").Replace("</b>", "</i>");

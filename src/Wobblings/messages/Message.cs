@@ -2,6 +2,7 @@ using System.Numerics;
 using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Tweens;
 using Wobblings.Engine.UI;
+using Wobblings.Engine.UI.Focus;
 using Wobblings.Play;
 
 namespace Wobblings.Messages;
@@ -93,5 +94,11 @@ public sealed class Message : Component
         MessageButton button = buttonTemplates[(int)color](parent);
         button.buttonTitle.Text = title;
         button.button.Clicked += action;
+        // Keys and the gamepad start on the dialog's last answer, which in a question is the one that changes
+        // nothing (Cancel), so Escape and Enter pressed by mistake never quit the game or delete a player.
+        if (Node.GetComponent<FocusScope>() is { } scope)
+        {
+            scope.First = button.button;
+        }
     }
 }

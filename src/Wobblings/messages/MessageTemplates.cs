@@ -2,6 +2,7 @@ using System.Numerics;
 using Wobblings.Engine.Rendering;
 using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.UI;
+using Wobblings.Engine.UI.Focus;
 using Wobblings.Presentation;
 
 namespace Wobblings.Messages;
@@ -58,6 +59,8 @@ public static class MessageTemplates
         RectTransform root = UiFactory.Rect(parent, "Message");
         root.Stretch();
         root.Node.Active = false;
+        // An open dialog keeps the keys and the gamepad to itself.
+        root.Node.AddComponent(new FocusScope());
         var message = new Message();
 
         message.darkView = UiFactory.Image(root.Node, "DarkView", BackdropColor);

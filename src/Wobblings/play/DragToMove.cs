@@ -67,6 +67,12 @@ public sealed class DragToMove : Component
             return;
         }
         draggedObjects[inputId] = Node;
+        Lift();
+    }
+
+    /// <summary>Lifts the character as a finger does: in front of every other, with its lift look and sound, on the moving layer.</summary>
+    public void Lift()
+    {
         GetComponent<PlaceableObject>()?.Lifted();
         Vector3 position = Node.Position;
         Node.Position = position with { Z = NextZPos() };
@@ -96,6 +102,12 @@ public sealed class DragToMove : Component
             return;
         }
         draggedObjects.Remove(inputId);
+        LetGo();
+    }
+
+    /// <summary>The character is let go: its drop look, and back on the layer of the others.</summary>
+    public void LetGo()
+    {
         if (GetComponent<IPlayFigure>() is { IsRobot: false } figure)
         {
             figure.Drop();

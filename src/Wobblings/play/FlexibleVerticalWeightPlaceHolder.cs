@@ -201,7 +201,8 @@ public sealed class FlexibleVerticalWeightPlaceHolder : WeightPlaceHolder
                 {
                     text.Append(" + ");
                 }
-                string robotTex = robot.GetTEX();
+                // The robot writes its inputs as numbers do, with a hyphen; the sums write a true minus sign.
+                string robotTex = robot.GetTEX().Replace("-", MyFraction.MINUS_SIGN, StringComparison.Ordinal);
                 bool bracket = i > 0 && robot is DivisionFunctionWeight && robot.GetWeights()[0].GetFloat() < 0;
                 text.Append(bracket ? "(" + robotTex + ")" : robotTex);
                 break;

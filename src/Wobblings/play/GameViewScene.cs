@@ -7,6 +7,7 @@ using Wobblings.Engine.Rendering;
 using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Sprites;
 using Wobblings.Engine.UI;
+using Wobblings.Engine.UI.Focus;
 using Wobblings.Play.Hints;
 using Wobblings.Presentation;
 using Wobblings.Presentation.Art;
@@ -35,8 +36,18 @@ public static class GameViewScene
     public const int STACK_CAPACITY = 4;
     public const float MAX_ANGLE = 5f;
     public const float FLOOR_Y = -2.3f;
-    public const float EXPRESSIONS_Y = -3.35f;
+    /// <summary>The top of the expressions, just under the stand's foot: they hang down from there, a result line under the sum.</summary>
+    public const float EXPRESSIONS_Y = FLOOR_Y - 0.22f;
     public const float EXPRESSION_SIZE = 0.62f;
+
+    /// <summary>Where figures stand on a seat, in the seat's coordinates: on the seat picture's top.</summary>
+    public const float STANDING_POINT = -SEAT_HEIGHT / 2f + 0.29f;
+
+    /// <summary>The distance marker's picture, grown to hold a readable number.</summary>
+    public const float MARKER_SCALE = 1.5f;
+
+    /// <summary>Above the top slot's figure: the tallest hat, or a robot floating and bobbing on top.</summary>
+    public const float STACK_HEADROOM = 0.4f;
 
     // Canvas units: the buttons' distance from the top, and where the information panel starts (right of the info button).
     private const float BUTTON_TOP = 14f;
@@ -67,6 +78,20 @@ public static class GameViewScene
             ScaleArt.SeatName, ScaleArt.ElectrifiedSeatName, ScaleArt.DistanceMarkerName, HintArt.GlowName, HintArt.HandName,
         }.Select(name => "Img/" + name),
     ];
+
+    /// <summary>
+    /// How far above the teeter's origin a full stack reaches on the raised end of a fully tilted board: the top
+    /// slot's figure with its headroom at the outer end, turned by the tilt.
+    /// </summary>
+    public static float FullStackReach()
+    {
+        float seatMiddle = BOARD_TOP + SEAT_HEIGHT / 2f;
+        float figureHalf = Figures.FigureFactory.FIGURE_HALF_HEIGHT * FIGURE_SCALE_ON_BOARD;
+        float top = seatMiddle + STANDING_POINT + figureHalf + (STACK_CAPACITY - 1) * SLOT_HEIGHT + figureHalf + STACK_HEADROOM;
+        float outerEnd = SIDE_INNER_GAP + SIDE_WIDTH;
+        float tilt = MAX_ANGLE * MathF.PI / 180f;
+        return top * MathF.Cos(tilt) + outerEnd * MathF.Sin(tilt);
+    }
 
     public static void Register(GameHost host) => host.Scenes.Register(SceneNames.GAME_VIEW, Build);
 
@@ -127,18 +152,29 @@ public static class GameViewScene
         Node expressions = teeter.AddChild("Expressions");
         expressions.LocalPosition = new Vector3(0f, EXPRESSIONS_Y, -0.5f);
         expressions.Layer = DrawingLayers.UI;
-        var opText = expressions.AddChild("Sign").AddComponent(new TextRenderer
+        Node panel = expressions.AddChild("Panel");
+        panel.Layer = DrawingLayers.UI;
+        panel.LocalPosition = new Vector3(0f, 0f, 0.05f);
+        var sumsPanel = panel.AddComponent(new PanelRenderer { CornerRadius = 0.45f, EdgeWidth = 0.05f });
+        Node signNode = expressions.AddChild("Sign");
+        // Beside the sums' first line.
+        signNode.LocalPosition = new Vector3(0f, -EXPRESSION_SIZE * 0.46f, 0f);
+        var opText = signNode.AddComponent(new TextRenderer
         {
             Size = EXPRESSION_SIZE * 1.2f, Color = Color.White, Shadow = new DropEffect(new Color(30, 30, 50, 220), new Vector2(0.045f, -0.045f)),
         });
         Node left = expressions.AddChild("LeftExpression");
         left.LocalPosition = new Vector3(-0.45f, 0f, 0f);
-        var leftExpression = left.AddComponent(new MathTextRenderer { Size = EXPRESSION_SIZE, Color = Color.White, Pivot = new Vector2(1f, 0.5f) });
+        var leftExpression = left.AddComponent(new MathTextRenderer { Size = EXPRESSION_SIZE, Color = Color.White, Pivot = new Vector2(1f, 1f) });
         Node right = expressions.AddChild("RightExpression");
         right.LocalPosition = new Vector3(0.45f, 0f, 0f);
-        var rightExpression = right.AddComponent(new MathTextRenderer { Size = EXPRESSION_SIZE, Color = Color.White, Pivot = new Vector2(0f, 0.5f) });
+        var rightExpression = right.AddComponent(new MathTextRenderer { Size = EXPRESSION_SIZE, Color = Color.White, Pivot = new Vector2(0f, 1f) });
         leftExpression.Shadow = rightExpression.Shadow = new DropEffect(new Color(30, 30, 50, 220), new Vector2(0.045f, -0.045f));
-        expressions.AddComponent(new ExpressionsFit { left = leftExpression, right = rightExpression });
+        expressions.AddComponent(new ExpressionsFit
+        {
+            left = leftExpression, right = rightExpression, sign = opText, panel = sumsPanel, startRowStrip = stripSR,
+            minDigitShare = ReadableNumbers.DIGIT_SHARE,
+        });
 
         Canvas canvas = UiFactory.Canvas(scene, referenceResolution: new Vector2(1920f, 1080f), matchWidthOrHeight: 1f);
         Button menu = IconButton(canvas.Node, "MenuButton", PanelArt.MenuIconName, new Color(255, 163, 26));
@@ -155,7 +191,11 @@ public static class GameViewScene
         Button hintButton = IconButton(canvas.Node, "HintButton", PanelArt.HintIconName, new Color(250, 186, 40));
         hintButton.RectTransform.Place(new Vector2(0f, 1f), new Vector2(100f, 100f), new Vector2(160f, -HINT_TOP));
         hintButton.RectTransform.Pivot = new Vector2(0f, 1f);
-        PuzzleInfoController info = BuildInfoPanel(controllerNode, canvas);
+        PuzzleInfoController info = BuildInfoPanel(controllerNode, canvas, screen);
+        screen.keepClear.Add(menu.RectTransform);
+        screen.keepClear.Add(infoButton.RectTransform);
+        screen.keepClear.Add(hintButton.RectTransform);
+        screen.stackReach = FullStackReach();
         Button next = IconButton(canvas.Node, "NextButton", PanelArt.NextIconName, new Color(76, 190, 90));
         next.RectTransform.Place(new Vector2(1f, 0f), new Vector2(200f, 150f), new Vector2(-30f, 30f));
         next.RectTransform.Pivot = new Vector2(1f, 0f);
@@ -182,6 +222,7 @@ public static class GameViewScene
             leftExprTEX = leftExpression,
             rightExprTEX = rightExpression,
             opText = opText,
+            expressionsPanel = sumsPanel,
             infoMessageManager = InfoMessagesFor?.Invoke(scene),
             puzzleInfo = info,
             figureScaleOnBoard = FIGURE_SCALE_ON_BOARD,
@@ -193,6 +234,13 @@ public static class GameViewScene
             manager = manager, button = hintButton, buttonGlow = hintGlow, hand = BuildHintHand(scene), feedback = feedback,
             highlightTemplate = HintHighlight,
         });
+        var placement = controllerNode.AddComponent(new KeyboardPlacement
+        {
+            level = manager, focusScope = canvas.Node.AddComponent(new FocusScope { Modal = false }),
+        });
+        Node highlight = scene.Add("SeatHighlight");
+        highlight.Layer = DrawingLayers.MovingLayer;
+        highlight.AddComponent(new SeatHighlight { level = manager, placement = placement, startRow = bottomList, SortingOrder = -1 });
         screen.BottomListMoved += moved => manager.ShiftStartRow(moved);
     }
 
@@ -250,10 +298,9 @@ public static class GameViewScene
         }
         else
         {
-            float standingPoint = -SEAT_HEIGHT / 2f + 0.26f + 0.03f;
             node.AddComponent(new FlexibleVerticalWeightPlaceHolder
             {
-                startLocalY = standingPoint + Figures.FigureFactory.FIGURE_HALF_HEIGHT * FIGURE_SCALE_ON_BOARD,
+                startLocalY = STANDING_POINT + Figures.FigureFactory.FIGURE_HALF_HEIGHT * FIGURE_SCALE_ON_BOARD,
                 weightHeight = SLOT_HEIGHT,
                 maxNumWeights = STACK_CAPACITY,
             });
@@ -266,20 +313,20 @@ public static class GameViewScene
         var node = new Node("DistanceMarker");
         Node picture = node.AddChild("Picture");
         picture.LocalPosition = new Vector3(0f, -0.55f, 0.05f);
-        picture.LocalScale = new Vector2(1.1f);
+        picture.LocalScale = new Vector2(MARKER_SCALE);
         var seatSR = picture.AddComponent(new SpriteRenderer
         {
             Sprite = SpriteManager.LoadResourceSprite("Img/" + ScaleArt.DistanceMarkerName),
         });
         Node label = node.AddChild("Label");
         label.LocalPosition = new Vector3(0f, -0.55f, 0.04f);
-        var text = label.AddComponent(new TextRenderer { Size = 0.3f, Color = Ink });
+        var text = label.AddComponent(new MathTextRenderer { Size = 0.42f, Color = Ink, MinDigitShare = ReadableNumbers.DIGIT_SHARE });
         node.AddComponent(new PositionSeat { distanceLabel = text, seatSR = seatSR });
         return node;
     }
 
     // Along the top, right of the menu and info buttons; InfoPanelLayout places the pieces and keeps them in the window.
-    private static PuzzleInfoController BuildInfoPanel(Node controllerNode, Canvas canvas)
+    private static PuzzleInfoController BuildInfoPanel(Node controllerNode, Canvas canvas, ScreenManager screen)
     {
         RectTransform panel = UiFactory.Rect(canvas.Node, "InfoPanel");
         panel.AnchorMin = new Vector2(0f, 1f);
@@ -289,6 +336,7 @@ public static class GameViewScene
         panel.AnchoredPosition = new Vector2(PANEL_LEFT, -BUTTON_TOP);
         RectTransform content = UiFactory.Rect(panel.Node, "Content");
         var layout = panel.Node.AddComponent(new InfoPanelLayout { panel = panel, content = content });
+        screen.keepClear.Add(content);
 
         Label Text(string name, float size)
         {

@@ -42,6 +42,9 @@ public sealed class LevelScreenView
     /// <summary>Hints shown in this attempt at the puzzle on the board; a puzzle solved after one earns two stars at most.</summary>
     public int HintsUsedThisAttempt => _level.HintsUsedThisAttempt;
 
+    /// <summary>The stars of the level so far, every solved puzzle's.</summary>
+    public int TotalStars => _level.totalStars;
+
     /// <summary>The stars of the solved puzzle have grown in on the information panel.</summary>
     public bool StarsShown => Solved && Stars > 0 && _level.puzzleInfo is { } panel
         && panel.stars.Take(Stars).All(star => star.LocalScale.X >= 0.99f);
@@ -57,6 +60,9 @@ public sealed class LevelScreenView
 
     /// <summary>The button that goes on after a solved puzzle (shown a moment after the stars).</summary>
     public Button? NextButton => _level.nextButton;
+
+    /// <summary>The two-step placement by keys and gamepad on this screen.</summary>
+    public KeyboardPlacement? Placement => _level.Node.GetComponent<KeyboardPlacement>();
 
     /// <summary>Plays these puzzles from the first instead of the level's own.</summary>
     public void PlayPuzzles(IEnumerable<Puzzle> puzzles) => _level.PlayPuzzles(puzzles.ToList());

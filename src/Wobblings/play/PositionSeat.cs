@@ -6,7 +6,7 @@ namespace Wobblings.Play;
 /// <summary>The marker under a seat position: the seat picture and the distance label.</summary>
 public sealed class PositionSeat : Component
 {
-    public TextRenderer? distanceLabel;
+    public MathTextRenderer? distanceLabel;
     public SpriteRenderer? seatSR;
 
     public void HideSeat(bool hide)

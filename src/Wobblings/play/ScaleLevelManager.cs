@@ -13,6 +13,7 @@ using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Sprites;
 using Wobblings.Engine.Tweens;
 using Wobblings.Engine.UI;
+using Wobblings.Presentation.Art;
 using Wobblings.Sound;
 
 namespace Wobblings.Play;
@@ -52,6 +53,9 @@ public sealed class ScaleLevelManager : Component
     public MathTextRenderer? leftExprTEX;
     public MathTextRenderer? rightExprTEX;
     public TextRenderer? opText;
+
+    /// <summary>The soft panel behind the sums, in the world's colours.</summary>
+    public PanelRenderer? expressionsPanel;
     public IInfoMessages? infoMessageManager;
     public PuzzleInfoController? puzzleInfo;
 
@@ -372,7 +376,7 @@ public sealed class ScaleLevelManager : Component
             {
                 if (positionSeat.distanceLabel != null)
                 {
-                    positionSeat.distanceLabel.Text = showDistance ? Localizer.FloatToString(seatData.Distance) : "";
+                    positionSeat.distanceLabel.Markup = showDistance ? Localizer.FloatToString(seatData.Distance) : "";
                 }
                 positionSeat.HideSeat(seatData.PlaceHolderType == PlaceHolderData.ELECTRIFIED);
             }
@@ -526,7 +530,7 @@ public sealed class ScaleLevelManager : Component
         button.ScaleTo(NEXT_BUTTON_POP_SCALE, 0.2f).OnComplete(() => button.ScaleTo(1f, 0.2f));
     }
 
-    // The expressions grow about their middles while they bounce; they stand beside the sign otherwise.
+    // The expressions grow about their middles while they bounce, hanging from their tops as always; they stand beside the sign otherwise.
     private void CentreExpressionPivots()
     {
         if (Host.MainCamera is not { } camera)
@@ -540,7 +544,7 @@ public sealed class ScaleLevelManager : Component
                 continue;
             }
             float width = text.MeasureWorld(Host.Math, camera.PixelsPerUnit).X;
-            text.Pivot = new Vector2(0.5f, 0.5f);
+            text.Pivot = text.Pivot with { X = 0.5f };
             text.Node.LocalPosition += new Vector3(side * width / 2f, 0f, 0f);
         }
     }
@@ -549,12 +553,12 @@ public sealed class ScaleLevelManager : Component
     {
         if (leftExprTEX != null)
         {
-            leftExprTEX.Pivot = new Vector2(1f, 0.5f);
+            leftExprTEX.Pivot = leftExprTEX.Pivot with { X = 1f };
             leftExprTEX.Node.LocalPosition = new Vector3(_leftExpressionPosition, leftExprTEX.Node.LocalPosition.Z);
         }
         if (rightExprTEX != null)
         {
-            rightExprTEX.Pivot = new Vector2(0f, 0.5f);
+            rightExprTEX.Pivot = rightExprTEX.Pivot with { X = 0f };
             rightExprTEX.Node.LocalPosition = new Vector3(_rightExpressionPosition, rightExprTEX.Node.LocalPosition.Z);
         }
     }
@@ -603,6 +607,12 @@ public sealed class ScaleLevelManager : Component
         SetSprite(scaleBoardSR, pictures[3]);
         SetSprite(leftBouncerSR, pictures[4]);
         SetSprite(rightBouncerSR, pictures[4]);
+        if (expressionsPanel != null)
+        {
+            (Color fill, Color edge) = WorldArt.SumsPanel(background);
+            expressionsPanel.Fill = fill;
+            expressionsPanel.Edge = edge;
+        }
     }
 
     private static void SetSprite(Renderer? renderer, string path)

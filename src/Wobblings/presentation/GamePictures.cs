@@ -4,7 +4,9 @@ using Wobblings.Engine.Diagnostics;
 using Wobblings.Engine.Host;
 using Wobblings.Engine.Pictures;
 using Wobblings.Engine.Rendering;
+using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Sprites;
+using Wobblings.Engine.UI;
 using Wobblings.Presentation.Art;
 
 namespace Wobblings.Presentation;
@@ -29,6 +31,7 @@ public sealed class GamePictures
     // another density can only belong to screens already closed, so they go when the next screen opens.
     private readonly Dictionary<(string Path, float Density), LoadedSheet> _sheets = new();
     private readonly Dictionary<(string Path, float Density), Sprite?> _pictures = new();
+    private readonly HashSet<(string Path, float Density)> _askedSinceLastScene = [];
 
     /// <param name="cache">Where rasterised pictures are kept between runs; null makes every picture at every start.</param>
     public GamePictures(IGraphics graphics, string? resourceRoot, RasterCache? cache = null)
@@ -54,7 +57,11 @@ public sealed class GamePictures
         SpriteManager.SheetLoader = pictures.LoadSheet;
         SpriteManager.PictureLoader = pictures.LoadPicture;
         SpriteManager.SheetReleaser = pictures.ReleaseSheet;
-        host.Scenes.Loaded += _ => pictures.ReleasePicturesOfOtherDensities();
+        host.Scenes.Loaded += scene =>
+        {
+            pictures.ReleasePicturesOfOtherDensities();
+            pictures.ReleasePicturesNotInUse(SpritesShownIn(host.Scenes.Persistent).Concat(SpritesShownIn(scene)));
+        };
         SpriteManager.PicturePreparer = pictures.PreparePictures;
         host.Backend.Graphics.SetWindowIcon(pictures.Library.Rasterize(IconArt.Name, RasterSize.Fit(WINDOW_ICON_PIXELS, WINDOW_ICON_PIXELS)));
         return pictures;
@@ -126,6 +133,36 @@ public sealed class GamePictures
         }
     }
 
+    /// <summary>
+    /// Frees the single pictures that nothing asked for since the screen before this one opened and that nothing
+    /// shows now (<paramref name="shown"/>): the pictures of screens left behind, which would otherwise stay for
+    /// the whole run. A screen that comes back asks for them again and finds them in the disk cache.
+    /// </summary>
+    public void ReleasePicturesNotInUse(IEnumerable<Sprite> shown)
+    {
+        var inUse = new HashSet<ITexture>(shown.Select(sprite => sprite.Texture), ReferenceEqualityComparer.Instance);
+        foreach (((string Path, float Density) key, Sprite? sprite) in _pictures.ToArray())
+        {
+            if (sprite != null && !_askedSinceLastScene.Contains(key) && !inUse.Contains(sprite.Texture))
+            {
+                _pictures.Remove(key);
+                _graphics.ReleaseTexture(sprite.Texture);
+            }
+        }
+        _askedSinceLastScene.Clear();
+    }
+
+    /// <summary>Every sprite the scene's images and renderers hold.</summary>
+    public static IEnumerable<Sprite> SpritesShownIn(Scene scene) =>
+        scene.Nodes.SelectMany(node => node.Components).Select(component => component switch
+        {
+            Image image => image.Sprite,
+            SpriteRenderer renderer => renderer.Sprite,
+            TiledSpriteRenderer tiled => tiled.Sprite,
+            ParticleSystem particles => particles.Sprite,
+            _ => null,
+        }).OfType<Sprite>();
+
     /// <summary>Sheet textures held now.</summary>
     public int LoadedSheetCount => _sheets.Count;
 
@@ -139,6 +176,7 @@ public sealed class GamePictures
     public Sprite? LoadPicture(string path)
     {
         float density = Quantised(PixelsPerDesignUnit);
+        _askedSinceLastScene.Add((path, density));
         if (_pictures.TryGetValue((path, density), out Sprite? known))
         {
             return known;

@@ -6,6 +6,7 @@ using Wobblings.Engine.Rendering;
 using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Sprites;
 using Wobblings.Engine.UI;
+using Wobblings.Engine.UI.Focus;
 using Wobblings.Menus;
 using Wobblings.Play.Figures;
 using Wobblings.Players;
@@ -144,6 +145,7 @@ public static class ProgressScenes
         next.RectTransform.AnchorMin = next.RectTransform.AnchorMax = next.RectTransform.Pivot = new Vector2(1f, 1f);
         next.RectTransform.AnchoredPosition = new Vector2(-40f, -40f);
         PlayerScenes.SetCaption(next, Localizer.localize("_NEXT"));
+        root.AddComponent(new FocusScope { Modal = false, First = next });
         scene.Add("GameCompletedController").AddComponent(new GameCompletedController
         {
             camera = camera, lightsCanvas = lightsCanvas, discoBall = ball, shineFX = shines, characters = characters, robots = robots, spotlights = spotlights,

@@ -4,6 +4,7 @@ using Wobblings.Engine.Rendering;
 using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Sprites;
 using Wobblings.Engine.UI;
+using Wobblings.Engine.UI.Focus;
 using Wobblings.Players;
 
 namespace Wobblings.Progress;
@@ -49,6 +50,8 @@ public static class ResultScenes
         Button repeat = RoundButton(root, "RepeatButton", new Color(17, 138, 178), -220f);
         Image repeatSymbol = Symbol(repeat.Node, "RepeatSymbol", new Vector2(100f, 100f), Vector2.Zero, new Vector2(0.5f, 0.5f));
         Button next = PlayerScenes.BottomButton(root, "NextButton", PlayerScenes.Green, 300f);
+        // Keys and the gamepad start on going on.
+        root.AddComponent(new FocusScope { Modal = false, First = next });
         next.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(560f, 150f), new Vector2(300f, BUTTONS_Y));
         if (next.Node.GetComponentInChildren<Label>() is { } caption)
         {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Wobblings.Engine.Rendering;
 using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.UI;
+using Wobblings.Engine.UI.Focus;
 
 namespace Wobblings.Progress;
 
@@ -13,6 +14,8 @@ public sealed record StickerMessage(Node Screen, Node Panel, Label Title, Label 
         Image dark = UiFactory.Image(canvas, "BadgeMessageScreen", new Color(0, 0, 0, 170));
         dark.RectTransform.Stretch();
         Button close = dark.Node.AddComponent<Button>();
+        // While it shows, the keys and the gamepad close it before anything else.
+        dark.Node.AddComponent(new FocusScope { First = close });
         Image panel = UiFactory.Image(dark.Node, "BadgeMessage", new Color(255, 250, 240), cornerRadius: 48f);
         panel.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(1100f, 820f));
         Label title = UiFactory.Label(panel.Node, "Title", "", 76f);

@@ -20,4 +20,7 @@ public enum ClipClass
 
     /// <summary>Tunes that loop under play.</summary>
     Music,
+
+    /// <summary>A text read aloud (made by the voice, not generated with the other sounds).</summary>
+    Speech,
 }

@@ -5,7 +5,7 @@ namespace Wobblings.Sound;
 /// <summary>
 /// How loud each class of sound is made, set by ear for a child at a laptop: the child's own actions in front,
 /// rewards a little above them, the board and the world's calls further back, the ambience furthest; music
-/// sits at the broadcast level of −23 LUFS under it all. Every generated clip is brought to its target when it
+/// sits at the broadcast level of −23 LUFS under it all, and a voice reading aloud a little above the music. Every generated clip is brought to its target when it
 /// is made, with its DC offset removed.
 /// </summary>
 public static class ClipTargets
@@ -29,6 +29,7 @@ public static class ClipTargets
         ClipClass.BackgroundCall => new ClipTarget(-24, Integrated: false, MustCarry: true),
         ClipClass.Ambience => new ClipTarget(-30, Integrated: true, MustCarry: true),
         ClipClass.Music => new ClipTarget(-23, Integrated: true, MustCarry: false),
+        ClipClass.Speech => new ClipTarget(-18, Integrated: true, MustCarry: false),
         _ => throw new ArgumentOutOfRangeException(nameof(clipClass), clipClass, "not a clip class"),
     };
 

@@ -39,6 +39,9 @@ public static class GameSounds
 
     public static string Stars(int count) => "Common/" + count + "_stars";
 
+    /// <summary>The music of a world's levels, by category index.</summary>
+    public static string WorldMusic(int category) => "Music/" + WorldFolders[category].ToLowerInvariant();
+
     /// <summary>The worlds' sound folders, by category index: park, harbour, factory, jungle, space.</summary>
     public static IReadOnlyList<string> WorldFolders { get; } = WorldSounds.All.Select(world => world.Folder).ToArray();
 
@@ -55,6 +58,7 @@ public static class GameSounds
     {
         var sounds = new GeneratedSounds(library);
         MusicTunes.Register(sounds);
+        WorldTunes.Register(sounds);
         WorldSounds.Register(sounds);
         CommonSounds.Register(sounds);
         return sounds;

@@ -15,14 +15,15 @@ public sealed class GeneratedSounds
     private readonly Dictionary<string, Lazy<SoundClipData>> _clips = new(StringComparer.Ordinal);
     private readonly Dictionary<string, ClipClass> _classes = new(StringComparer.Ordinal);
     private readonly List<string> _long = [];
+    private readonly List<string> _onDemand = [];
 
     internal GeneratedSounds(SoundLibrary library)
     {
         _library = library;
     }
 
-    /// <summary>Every registered name, as the library knows it.</summary>
-    public IReadOnlyCollection<string> Names => _clips.Keys;
+    /// <summary>Every registered name, as the library knows it (the sounds made on demand too).</summary>
+    public IReadOnlyCollection<string> Names => _classes.Keys;
 
     /// <summary>The long sounds in the order they are first needed: the theme, the fills, then the rest.</summary>
     public IReadOnlyList<string> LongSounds => _long;
@@ -33,6 +34,20 @@ public sealed class GeneratedSounds
         foreach (string name in _long) _ = _clips[name].Value;
         foreach (Lazy<SoundClipData> clip in _clips.Values) _ = clip.Value;
     });
+
+    /// <summary>
+    /// Registers a long sound that is made only when it is asked for and is not kept here: the world's music is
+    /// minutes of samples, so only the world being played holds it (see <see cref="SoundBank.Release"/>).
+    /// </summary>
+    internal void AddOnDemand(string name, ClipClass clipClass, Func<int, SoundClipData> generate)
+    {
+        _library.Register(name, rate => ClipTargets.Level(generate(rate), clipClass, Loops(clipClass)));
+        _classes.Add(name, clipClass);
+        _onDemand.Add(name);
+    }
+
+    /// <summary>The sounds made only on demand.</summary>
+    public IReadOnlyCollection<string> OnDemand => _onDemand;
 
     /// <summary>What the sound is for, which set its loudness.</summary>
     public ClipClass ClassOf(string name) => _classes[name];

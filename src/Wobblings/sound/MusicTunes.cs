@@ -3,9 +3,11 @@ using Wobblings.Engine.Audio;
 namespace Wobblings.Sound;
 
 /// <summary>
-/// The two tunes. The main theme is a sunny walk in F major at 112 beats a minute; the party music a disco in
-/// G major at 124. Each is sixteen bars (AABA-like: a tune, its answer, a middle part, the tune coming home)
-/// with a melody, a bass, chords and light drums, and loops seamlessly back to its first bar.
+/// The menus' and the party's tunes. The main theme is a sunny walk in F major at 112 beats a minute; the party
+/// music a disco in G major at 124. Each opens with its own sixteen bars (AABA-like: a tune, its answer, a middle
+/// part, the tune coming home) with a melody, a bass, chords and light drums; the tune composer then carries on
+/// in the same key and groove with new sections (over three minutes in all for the menus, over one for the
+/// party) before the loop comes seamlessly back to the first bar.
 /// </summary>
 internal static class MusicTunes
 {
@@ -13,6 +15,33 @@ internal static class MusicTunes
     public const int BeatsPerBar = 4;
     public const double ThemeTempo = 112;
     public const double PartyTempo = 124;
+
+    private static readonly TuneStyle ThemeStyle = new(ThemeTempo, 65, false, [[0, 5, 3, 4], [3, 0, 1, 4], [5, 3, 0, 4], [0, 3, 4, 0]],
+        [(TuneInstruments.Lead, 0), (TuneInstruments.Marimba, 0), (TuneInstruments.Recorder, 0), (TuneInstruments.Vibes, 0)],
+        TuneInstruments.Guitar, TuneInstruments.Strum, TuneInstruments.SoftPad, TuneInstruments.Bass, TuneFeel.Stroll);
+
+    private static readonly TuneSection[] ThemeSections =
+    [
+        new(0, 1, 7, TuneBacking.Arpeggio, 1),
+        new(1, 2, 8, TuneBacking.Strum, 2),
+        new(2, 3, 9, TuneBacking.Pad, 0),
+        new(0, 0, 7, TuneBacking.Strum, 2, Sparkle: true),
+        new(3, 1, 10, TuneBacking.Arpeggio, 2),
+        new(1, 3, 8, TuneBacking.Arpeggio, 1),
+        new(2, 2, 11, TuneBacking.Strum, 2),
+        new(0, 3, 7, TuneBacking.Arpeggio, 2, Sparkle: true),
+        new(3, 0, 10, TuneBacking.Pad, 1),
+    ];
+
+    private static readonly TuneStyle PartyStyle = new(PartyTempo, 67, false, [[0, 5, 3, 4], [3, 4, 5, 4]],
+        [(TuneInstruments.PartyLead, 0), (TuneInstruments.Marimba, 0)],
+        TuneInstruments.Guitar, TuneInstruments.Strum, TuneInstruments.SoftPad, TuneInstruments.DiscoBass, TuneFeel.Machine);
+
+    private static readonly TuneSection[] PartySections =
+    [
+        new(0, 1, 21, TuneBacking.Arpeggio, 2),
+        new(1, 0, 22, TuneBacking.Strum, 2, Sparkle: true),
+    ];
 
     public static void Register(GeneratedSounds sounds)
     {
@@ -53,8 +82,11 @@ internal static class MusicTunes
             bass.Notes($"{rootA}:1 {fifthA}:1 {rootB}:1 {fifthB}:1");
         }
 
+        var composer = new TuneComposer(ThemeStyle, score);
+        int end = ThemeSections.Aggregate(Bars, (bar, section) => composer.Write(section, bar));
         Mixer mixer = score.Mix();
         var drums = new Drums(score, mixer, sampleRate);
+        composer.WriteDrums(drums);
         drums.Pattern(drums.Kick, 0.45f, 0, Bars, [0, 2]);
         drums.Pattern(drums.Kick, 0.25f, 0, Bars, [2.5]);
         drums.Pattern(drums.Shaker, 0.18f, 0, Bars, [0.5, 1.5, 2.5, 3.5]);
@@ -65,7 +97,7 @@ internal static class MusicTunes
             drums.At(drums.Snare, 7 * BeatsPerBar + beat, 0.15f);
             drums.At(drums.Snare, 15 * BeatsPerBar + beat, 0.18f);
         }
-        return mixer.ToLoopClip("main theme", score.SampleOfBeat(Bars * BeatsPerBar), SoundLevels.Music);
+        return TuneComposer.Finish("main theme", score, mixer, end);
     }
 
     private static SoundClipData PartyMusic(int sampleRate)
@@ -94,15 +126,18 @@ internal static class MusicTunes
             bass.Notes($"{low}2:1/2 {low}3 {low}2 {low}3 {high}2 {high}3 {high}2 {high}3");
         }
 
+        var composer = new TuneComposer(PartyStyle, score);
+        int end = PartySections.Aggregate(Bars, (bar, section) => composer.Write(section, bar));
         Mixer mixer = score.Mix();
         var drums = new Drums(score, mixer, sampleRate);
+        composer.WriteDrums(drums);
         drums.Pattern(drums.Kick, 0.55f, 0, Bars, [0, 1, 2, 3]);
         drums.Pattern(drums.Clap, 0.35f, 0, Bars, [1, 3]);
         drums.Pattern(drums.OpenHat, 0.16f, 0, Bars, [0.5, 1.5, 2.5, 3.5]);
         drums.Pattern(drums.ClosedHat, 0.1f, 0, Bars, [0.25, 0.75, 1.25, 1.75, 2.25, 2.75, 3.25, 3.75]);
         drums.At(drums.Crash, 0, 0.2f);
         drums.At(drums.Crash, 8 * BeatsPerBar, 0.2f);
-        return mixer.ToLoopClip("party music", score.SampleOfBeat(Bars * BeatsPerBar), SoundLevels.Music);
+        return TuneComposer.Finish("party music", score, mixer, end);
     }
 
     /// <summary>Two beats of a chord broken into eighths, up and back down: "A3+C4+F4" → "A3:1/2 C4 F4 C4".</summary>

@@ -32,6 +32,15 @@ public sealed class SoundBank
         return sound;
     }
 
+    /// <summary>Lets the sound at <paramref name="resourcePath"/> go from here and from the back end (its
+    /// players must be disposed); asked for again, it is made again.</summary>
+    public void Release(string resourcePath)
+    {
+        string name = GameSounds.LibraryName(resourcePath);
+        if (_sounds.Remove(name, out ISound? sound)) _audio.ReleaseSound(sound);
+        _library.Forget(name);
+    }
+
     private ISound Load(string name)
     {
         SoundAsset asset = _library.Get(name);

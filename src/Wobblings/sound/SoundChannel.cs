@@ -13,8 +13,10 @@ public sealed class SoundChannel : IDisposable
     private readonly List<IAudioPlayer> _oneShots = [];
     private IAudioPlayer? _player;
     private ISound? _clip;
-    private Func<ISound>? _clipSource;
+    private Func<ISound?>? _clipSource;
+    private bool _playWhenMade;
     private float _volume = 1f;
+    private float _duck = 1f;
     private bool _loop;
 
     public SoundChannel(IAudio audio, bool loop = false, float volume = 1f)
@@ -24,8 +26,12 @@ public sealed class SoundChannel : IDisposable
         Volume = volume;
     }
 
-    /// <summary>A channel whose clip is fetched when it first plays, so that a long sound nobody plays is never made.</summary>
-    public SoundChannel(IAudio audio, Func<ISound> clip, bool loop = false, float volume = 1f)
+    /// <summary>
+    /// A channel whose clip is fetched when it first plays, so that a long sound nobody plays is never made.
+    /// <paramref name="clip"/> may answer null while the sound is still being made on a worker thread; the
+    /// channel then starts it from <see cref="Update"/> as soon as it is there, at the volume it has by then.
+    /// </summary>
+    public SoundChannel(IAudio audio, Func<ISound?> clip, bool loop = false, float volume = 1f)
         : this(audio, loop, volume)
     {
         _clipSource = clip;
@@ -52,9 +58,23 @@ public sealed class SoundChannel : IDisposable
         set
         {
             _volume = Math.Clamp(value, 0f, 1f);
-            if (_player != null) _player.Volume = _volume;
+            if (_player != null) _player.Volume = Heard;
         }
     }
+
+    /// <summary>A gain from 0 to 1 over the volume, to take the channel down under a voice; fades do not touch it.</summary>
+    public float Duck
+    {
+        get => _duck;
+        set
+        {
+            _duck = Math.Clamp(value, 0f, 1f);
+            if (_player != null) _player.Volume = Heard;
+        }
+    }
+
+    /// <summary>The volume the player is given.</summary>
+    private float Heard => _volume * _duck;
 
     public bool Loop
     {
@@ -71,18 +91,41 @@ public sealed class SoundChannel : IDisposable
 
     public bool IsPaused => _player is { IsPlaying: true, IsPaused: true };
 
-    /// <summary>Starts the clip from its beginning.</summary>
+    /// <summary>Whether the clip will start as soon as it is made.</summary>
+    public bool IsWaitingForClip => _playWhenMade;
+
+    /// <summary>Starts the clip from its beginning (or as soon as it is made).</summary>
     public void Play()
     {
-        if (_clipSource != null) Clip = _clipSource();
+        if (_clipSource != null)
+        {
+            ISound? made = _clipSource();
+            if (made == null)
+            {
+                _playWhenMade = true;
+                return;
+            }
+            Clip = made;
+        }
+        _playWhenMade = false;
         if (_clip == null) return;
         _player ??= _audio.CreatePlayer(_clip);
-        _player.Volume = _volume;
+        _player.Volume = Heard;
         _player.Loop = _loop;
         _player.Play();
     }
 
-    public void Pause() => _player?.Pause();
+    public void Pause()
+    {
+        _playWhenMade = false;
+        _player?.Pause();
+    }
+
+    /// <summary>Starts a clip that was asked to play before it was made, once it is.</summary>
+    public void Update()
+    {
+        if (_playWhenMade) Play();
+    }
 
     /// <summary>Goes on from where the clip was paused.</summary>
     public void Resume() => _player?.Resume();
@@ -90,6 +133,7 @@ public sealed class SoundChannel : IDisposable
     /// <summary>Stops the clip and every one-shot.</summary>
     public void Stop()
     {
+        _playWhenMade = false;
         _player?.Stop();
         foreach (IAudioPlayer oneShot in _oneShots) oneShot.Stop();
     }
@@ -103,7 +147,7 @@ public sealed class SoundChannel : IDisposable
             player = _audio.CreatePlayer(sound);
             _oneShots.Add(player);
         }
-        player.Volume = _volume;
+        player.Volume = Heard;
         player.Loop = false;
         player.Play();
     }

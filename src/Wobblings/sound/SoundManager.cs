@@ -1,23 +1,32 @@
 using System.Collections;
 using Wobblings.Core.Content;
+using Wobblings.Core.Localisation;
 using Wobblings.Core.Numbers;
 using Wobblings.Core.Players;
 using Wobblings.Engine.Audio;
 using Wobblings.Engine.Backends;
 using Wobblings.Engine.Routines;
 using Wobblings.Engine.SceneGraph;
+using Wobblings.Engine.Speech;
 
 namespace Wobblings.Sound;
 
 /// <summary>
 /// The one place that plays music and sound effects, for the whole run: the main theme outside the levels,
-/// a level's looping fill with background effects at random moments, one-shot effects for what happens on the
+/// a level's looping fill with background effects at random moments and the world's own music, one-shot effects for what happens on the
 /// board and the result screen, and the party music. Sound can be switched off per player ("SoundOff").
+/// Where a speech synthesiser is installed it also reads texts aloud (per player, "ReadAloudOff" switches it
+/// off), with the music taken down by 8 dB while the voice speaks.
 /// </summary>
 public sealed class SoundManager : Component
 {
     public const string OBJECT_NAME = "SoundManager";
     public const string SOUND_OFF_PROPERTY = "SoundOff";
+    public const string READ_ALOUD_OFF_PROPERTY = "ReadAloudOff";
+
+    /// <summary>How far the music goes down under the voice, and how fast it moves there and back.</summary>
+    public const float SPEECH_DUCK_DB = 8f;
+    public const float DUCK_SECONDS = 0.15f;
 
     private const int FADE_STEPS = 10;
 
@@ -27,9 +36,11 @@ public sealed class SoundManager : Component
     public SoundChannel themeSource = null!;
     public SoundChannel levelBgFill = null!;
     public SoundChannel levelBgFX = null!;
+    public SoundChannel levelMusic = null!;
     public SoundChannel starsSound = null!;
     public SoundChannel fanfare = null!;
     public SoundChannel partySource = null!;
+    public SoundChannel speechSource = null!;
 
     public float fadeTime = 2f;
     public float maxThemeVolume;
@@ -47,18 +58,27 @@ public sealed class SoundManager : Component
     public bool isFadingInTheme;
 
     private readonly SoundLibrary _library;
+    private readonly ISpeech _speech;
+    private readonly Dictionary<(string Voice, string Text), Task<SoundClipData?>> _spoken = new();
+    private readonly Dictionary<SoundClipData, ISound> _speechSounds = new();
+    private Task<SoundClipData?>? _speaking;
     private SoundBank _sounds = null!;
+    private float _duck = 1f;
+    private Task<SoundAsset>? _worldMusicMaking;
+    private int _worldMusicCategory = -1;
+    private readonly HashSet<string> _making = new(StringComparer.Ordinal);
 
-    public SoundManager(SoundLibrary library)
+    public SoundManager(SoundLibrary library, ISpeech? speech = null)
     {
         _library = library;
+        _speech = speech ?? new SilentSpeech();
     }
 
     /// <summary>Adds the manager's object to <paramref name="scene"/> unless a manager already exists; returns the manager.</summary>
-    public static SoundManager Create(Scene scene, SoundLibrary library)
+    public static SoundManager Create(Scene scene, SoundLibrary library, ISpeech? speech = null)
     {
         if (instance is { IsDestroyed: false }) return instance;
-        return scene.Add(OBJECT_NAME).AddComponent(new SoundManager(library));
+        return scene.Add(OBJECT_NAME).AddComponent(new SoundManager(library, speech));
     }
 
     protected override void Awake()
@@ -77,18 +97,22 @@ public sealed class SoundManager : Component
     {
         if (instance != this) return;
         instance = null;
-        foreach (SoundChannel channel in new[] { themeSource, levelBgFill, levelBgFX, starsSound, fanfare, partySource }) channel.Dispose();
+        foreach (SoundChannel channel in new[] { themeSource, levelBgFill, levelBgFX, levelMusic, starsSound, fanfare, partySource, speechSource })
+            channel.Dispose();
     }
 
     private void SetUp(IAudio audio)
     {
         _sounds = new SoundBank(_library, audio);
-        themeSource = new SoundChannel(audio, () => _sounds.Get(GameSounds.MainTheme), loop: true);
+        // Minutes of music take a few seconds to make: the first screen does not wait for them.
+        themeSource = new SoundChannel(audio, () => MadeOrMaking(GameSounds.MainTheme), loop: true);
         levelBgFill = new SoundChannel(audio, loop: true);
         levelBgFX = new SoundChannel(audio);
+        levelMusic = new SoundChannel(audio, loop: true);
         starsSound = new SoundChannel(audio);
         fanfare = new SoundChannel(audio, () => _sounds.Get(GameSounds.Fanfare));
-        partySource = new SoundChannel(audio, () => _sounds.Get(GameSounds.PartyMusic), loop: true);
+        partySource = new SoundChannel(audio, () => MadeOrMaking(GameSounds.PartyMusic), loop: true);
+        speechSource = new SoundChannel(audio);
         maxThemeVolume = themeSource.Volume;
 
         IReadOnlyList<string> worlds = GameSounds.WorldFolders;
@@ -96,6 +120,19 @@ public sealed class SoundManager : Component
         bgFXFileNames = worlds.Select(world => GameSounds.ResourceFolder + world + GameSounds.EffectPrefix).ToArray();
         teeterSqueakFileNames = worlds.Select(world => GameSounds.ResourceFolder + world + GameSounds.SqueakPrefix).ToArray();
         bgFXCount = GameSounds.WorldEffectCounts.ToArray();
+    }
+
+    /// <summary>The sound if the library has it made; otherwise null, and it is being made on a worker thread.</summary>
+    private ISound? MadeOrMaking(string name)
+    {
+        if (_library.IsLoaded(name)) return _sounds.Get(name);
+        if (!_making.Contains(name))
+        {
+            _making.Add(name);
+            SoundLibrary library = _library;
+            Task.Run(() => library.Get(name));
+        }
+        return null;
     }
 
     public bool SoundIsOff()
@@ -106,13 +143,93 @@ public sealed class SoundManager : Component
 
     public bool MainThemeIsPlaying() => themeSource.IsPlaying;
 
+    /// <summary>Whether a voice is installed; without one the read-aloud switch is not shown.</summary>
+    public bool ReadAloudIsAvailable => _speech.IsAvailable;
+
+    /// <summary>Whether texts are read aloud now: a voice is installed, sound is on and the player has not switched it off.</summary>
+    public bool ReadAloudIsOn()
+    {
+        if (!ReadAloudIsAvailable || SoundIsOff()) return false;
+        GameData data = GameData.Data();
+        return !(data.players.TryGetValue(data.currentPlayerId, out PlayerPersistable? player) && player.GetBoolProperty(READ_ALOUD_OFF_PROPERTY));
+    }
+
+    /// <summary>Stores the player's choice at once; switching off also stops the voice.</summary>
+    public void TurnOffReadAloud(bool turnOff)
+    {
+        GameData.CurrentPlayer().SetBoolProperty(READ_ALOUD_OFF_PROPERTY, turnOff);
+        GameData.Save();
+        if (turnOff) StopSpeaking();
+    }
+
+    /// <summary>
+    /// Reads <paramref name="text"/> (a text of the string tables, markup and all) aloud in the game's language,
+    /// in place of anything still being read. The voice renders it on a worker thread the first time; each text
+    /// is kept per language, so it speaks at once when it comes again.
+    /// </summary>
+    public void Speak(string text)
+    {
+        if (!ReadAloudIsOn()) return;
+        StopSpeaking();
+        string spoken = SpokenText.For(text, Localizer.localize);
+        if (spoken.Length == 0) return;
+        var key = (SpeechVoices.For(Localizer.CurrentLanguage), spoken);
+        if (!_spoken.TryGetValue(key, out Task<SoundClipData?>? rendering))
+        {
+            ISpeech speech = _speech;
+            rendering = Task.Run(() => speech.Render(key.Item2, key.Item1) is { } clip
+                ? ClipTargets.Level(clip, ClipClass.Speech, isLoop: false)
+                : null);
+            _spoken[key] = rendering;
+        }
+        _speaking = rendering;
+        PlayFinishedSpeech();
+    }
+
+    public void StopSpeaking()
+    {
+        _speaking = null;
+        speechSource.Stop();
+    }
+
+    /// <summary>Whether the voice is speaking, or about to.</summary>
+    public bool IsSpeaking => _speaking != null || speechSource.IsPlaying;
+
+    protected override void Update()
+    {
+        // A second manager removes itself in Awake and is never set up.
+        if (instance != this) return;
+        PlayFinishedSpeech();
+        PlayWorldMusicWhenMade();
+        themeSource.Update();
+        partySource.Update();
+        float target = speechSource.IsPlaying ? MathF.Pow(10f, -SPEECH_DUCK_DB / 20f) : 1f;
+        float step = Time.UnscaledDeltaTime / DUCK_SECONDS;
+        _duck = _duck > target ? MathF.Max(target, _duck - step) : MathF.Min(target, _duck + step);
+        foreach (SoundChannel music in new[] { themeSource, partySource, levelMusic }) music.Duck = _duck;
+    }
+
+    private void PlayFinishedSpeech()
+    {
+        if (_speaking is not { IsCompleted: true } done) return;
+        _speaking = null;
+        if (!done.IsCompletedSuccessfully || done.Result is not { } clip) return;
+        if (!_speechSounds.TryGetValue(clip, out ISound? sound))
+        {
+            sound = Host.Backend.Audio.CreateSound(clip);
+            _speechSounds[clip] = sound;
+        }
+        speechSource.Clip = sound;
+        speechSource.Play();
+    }
+
     /// <summary>
     /// Plays the theme unless it is already playing. A theme left paused and silent by a fade-out (a level was
     /// left before the theme could fade back in) fades in instead of resuming at volume 0.
     /// </summary>
     public void StartMainTheme()
     {
-        if (SoundIsOff() || themeSource.IsPlaying) return;
+        if (SoundIsOff() || themeSource.IsPlaying || themeSource.IsWaitingForClip) return;
         if (themeSource.Volume <= 0f) StartRoutine(FadeInTheme());
         else PlayOrResume(themeSource);
     }
@@ -134,6 +251,7 @@ public sealed class SoundManager : Component
         levelBgFill.Clip = _sounds.Get(fillFileNames[currentCategory]);
         levelBgFill.Play();
         StartRoutine(BackgroundEffectLoop());
+        StartWorldMusic(currentCategory);
     }
 
     public void StopBackgroundSounds()
@@ -142,6 +260,37 @@ public sealed class SoundManager : Component
         StopAllRoutines();
         levelBgFill.Stop();
         levelBgFX.Stop();
+        levelMusic.Stop();
+        _worldMusicMaking = null;
+    }
+
+    /// <summary>
+    /// Starts the world's music once it is made: minutes of music take a moment, which the worker thread spends
+    /// while the level's fill already plays. Only one world's music is kept: the last world's is let go.
+    /// </summary>
+    private void StartWorldMusic(int category)
+    {
+        if (_worldMusicCategory != category)
+        {
+            if (_worldMusicCategory >= 0)
+            {
+                levelMusic.Clip = null;
+                _sounds.Release(GameSounds.WorldMusic(_worldMusicCategory));
+            }
+            _worldMusicCategory = category;
+        }
+        string name = GameSounds.WorldMusic(category);
+        SoundLibrary library = _library;
+        _worldMusicMaking = Task.Run(() => library.Get(name));
+    }
+
+    private void PlayWorldMusicWhenMade()
+    {
+        if (_worldMusicMaking is not { IsCompleted: true } made) return;
+        _worldMusicMaking = null;
+        if (!made.IsCompletedSuccessfully) return;
+        levelMusic.Clip = _sounds.Get(GameSounds.WorldMusic(_worldMusicCategory));
+        levelMusic.Play();
     }
 
     public void PlayRandomBackgroundSound()
@@ -233,7 +382,7 @@ public sealed class SoundManager : Component
     /// <summary>The game-completed screen's music; unlike the other sounds it does not ask whether sound is off.</summary>
     public void PlayPartyMusic()
     {
-        if (themeSource.IsPlaying)
+        if (themeSource.IsPlaying || themeSource.IsWaitingForClip)
         {
             themeSource.Pause();
             themeSource.Volume = 0f;

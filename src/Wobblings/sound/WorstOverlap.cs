@@ -17,7 +17,7 @@ public sealed record WorstOverlap(string World, IReadOnlyList<string> Clips, dou
     public static WorstOverlap Of(SoundLibrary library, int category)
     {
         string world = GameSounds.WorldFolders[category];
-        var names = new List<string> { world + GameSounds.FillName, GameSounds.MainTheme };
+        var names = new List<string> { world + GameSounds.FillName, GameSounds.WorldMusic(category) };
         names.Add(Loudest(library, Enumerable.Range(1, GameSounds.WorldEffectCounts[category]).Select(k => world + GameSounds.EffectPrefix + k)));
         names.Add(Loudest(library, [world + GameSounds.SqueakPrefix + "_1", world + GameSounds.SqueakPrefix + "_2"]));
         names.Add(Loudest(library, Enumerable.Range(0, CommonSounds.HighestCharacterLift + 1).Select(n => GameSounds.CharacterLift + n)));

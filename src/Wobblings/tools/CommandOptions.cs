@@ -42,6 +42,9 @@ public sealed class CommandOptions
 
     public bool HasValue(string name) => _values.ContainsKey(name);
 
+    /// <summary>The text given with an option; null when it is absent.</summary>
+    public string? Value(string name) => _values.TryGetValue(name, out string? text) ? text : null;
+
     /// <summary>Seeds the shared random source when --seed is given, so a run can be repeated; false when the seed does not parse.</summary>
     public bool ApplySeed(TextWriter error)
     {

@@ -83,6 +83,7 @@ public static class SaveStressCommand
         if (store.players.Count == 0)
         {
             GameData.CreatePlayer("Stress", 0);
+            GameData.WaitForSaves();
             output.WriteLine(string.Format(CultureInfo.InvariantCulture, PLAYER_LINE, GameData.Data().currentPlayerId));
             output.Flush();
         }
@@ -121,6 +122,8 @@ public static class SaveStressCommand
             player.AddBalancedCharacter(random.Next(1, 21));
         }
         GameData.StoreLevelFinish(stars);
+        // A line stands for a save that is on the disk.
+        GameData.WaitForSaves();
         output.WriteLine(string.Format(CultureInfo.InvariantCulture, SAVED_LINE, level.Category + 1, level.Level + 1, stars));
         output.Flush();
     }

@@ -117,6 +117,7 @@ public sealed class GameDataTests : IDisposable
         Assert.Equal((9, 9, 5), (level.lastStars, level.bestStars, level.previousBestStars));
         Assert.Equal(1, GameData.CurrentPlayer().categories[1].NumBadges());
 
+        GameData.WaitForSaves();
         LevelPersistable saved = SaveFileReader.Read(File.ReadAllBytes(_context.SavePath)).Store.players[0].categories[1].levels[4];
         Assert.Equal((9, 9, 5), (saved.lastStars, saved.bestStars, saved.previousBestStars));
     }

@@ -14,6 +14,7 @@ public class WeightTests
         { "square 1/2", new SquareFunctionWeight(), ["1/2"], "1/4", "(\\size[0.7]{\\frac{1}{2}})^2" },
         { "square 2 3", new SquareFunctionWeight(), ["2", "3"], "25", "(2 + 3)^2" },
         { "square 3 -2", new SquareFunctionWeight(), ["3", "-2"], "1", "(3 + -2)^2" },
+        { "square -7", new SquareFunctionWeight(), ["-7"], "49", "(-7)^2" },
         { "cube 2", new CubicFunctionWeight(), ["2"], "8", "2^3" },
         { "cube 1/2", new CubicFunctionWeight(), ["1/2"], "1/8", "(\\size[0.7]{\\frac{1}{2}})^3" },
         { "cube 1 1", new CubicFunctionWeight(), ["1", "1"], "8", "(1 + 1)^3" },

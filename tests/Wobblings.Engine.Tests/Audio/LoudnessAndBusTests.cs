@@ -91,10 +91,11 @@ public class LoudnessAndBusTests
     }
 
     [Fact]
-    public void The_bus_takes_out_a_DC_offset_and_leaves_quiet_sound_untouched()
+    public void The_bus_takes_out_a_DC_offset_leaves_quiet_sound_untouched_and_survives_a_broken_sample()
     {
         const int rate = 44100;
         float[] offset = Sine(rate, 440, 0.3, 3, dc: 0.2);
+        offset[rate / 2] = float.NaN;
         var bus = new MasterBus(rate, 1);
 
         bus.Process(offset);
@@ -103,6 +104,7 @@ public class LoudnessAndBusTests
         Assert.Equal(0, SignalFigures.DcOffset(settled), 0.002);
         Assert.Equal(0.3f, SampleEdits.Peak(settled), 0.01f);
         Assert.Equal(1f, bus.LowestGain);
+        Assert.Equal(1, bus.BrokenSamples);
     }
 
     [Fact]

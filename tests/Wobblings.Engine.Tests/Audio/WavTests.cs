@@ -53,6 +53,7 @@ public class WavTests
         { "32-bit float", WavBytes.Build(3, 1, 8000, 32, Floats(0f, 1f, -1f, 0.5f)) },
         { "float with a list chunk of odd size", WavBytes.Build(3, 1, 8000, 32, Floats(0f, 1f, -1f, 0.5f), chunkBeforeData: [1, 2, 3]) },
         { "streamed size left open", WavBytes.Build(3, 1, 8000, 32, Floats(0f, 1f, -1f, 0.5f), declaredDataSize: uint.MaxValue) },
+        { "streamed size of a speech synthesiser on a pipe", WavBytes.Build(1, 1, 8000, 16, Shorts(0, 32767, -32768, 16384), declaredDataSize: 0x7FFFF000) },
     };
 
     [Theory]

@@ -139,4 +139,21 @@ public sealed class RasterCacheTests : IDisposable
         Assert.True(File.Exists(newLeftover));
         Assert.Empty(_log);
     }
+
+    [Fact]
+    public void Copies_trimming_one_folder_at_once_skip_what_the_others_deleted()
+    {
+        RasterImage picture = PixelAssert.Solid(16, 16, 1, 2, 3);
+        var writer = NewCache();
+        for (int i = 0; i < 400; i++)
+        {
+            writer.Write("entry" + i, picture, new SizeF(16, 16));
+        }
+        RasterCache[] copies = [.. Enumerable.Range(0, 8).Select(_ => NewCache(maxBytes: 1100))];
+
+        Parallel.ForEach(copies, copy => copy.Trim());
+
+        Assert.Empty(_log);
+        Assert.True(Directory.GetFiles(CacheFolder, "*" + RasterCache.EXTENSION).Length <= 1);
+    }
 }

@@ -1,6 +1,8 @@
 using Wobblings.Core.Content;
+using Wobblings.Core.Localisation;
 using Wobblings.Core.Players;
 using Wobblings.Engine.SceneGraph;
+using Wobblings.Engine.UI;
 using Wobblings.Menus;
 using Wobblings.Play;
 using Wobblings.Sound;
@@ -111,10 +113,17 @@ public sealed class SettingsTests
         Engine.Navigation.SceneHierarchyManager.PushScene(SceneNames.HELP);
         rig.Step(2);
         var help = rig.Controller<HelpController>();
-        var cells = help.table.Sections.Single().Cells;
+        Assert.Equal(2, help.table.Sections.Count);
+        var cells = help.table.Sections[0].Cells;
         Assert.Equal(21, cells.Count);
         cells[5].Button!.Click();
         cells[20].Button!.Click();
+        Assert.Equal([14, 25], shown);
+
+        // Then the keys and the gamepad's buttons, one line each; pressing one shows nothing.
+        var keys = help.table.Sections[1].Cells;
+        Assert.Equal(HelpController.KEY_LINES.Select(Localizer.localize), keys.Select(cell => cell.Node.GetComponentInChildren<Label>()!.Text));
+        keys[0].Button!.Click();
         Assert.Equal([14, 25], shown);
     }
 

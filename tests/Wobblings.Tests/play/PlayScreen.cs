@@ -10,6 +10,7 @@ using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Sprites;
 using Wobblings.Play;
 using Wobblings.Players;
+using Wobblings.Presentation;
 
 namespace Wobblings.Tests.Play;
 
@@ -19,7 +20,8 @@ public sealed class PlayScreen : IDisposable
     private readonly TemporaryDataFolder _folder = new();
 
     /// <param name="beforeOpen">Runs just before the screen opens, e.g. to watch the pictures it asks for.</param>
-    public PlayScreen(int category = 0, int level = 0, Action? beforeOpen = null)
+    /// <param name="pictures">Draws the game's real pictures, for what depends on their sizes.</param>
+    public PlayScreen(int category = 0, int level = 0, Action? beforeOpen = null, bool pictures = false)
     {
         Backend = new HeadlessBackend(1280, 720);
         Host = new GameHost(Backend);
@@ -31,6 +33,10 @@ public sealed class PlayScreen : IDisposable
         // The screen alone, without the in-game menu, and a stand-in for the results.
         GameViewScene.Register(Host);
         ResultStandInScene.Register(Host);
+        if (pictures)
+        {
+            GamePictures.Install(Host);
+        }
         beforeOpen?.Invoke();
         Host.Scenes.Load(SceneNames.GAME_VIEW);
         Host.Step(2);

@@ -11,9 +11,10 @@ public sealed class ScreenFitTests
 {
     [Theory]
     [InlineData(1024, 768, 8.52f)]
-    [InlineData(1280, 720, 6.40f)]
-    [InlineData(2000, 1000, 6.40f)]
-    [InlineData(2520, 1080, 6.40f)]
+    [InlineData(1280, 720, 7f)]
+    [InlineData(1440, 900, 7.25f)]
+    [InlineData(2000, 1000, 7f)]
+    [InlineData(2520, 1080, 7f)]
     [InlineData(1000, 1000, 11.35f)]
     public void The_camera_follows_the_aspect_formula_but_keeps_the_board_and_stacks_in_view(int width, int height, float size) =>
         Assert.Equal(size, ScreenManager.CameraSize(width, height), 2);
@@ -29,7 +30,7 @@ public sealed class ScreenFitTests
         Assert.Equal(8.52f, screen.Camera.Size, 2);
         float moved = screen.Character(0).GetComponent<PlaceableObject>()!.startPos.Y;
         Assert.Equal(-(8.52f - 1.3f), moved, 2);
-        Assert.Equal(startY - (8.52f - 6.4f), moved, 2);
+        Assert.Equal(startY - (8.52f - ScreenManager.MIN_SIZE), moved, 2);
         Assert.Equal(moved, screen.Character(0).Position.Y, 2);
         Assert.Equal(moved + 6.5f, screen.Host.Scenes.Current!.Find("Teeter")!.Position.Y, 2);
     }

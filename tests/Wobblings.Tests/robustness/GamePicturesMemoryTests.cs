@@ -2,13 +2,17 @@ using Wobblings.Players;
 using Wobblings.Engine.Backends.Headless;
 using Wobblings.Engine.Host;
 using Wobblings.Engine.Rendering;
+using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Sprites;
 using Wobblings.Menus;
 using Wobblings.Presentation;
 
 namespace Wobblings.Tests.Robustness;
 
-/// <summary>What the game's pictures hold on the graphics side: a flushed sheet and the pictures of an old window size are freed.</summary>
+/// <summary>
+/// What the game's pictures hold on the graphics side: a flushed sheet, the pictures of an old window size and the
+/// pictures of screens left behind are freed.
+/// </summary>
 [Collection(GameStateCollection.Name)]
 public sealed class GamePicturesMemoryTests : IDisposable
 {
@@ -84,5 +88,37 @@ public sealed class GamePicturesMemoryTests : IDisposable
         Assert.Equal(1, _pictures.LoadedPictureCount);
         // The picture lives in its texture; the library keeps no second copy of its pixels.
         Assert.Equal(0, _pictures.Library.CachedRasterBytes);
+    }
+
+    [Fact]
+    public void A_picture_of_a_screen_left_behind_is_freed_when_the_next_screen_opens_unless_something_still_shows_it()
+    {
+        Sprite? locked = null;
+        var kept = new Node("Kept");
+        _host.Scenes.Register("Levels", _ => locked = SpriteManager.LoadResourceSprite(LevelButton.LOCKED_PICTURE));
+        _host.Scenes.Register("Elsewhere", _ => { });
+        _host.Scenes.Load("Levels");
+        _host.Step();
+        int withPicture = Textures;
+
+        // A picture a lasting object shows stays, though no screen asks for it.
+        Sprite arrow = SpriteManager.LoadResourceSprite(PlayerCell.ARROW_PICTURE)!;
+        kept.AddComponent(new Engine.UI.Image { Sprite = arrow });
+        _host.Scenes.Persistent.Root.AddChild(kept);
+        _host.Scenes.Load("Elsewhere");
+        _host.Step();
+        _host.Scenes.Load("Elsewhere");
+        _host.Step();
+
+        Assert.Equal(withPicture, Textures);
+        Assert.Equal(1, _pictures.LoadedPictureCount);
+        _backend.Graphics.DrawTexture(arrow.Texture, arrow.Rect, new Rect(0, 0, 10, 10), default, 0f, Color.White);
+        Assert.Equal(0, _backend.Graphics.ReleasedTextureDraws);
+
+        _host.Scenes.Load("Levels");
+        _host.Step();
+        Assert.NotNull(locked);
+        Assert.Equal(2, _pictures.LoadedPictureCount);
+        Assert.Equal(withPicture + 1, Textures);
     }
 }

@@ -33,11 +33,15 @@ public class GameSoundsTests(GeneratedSoundsFixture sounds) : IClassFixture<Gene
 
     public static TheoryData<string, double> LoopNames()
     {
+        // The menus' theme: its own sixteen bars and nine sections of eight; the party's: sixteen and two; a
+        // world's: eight sections of eight bars, at its own tempo.
         var names = new TheoryData<string, double>
         {
-            { GameSounds.MainTheme, 64 * 60 / 112.0 },
-            { GameSounds.PartyMusic, 64 * 60 / 124.0 },
+            { GameSounds.MainTheme, 88 * 4 * 60 / 112.0 },
+            { GameSounds.PartyMusic, 32 * 4 * 60 / 124.0 },
         };
+        double[] worldTempos = [108, 100, 116, 104, 92];
+        for (int c = 0; c < worldTempos.Length; c++) names.Add(GameSounds.WorldMusic(c), 64 * 4 * 60 / worldTempos[c]);
         foreach (string world in Worlds) names.Add(world + "/ambience", 12);
         return names;
     }

@@ -3,6 +3,7 @@ using Wobblings.Core.Players;
 using Wobblings.Engine.Audio;
 using Wobblings.Engine.Backends.Headless;
 using Wobblings.Engine.Host;
+using Wobblings.Engine.Speech;
 using Wobblings.Sound;
 
 namespace Wobblings.Tests.Sound;
@@ -19,7 +20,7 @@ internal sealed class SoundManagerRig : IDisposable
 
     private readonly TemporaryDataFolder _folder = new();
 
-    public SoundManagerRig(bool soundOff = false)
+    public SoundManagerRig(bool soundOff = false, ISpeech? speech = null)
     {
         GameRun.InstallStore(_folder.Path);
         GameData.CreatePlayer("Ann", 1);
@@ -30,6 +31,10 @@ internal sealed class SoundManagerRig : IDisposable
         library.Register(GameSounds.PartyMusic, rate => Tone(rate, 3));
         library.Register(GameSounds.Win, rate => Tone(rate, 1));
         library.Register(GameSounds.Landing, rate => Tone(rate, 0.3));
+        for (int c = 0; c < GameSounds.WorldFolders.Count; c++) library.Register(GameSounds.WorldMusic(c), rate => Tone(rate, 4));
+        // The music is made before the manager asks for it, as it is once the game has run for a few seconds.
+        library.Get(GameSounds.MainTheme);
+        library.Get(GameSounds.PartyMusic);
         foreach (string world in GameSounds.WorldFolders)
         {
             library.Register(world + GameSounds.FillName, rate => Tone(rate, 2));
@@ -41,7 +46,7 @@ internal sealed class SoundManagerRig : IDisposable
         Host.Scenes.Register(Menu, _ => { });
         Host.Scenes.Register(SceneNames.GAME_VIEW, _ => { });
         Open(Menu);
-        Manager = SoundManager.Create(Host.Scenes.Current!, library);
+        Manager = SoundManager.Create(Host.Scenes.Current!, library, speech);
     }
 
     public HeadlessBackend Backend { get; }
@@ -79,7 +84,7 @@ internal sealed class SoundManagerRig : IDisposable
         _folder.Dispose();
     }
 
-    private static SoundClipData Tone(int sampleRate, double seconds)
+    public static SoundClipData Tone(int sampleRate, double seconds)
     {
         var samples = new float[(int)(sampleRate * seconds)];
         for (int i = 0; i < samples.Length; i++) samples[i] = 0.1f * MathF.Sin(i * 0.05f);

@@ -40,4 +40,24 @@ public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
         Assert.True(summaries.Sum(s => s.LevelsFinished.Count) > 0, "the monkey never finished a level");
         Assert.True(memoryLines > 0, "the monkey never came back to the category menu to print the memory figures");
     }
+
+    [Theory]
+    [InlineData(MonkeyInput.Keys)]
+    [InlineData(MonkeyInput.Pad)]
+    public void TheMonkeyPlaysFromFirstStartToResultsWithoutAPointer(MonkeyInput input)
+    {
+        var summaries = new List<MonkeySummary>();
+        foreach (int seed in new[] { 5, 17 })
+        {
+            var lines = new StringWriter();
+            using var monkey = new Monkey(new MonkeyOptions { Seconds = 60, Seed = seed, Input = input }, lines);
+            MonkeySummary summary = monkey.Run();
+            output.WriteLine(lines.ToString() + summary);
+            Assert.True(summary.Passed, summary.Failure);
+            summaries.Add(summary);
+        }
+        Assert.All(summaries, summary => Assert.True(summary.Visits(SceneNames.CATEGORIES_MENU) > 0, "the monkey never got past the player steps"));
+        Assert.True(summaries.Sum(s => s.Visits(SceneNames.RESULT)) > 0, "the monkey never reached the result screen");
+        Assert.True(summaries.Sum(s => s.LevelsFinished.Count) > 0, "the monkey never finished a level");
+    }
 }

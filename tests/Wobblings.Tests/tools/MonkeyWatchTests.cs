@@ -2,13 +2,16 @@ using Wobblings.Core.Players;
 using Wobblings.Engine.Backends.Headless;
 using Wobblings.Engine.Host;
 using Wobblings.Engine.Navigation;
+using Wobblings.Engine.Rendering;
+using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.UI;
+using Wobblings.Engine.UI.Focus;
 using Wobblings.Play;
 using Wobblings.Tools.Monkey;
 
 namespace Wobblings.Tests.Tools;
 
-/// <summary>The monkey's checks catch what they are there for: a stuck overlay, a cover with no way out, a save that lost something.</summary>
+/// <summary>The monkey's checks catch what they are there for: a stuck overlay, a cover with no way out, a save that lost something, a focus astray.</summary>
 [Collection(GameStateCollection.Name)]
 public sealed class MonkeyWatchTests : IDisposable
 {
@@ -76,6 +79,45 @@ public sealed class MonkeyWatchTests : IDisposable
         saves.Finished(player, 1, 2);
         player.categories[1].levels.Clear();
         Assert.Contains("does not hold world 2 level 3", Assert.IsType<MonkeyFailure>(Record.Exception(() => saves.Check(before, inMemory))).Message);
+    }
+
+    [Theory]
+    [InlineData(true, null)]
+    [InlineData(false, "focus ring")]
+    public void AFocusRingLeftOnWhatTheKeysCannotReachFails(bool registered, string? failure)
+    {
+        FocusNavigator navigator = FocusNavigator.Install(_host);
+        var target = new BoxTarget(_host.Scenes.Current!.Add("Box"));
+        if (registered)
+        {
+            navigator.Register(target);
+        }
+        navigator.SetFocus(target, showRing: true);
+        MonkeyFailure? caught = null;
+        for (int frame = 0; frame < 60 && caught == null; frame++)
+        {
+            _host.Step();
+            caught = Record.Exception(() => _watch.AfterFrame(1)) as MonkeyFailure;
+        }
+
+        Assert.Same(target, navigator.Focused);
+        Assert.Equal(failure == null, caught == null);
+        if (failure != null)
+        {
+            Assert.Contains(failure, caught!.Message);
+        }
+    }
+
+    // Something on the screen that can take the focus once the navigator knows of it.
+    private sealed record BoxTarget(Node Node) : IFocusTarget
+    {
+        public bool CanFocus => true;
+
+        public Rect ScreenRect => new(100f, 100f, 200f, 100f);
+
+        public void Activate()
+        {
+        }
     }
 
     private static byte[] Bytes(GameData store)

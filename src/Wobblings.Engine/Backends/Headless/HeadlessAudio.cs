@@ -49,6 +49,8 @@ public sealed class HeadlessAudio : IAudio
         return player;
     }
 
+    public void ReleaseSound(ISound sound) => _sounds--;
+
     public void PlayOneShot(ISound sound, float volume = 1f) => _oneShots.Add(sound);
 
     public void Update(float seconds)

@@ -64,6 +64,8 @@ public sealed class HeadlessGraphics : IGraphics
 
     public int LiveTextureCount => _liveTextures.Count;
 
+    public long LiveTextureBytes => _liveTextures.Sum(texture => (long)texture.Width * texture.Height * 4);
+
     /// <summary>The last window icon set: a headless run has no window to show it on.</summary>
     public RasterImage? WindowIcon { get; private set; }
 

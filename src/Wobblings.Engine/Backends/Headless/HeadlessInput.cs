@@ -5,7 +5,7 @@ namespace Wobblings.Engine.Backends.Headless;
 
 /// <summary>
 /// Scripted input. Calls are queued and taken in at the next frames in order; a finger changes at most once
-/// per frame, so "press then release" becomes a tap spread over two frames. Key presses last one frame.
+/// per frame, so "press then release" becomes a tap spread over two frames. Key and gamepad button presses last one frame.
 /// </summary>
 public sealed class HeadlessInput : IInputSource
 {
@@ -20,6 +20,9 @@ public sealed class HeadlessInput : IInputSource
     private readonly HashSet<Key> _repeatNextFrame = new();
     private readonly List<int> _typed = new();
     private readonly List<int> _typeNextFrame = new();
+    private readonly HashSet<GamepadButton> _heldButtons = new();
+    private readonly HashSet<GamepadButton> _buttonsThisFrame = new();
+    private readonly HashSet<GamepadButton> _buttonsNextFrame = new();
     private float _wheelNextFrame;
 
     public IReadOnlyList<RawTouch> Touches => _touches;
@@ -27,6 +30,9 @@ public sealed class HeadlessInput : IInputSource
     public float WheelDelta { get; private set; }
     public IReadOnlyList<int> TypedCharacters => _typed;
     public string Clipboard { get; set; } = "";
+
+    /// <summary>The left stick as a pad would report it; stays until set again.</summary>
+    public Vector2 LeftStick { get; set; }
 
     /// <summary>Puts a finger down.</summary>
     public void Press(int fingerId, Vector2 position) => Enqueue(fingerId, () => _down[fingerId] = position);
@@ -74,6 +80,17 @@ public sealed class HeadlessInput : IInputSource
         }
     }
 
+    /// <summary>The gamepad button goes down for the next frame only.</summary>
+    public void PressButton(GamepadButton button) => _buttonsNextFrame.Add(button);
+
+    public void HoldButton(GamepadButton button) => _heldButtons.Add(button);
+
+    public void ReleaseButton(GamepadButton button) => _heldButtons.Remove(button);
+
+    public bool IsGamepadButtonDown(GamepadButton button) => _heldButtons.Contains(button) || _buttonsThisFrame.Contains(button);
+
+    public bool IsGamepadButtonPressed(GamepadButton button) => _buttonsThisFrame.Contains(button);
+
     public void Scroll(float delta) => _wheelNextFrame += delta;
 
     public void MovePointer(Vector2 position) => PointerPosition = position;
@@ -112,6 +129,9 @@ public sealed class HeadlessInput : IInputSource
         _repeatedThisFrame.Clear();
         _repeatedThisFrame.UnionWith(_repeatNextFrame);
         _repeatNextFrame.Clear();
+        _buttonsThisFrame.Clear();
+        _buttonsThisFrame.UnionWith(_buttonsNextFrame);
+        _buttonsNextFrame.Clear();
         _typed.Clear();
         _typed.AddRange(_typeNextFrame);
         _typeNextFrame.Clear();

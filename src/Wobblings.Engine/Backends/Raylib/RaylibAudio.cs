@@ -68,6 +68,14 @@ internal sealed unsafe class RaylibAudio : IAudio, IDisposable
         return player;
     }
 
+    public void ReleaseSound(ISound sound)
+    {
+        if (sound is RaylibSound own && _sounds.Remove(own))
+        {
+            own.Unload();
+        }
+    }
+
     public void PlayOneShot(ISound sound, float volume = 1f)
     {
         var own = (RaylibSound)sound;

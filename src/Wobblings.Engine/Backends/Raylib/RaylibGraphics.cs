@@ -60,6 +60,10 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 
     public int LiveTextureCount => _textures.Count;
 
+    // A full mipmap chain adds a third to the base level.
+    public long LiveTextureBytes =>
+        (_textures.Sum(own => (long)own.Width * own.Height) + _fonts.SelectMany(font => font.Fonts).Sum(font => (long)font.Texture.Width * font.Texture.Height)) * 4 * 4 / 3;
+
     public ITexture CreateTexture(RasterImage image)
     {
         fixed (byte* pixels = image.Rgba)

@@ -70,11 +70,24 @@ public sealed class FigureFactory : IFigureFactory
         return figure;
     }
 
-    /// <summary>The game screen's figure: a detached node with the figure, its animation and its answers to the seats and dragging.</summary>
+    /// <summary>
+    /// The game screen's figure: a detached node with the figure, its animation and its answers to the seats and
+    /// dragging. Its numbers never shrink below the readable height with the figure; grown past it, they stand on a plate.
+    /// </summary>
     public Node Create(AbstractWeight weight, string? ghostLabel)
     {
         WeightObject figure = Build(weight, ghostLabel);
         figure.Node.AddComponent(new AnimatedFigure());
+        foreach (MathTextRenderer? label in new[] { figure.label, figure.Node.GetComponent<Ghost>()?.label })
+        {
+            if (label != null)
+            {
+                label.MinDigitShare = ReadableNumbers.DIGIT_SHARE;
+                label.Plate = ReadableNumbers.FigurePlate;
+                // The bound is given in the figure's units; the label's own are the label frame's.
+                label.MaxEnlargedHeight = ReadableNumbers.FIGURE_NUMBER_MAX_HEIGHT * figure.Node.WorldScale.Y / label.Node.WorldScale.Y;
+            }
+        }
         return figure.Node;
     }
 

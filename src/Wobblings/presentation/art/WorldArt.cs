@@ -1,4 +1,5 @@
 using Wobblings.Engine.Pictures;
+using Wobblings.Engine.Rendering;
 
 namespace Wobblings.Presentation.Art;
 
@@ -17,6 +18,23 @@ public static class WorldArt
     public static string BackgroundName(string world) => "Backgrounds/background-" + world;
 
     public static string InterfaceAreaName(string world) => "interface_area-" + world;
+
+    /// <summary>
+    /// The soft panel behind the game screen's sums: the world's ground, darkened and a little see-through so the
+    /// white writing reads over trees, masts and sails; its edge the ground's own tone. Unknown worlds get space's.
+    /// </summary>
+    public static (Color Fill, Color Edge) SumsPanel(string world)
+    {
+        (string fill, string edge) = world switch
+        {
+            "park" => ("#3d7527d6", "#8fce5fe6"),
+            "harbour" => ("#6e4a2bd6", "#c99a63e6"),
+            "factory" => ("#454e5cd6", "#8e99a8e6"),
+            "jungle" => ("#2d6a26d6", "#6cb552e6"),
+            _ => ("#33376ed6", "#7a7fb8e6"),
+        };
+        return (Color.FromHex(fill)!.Value, Color.FromHex(edge)!.Value);
+    }
 
     public static IEnumerable<ArtPicture> Pictures()
     {

@@ -4,21 +4,28 @@ using Wobblings.Engine.Host;
 
 namespace Wobblings.Tools.Monkey;
 
-/// <summary>One line of what the process holds: resident memory, the managed heap, live nodes, textures and sounds.</summary>
-public sealed record MemoryFigures(double GameSeconds, long ResidentBytes, long ManagedBytes, int Nodes, int Textures, int Sounds,
-    int AudioPlayers, int Renderers, int Tweens, int Routines)
+/// <summary>
+/// One line of what the process holds: resident memory, the managed heap (live objects, and what the collector has
+/// taken from the system), the rest of resident memory (native: libraries, the GL driver, raylib, Skia, sounds),
+/// texture pixels, live nodes, textures and sounds.
+/// </summary>
+public sealed record MemoryFigures(double GameSeconds, long ResidentBytes, long ManagedBytes, long ManagedCommittedBytes, long TextureBytes,
+    int Nodes, int Textures, int Sounds, int AudioPlayers, int Renderers, int Tweens, int Routines)
 {
     /// <summary>Takes the figures now; the managed heap after a full collection, so garbage does not count.</summary>
     public static MemoryFigures Take(GameHost host, double gameSeconds)
     {
         long managed = GC.GetTotalMemory(forceFullCollection: true);
-        return new MemoryFigures(gameSeconds, ProcessMemory.ResidentBytes(), managed, host.CountLiveNodes(),
+        return new MemoryFigures(gameSeconds, ProcessMemory.ResidentBytes(), managed, GC.GetGCMemoryInfo().TotalCommittedBytes,
+            host.Backend.Graphics.LiveTextureBytes, host.CountLiveNodes(),
             host.Backend.Graphics.LiveTextureCount, host.Backend.Audio.LiveSoundCount, host.Backend.Audio.LivePlayerCount,
             host.Renderers.Count, host.Tweens.Count, host.Routines.Count);
     }
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-        $"memory at {GameSeconds,7:0.0} s: rss {Megabytes(ResidentBytes),6:0.0} MB, managed {Megabytes(ManagedBytes),6:0.0} MB, "
+        $"memory at {GameSeconds,7:0.0} s: rss {Megabytes(ResidentBytes),6:0.0} MB, managed {Megabytes(ManagedBytes),6:0.0} MB "
+        + $"(committed {Megabytes(ManagedCommittedBytes),6:0.0} MB), native {Megabytes(ResidentBytes - ManagedCommittedBytes),6:0.0} MB, "
+        + $"texture pixels {Megabytes(TextureBytes),6:0.0} MB, "
         + $"nodes {Nodes}, textures {Textures}, sounds {Sounds}, players {AudioPlayers}, renderers {Renderers}, tweens {Tweens}, routines {Routines}");
 
     private static double Megabytes(long bytes) => bytes / (1024.0 * 1024.0);

@@ -12,6 +12,7 @@ using Wobblings.Engine.Host;
 using Wobblings.Engine.Navigation;
 using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.UI;
+using Wobblings.Engine.UI.Focus;
 using Wobblings.Menus;
 using Wobblings.Play;
 
@@ -20,7 +21,9 @@ namespace Wobblings.Tools.Monkey;
 /// <summary>
 /// Plays the real game like a child who presses everything: seeded random taps (mostly on the controls of the
 /// screen), drags of characters, several fingers at once, Escape, typing into text fields and window resizes,
-/// with now and then a correct move so that puzzles, levels and results are reached. After every frame it checks
+/// with now and then a correct move so that puzzles, levels and results are reached; with
+/// <see cref="MonkeyInput.Keys"/> or <see cref="MonkeyInput.Pad"/> it plays by keys or gamepad buttons alone and
+/// never touches the pointer (<see cref="MonkeyKeys"/>). After every frame it checks
 /// what the game must never do (<see cref="MonkeyWatch"/>); leaving the game by its quit question restarts it on
 /// the same data folder, as a child would.
 /// </summary>
@@ -40,6 +43,7 @@ public sealed class Monkey : IDisposable
     private readonly Random _random;
     private readonly MonkeyWatch _watch;
     private readonly MonkeyGestures _gestures;
+    private readonly MonkeyKeys? _keys;
     private readonly List<string> _log = [];
     private readonly string _dataDir;
     private readonly bool _temporaryDataDir;
@@ -65,6 +69,7 @@ public sealed class Monkey : IDisposable
         _dataDir = options.DataDir ?? Directory.CreateTempSubdirectory("wobblings-monkey-").FullName;
         _watch = new MonkeyWatch();
         _gestures = new MonkeyGestures(_random, TypedCharacters);
+        _keys = options.Input == MonkeyInput.Pointer ? null : new MonkeyKeys(_random, options.Input == MonkeyInput.Pad);
     }
 
     public MonkeySummary Summary { get; } = new();
@@ -165,7 +170,9 @@ public sealed class Monkey : IDisposable
         _host = new GameHost(backend) { Random = new Random(_random.Next()) };
         _host.Scenes.Loaded += SceneLoaded;
         GameApp.Start(_host, _dataDir);
-        _gestures.Use(_host, backend is ScriptedBackend scripted ? scripted.Input : ((HeadlessBackend)backend).Input);
+        HeadlessInput input = backend is ScriptedBackend scripted ? scripted.Input : ((HeadlessBackend)backend).Input;
+        _gestures.Use(_host, input);
+        _keys?.Use(_host, input);
         _watch.Use(_host);
     }
 
@@ -208,13 +215,17 @@ public sealed class Monkey : IDisposable
             throw new MonkeyFailure($"{e.GetType().Name} escaped a frame: {e.Message} at {FirstFrameOf(e)}", e);
         }
         NoteProgress();
+        if (_keys != null && Host.Input.Touches.Count > 0)
+        {
+            throw new MonkeyFailure("a touch reached the game in a run without a pointer");
+        }
         if (Host.Time.FrameCount == _memoryDueFrame && Host.Scenes.CurrentName == SceneNames.CATEGORIES_MENU)
         {
             MemoryFigures figures = MemoryFigures.Take(Host, GameSeconds);
             Memory.Add(figures);
             _output.WriteLine(figures);
         }
-        _watch.AfterFrame(_gestures.ReachableControls().Count);
+        _watch.AfterFrame(_keys?.ReachableTargets() ?? _gestures.ReachableControls().Count);
     }
 
     private static string FirstFrameOf(Exception e) =>
@@ -258,6 +269,10 @@ public sealed class Monkey : IDisposable
     // A child's next whim, weighted by what the screen offers.
     private IEnumerable<bool> NextAction()
     {
+        if (_keys != null)
+        {
+            return NextKeyAction(_keys);
+        }
         List<(Vector2 Point, Component Control)> controls = _gestures.ReachableControls();
         LevelScreenView? level = LevelScreenView.Of(Host);
         bool playing = level is { Solved: false, Puzzle: not null } && !InteractionManager.NO_INTERACTION
@@ -304,6 +319,67 @@ public sealed class Monkey : IDisposable
             (playing ? 4 : 0, "nudge", () => _gestures.Nudge(level!)),
             (playing ? 1.5 : 0, "several fingers", () => _gestures.SeveralFingers(level!)),
             (playing ? 12 : 0, "correct move", () => _gestures.CorrectMove(level!)),
+        };
+        double total = choices.Sum(c => c.Weight);
+        double roll = _random.NextDouble() * total;
+        foreach ((double weight, string name, Func<IEnumerable<bool>> act) in choices)
+        {
+            roll -= weight;
+            if (roll < 0 && weight > 0)
+            {
+                return Counted(name, act());
+            }
+        }
+        return _gestures.Wait(1);
+    }
+
+    // The same child with only a keyboard or only a gamepad: the focus goes where a finger would have tapped.
+    private IEnumerable<bool> NextKeyAction(MonkeyKeys keys)
+    {
+        LevelScreenView? level = LevelScreenView.Of(Host);
+        KeyboardPlacement? placement = level?.Placement;
+        bool typing = UiEventSystem.For(Host).Focused is TextInput { IsFocused: true };
+        List<IFocusTarget> targets = keys.Targets(_ => true);
+        // A tutorial in front of the board keeps the focus until it is closed.
+        bool playing = level is { Solved: false, Puzzle: not null } && placement != null
+            && !InteractionManager.NO_INTERACTION && (placement.Held != null || targets.Any(t => t is CreatureFocus));
+        if (_focused && level == null && _random.NextDouble() < 0.7
+            && keys.Targets(t => t.Node.GetComponentInParent<CategoryButton>() != null || t.Node.GetComponentInParent<LevelButton>() != null)
+                is { Count: > 0 } ways)
+        {
+            return Counted("choose a level", keys.Choose(Pick(ways)));
+        }
+        if (_focused && level != null && _random.NextDouble() < 0.85)
+        {
+            if (playing)
+            {
+                return Counted("correct move", keys.CorrectMove(level!, placement!));
+            }
+            if (Host.Scenes.Current?.Root.GetComponentInChildren<IngameMenu>() is { menuIsShown: true } menu)
+            {
+                return menu.menuIsMoving ? _gestures.Wait(5) : Counted("close menu", keys.Press(NavigationCommand.Cancel));
+            }
+            if (level.Solved && !InteractionManager.NO_INTERACTION)
+            {
+                return Counted("press next", keys.Choose(level.NextButton?.Node));
+            }
+        }
+        var choices = new List<(double Weight, string Name, Func<IEnumerable<bool>> Act)>
+        {
+            (5, "move focus", () => keys.Wander(_random.Next(1, 5))),
+            (targets.Count > 0 ? 6 : 0, "press a control", () => keys.Choose(Pick(targets))),
+            (4, "press", () => keys.Press(NavigationCommand.Activate)),
+            (playing ? 0.3 : Host.Scenes.CurrentName == SceneNames.CATEGORIES_MENU ? 0.15 : 0.6, "back", () => keys.Press(NavigationCommand.Cancel)),
+            (1, "mash", keys.Mash),
+            (keys.Gamepad ? 1 : 0, "stick", keys.Stick),
+            (keys.Gamepad ? 0 : 1, "held arrow", keys.HeldArrow),
+            (keys.Gamepad ? 0.3 : 0, "start button", keys.StartButton),
+            (1.2, "wait", () => _gestures.Wait(_random.Next(10, 150))),
+            (0.12, "resize", Resize),
+            // The name field takes only typing, with a gamepad too.
+            (typing ? 4 : 0, "type", () => _gestures.TypeText(_random.Next(1, 14))),
+            (playing ? 5 : 0, "grab and wander", () => keys.GrabAndWander(level!, placement!)),
+            (playing ? 12 : 0, "correct move", () => keys.CorrectMove(level!, placement!)),
         };
         double total = choices.Sum(c => c.Weight);
         double roll = _random.NextDouble() * total;

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Wobblings.Tools.Monkey;
 
 /// <summary>
-/// <c>monkey --seconds S --seed N [--window] [--width W --height H] [--data-dir DIR] [--trace]</c>: lets the monkey play the
+/// <c>monkey --seconds S --seed N [--window] [--width W --height H] [--data-dir DIR] [--input pointer|keys|pad] [--trace]</c>: lets the monkey play the
 /// real game; prints the memory figures at every return to the category menu and a summary; exit code 1 on a failure.
 /// </summary>
 public static class MonkeyCommand
@@ -11,17 +11,19 @@ public static class MonkeyCommand
     public const string NAME = "monkey";
 
     public const string Help = """
-          monkey [--seconds S] [--seed N] [--window] [--width W --height H] [--data-dir DIR] [--trace]
+          monkey [--seconds S] [--seed N] [--window] [--width W --height H] [--data-dir DIR]
+                 [--input pointer|keys|pad] [--trace]
                             random play of the whole game from an empty data folder (a temporary one unless
                             DIR) for S seconds of game time (60), headless unless --window; fails (exit 1)
                             on an exception, a stuck overlay or dialog, or a save that does not read back;
-                            --trace prints every screen and action
+                            --input keys or pad plays by the keyboard or the gamepad alone, never the
+                            pointer (a name is still typed); --trace prints every screen and action
         """;
 
     public static int Run(string[] args, TextWriter output, TextWriter error)
     {
         CommandOptions? parsed = CommandOptions.Parse(args, new HashSet<string> { "--window", "--trace" },
-            new HashSet<string> { "--seconds", "--seed", "--width", "--height", "--data-dir" }, error);
+            new HashSet<string> { "--seconds", "--seed", "--width", "--height", "--data-dir", "--input" }, error);
         if (parsed == null || !parsed.TryGetInt("--seed", 1, error, out int seed) || !parsed.TryGetInt("--width", 1280, error, out int width)
             || !parsed.TryGetInt("--height", 720, error, out int height) || !TryGetSeconds(args, error, out double seconds))
         {
@@ -35,6 +37,11 @@ public static class MonkeyCommand
             error.WriteLine(problem);
             return 2;
         }
+        if (!TryGetInput(ValueOf(args, "--input"), out MonkeyInput input))
+        {
+            error.WriteLine("--input is pointer, keys or pad. See --help.");
+            return 2;
+        }
         var options = new MonkeyOptions
         {
             Seconds = seconds,
@@ -44,6 +51,7 @@ public static class MonkeyCommand
             Width = width,
             Height = height,
             DataDir = dataDir,
+            Input = input,
         };
         using var monkey = new Monkey(options, output);
         MonkeySummary summary = monkey.Run();
@@ -81,6 +89,19 @@ public static class MonkeyCommand
         }
         error.WriteLine("--seconds needs a number of seconds. See --help.");
         return false;
+    }
+
+    private static bool TryGetInput(string? text, out MonkeyInput input)
+    {
+        MonkeyInput? named = text switch
+        {
+            null or "pointer" => MonkeyInput.Pointer,
+            "keys" => MonkeyInput.Keys,
+            "pad" => MonkeyInput.Pad,
+            _ => null,
+        };
+        input = named ?? MonkeyInput.Pointer;
+        return named != null;
     }
 
     private static string? ValueOf(string[] args, string name)

@@ -341,7 +341,7 @@ public sealed class MonkeyGestures(Random random, string typedCharacters)
             Node character = level.Characters[i];
             if (IsLive(character) && character.GetComponent<PlaceableObject>() is { } placeable)
             {
-                targets.Add((character, SeatAt(level, _solution[i]), placeable));
+                targets.Add((character, BalancingPlacement.SeatFor(level, _solution[i]), placeable));
             }
         }
         foreach ((Node character, WeightPlaceHolder? seat, PlaceableObject placeable) in targets)
@@ -374,16 +374,8 @@ public sealed class MonkeyGestures(Random random, string typedCharacters)
 
     private static List<WeightPlaceHolder> Seats(LevelScreenView level) => level.Seats.Where(s => IsLive(s.Node)).ToList();
 
-    private static WeightPlaceHolder? SeatAt(LevelScreenView level, float signedDistance) =>
-        (signedDistance > 0 ? level.LeftSeats : level.RightSeats)
-        .FirstOrDefault(s => s is FlexibleVerticalWeightPlaceHolder && s.GetDistance() == Math.Abs(signedDistance));
-
     // Over the seat at the height where the next character of its stack would stand.
-    private static Vector2 DropPoint(WeightPlaceHolder seat)
-    {
-        float y = seat is FlexibleVerticalWeightPlaceHolder stack ? stack.startLocalY + seat.GetNumWeights() * stack.weightHeight : 0.4f;
-        return seat.Node.LocalToWorld(new Vector2(0f, y));
-    }
+    private static Vector2 DropPoint(WeightPlaceHolder seat) => KeyboardPlacement.LandingPoint(seat);
 
     private Engine.Rendering.Camera Camera() => Host.MainCamera ?? throw new InvalidOperationException("The game screen has no camera.");
 

@@ -12,6 +12,9 @@ public sealed record MonkeyOptions
     /// <summary>The data folder to play in; null plays in a fresh temporary folder removed afterwards.</summary>
     public string? DataDir { get; init; }
 
+    /// <summary>Plays with the pointer, or without it by the keys alone or a gamepad alone.</summary>
+    public MonkeyInput Input { get; init; } = MonkeyInput.Pointer;
+
     /// <summary>Prints every screen that opens (with the scene stack) and every action, to follow a failure back.</summary>
     public bool Trace { get; init; }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Wobblings.Engine.Backends.Headless;
 using Wobblings.Engine.Host;
 using Wobblings.Engine.Navigation;
+using Wobblings.Engine.UI.Focus;
 using Wobblings.Play;
 
 namespace Wobblings.Tools.Monkey;
@@ -10,16 +11,20 @@ namespace Wobblings.Tools.Monkey;
 /// What the game must never do while the monkey plays, checked after every frame: a loading overlay that stays up,
 /// a screen with no control left to tap for a while, a picture drawn from a texture already freed, a save that
 /// does not read back, a creature of the game screen in two places or in none, a puzzle solved with a creature off
-/// the board. A breach throws <see cref="MonkeyFailure"/>.
+/// the board, the focus ring resting on something the keys cannot reach. A breach throws <see cref="MonkeyFailure"/>.
 /// </summary>
 public sealed class MonkeyWatch
 {
     public const double LOADING_LIMIT_SECONDS = 3;
     public const double NO_CONTROL_LIMIT_SECONDS = 6;
 
+    // A screen change moves the focus at the start of the next frame; longer than this is a fault.
+    public const double FOCUS_ASTRAY_LIMIT_SECONDS = 0.5;
+
     private GameHost? _host;
     private double _loadingSince = double.NaN;
     private double _noControlSince = double.NaN;
+    private double _focusAstraySince = double.NaN;
     private int _releasedDraws;
 
     public SaveWatch Saves { get; } = new();
@@ -35,6 +40,7 @@ public sealed class MonkeyWatch
         _host = host;
         _loadingSince = double.NaN;
         _noControlSince = double.NaN;
+        _focusAstraySince = double.NaN;
         _releasedDraws = host.Backend.Graphics is HeadlessGraphics graphics ? graphics.ReleasedTextureDraws : 0;
     }
 
@@ -57,8 +63,21 @@ public sealed class MonkeyWatch
         {
             throw new MonkeyFailure("a picture was drawn from a texture that had already been freed");
         }
+        LookAtTheFocus(host, now);
         LookAtTheBoard(host);
         Saves.Look();
+    }
+
+    // Enter must never press a hidden control, one under a dialog or one of a screen that has gone.
+    private void LookAtTheFocus(GameHost host, double now)
+    {
+        bool astray = FocusNavigator.Of(host) is { RingVisible: true, Capture: null, Focused: { } focused } navigator
+            && !navigator.Targets().Contains(focused);
+        _focusAstraySince = Since(_focusAstraySince, astray, now);
+        if (now - _focusAstraySince > FOCUS_ASTRAY_LIMIT_SECONDS)
+        {
+            throw new MonkeyFailure(Seconds("the focus ring has rested for more than {0} s on something the keys cannot reach", FOCUS_ASTRAY_LIMIT_SECONDS));
+        }
     }
 
     // Every creature of the puzzle is in one place: a stack, an electrified seat, a hand or the start row.

@@ -81,6 +81,8 @@ public sealed class SaveWatch
     /// <summary>Checks the save file when it changed since the last look; throws <see cref="MonkeyFailure"/> when it is wrong.</summary>
     public void Look()
     {
+        // The file is compared with the store as it was saved last, so what is still being written is waited for.
+        GameData.WaitForSaves();
         if (GameData.DataFolder == null || !File.Exists(GameData.SavePath))
         {
             return;

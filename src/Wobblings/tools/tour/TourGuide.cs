@@ -5,6 +5,7 @@ using Wobblings.Engine.Host;
 using Wobblings.Engine.Navigation;
 using Wobblings.Engine.Rendering;
 using Wobblings.Engine.SceneGraph;
+using Wobblings.Engine.UI.Focus;
 using Wobblings.Messages;
 using Wobblings.Play;
 
@@ -13,6 +14,8 @@ namespace Wobblings.Tools.Tour;
 /// <summary>What a tour stop may do on the running game: open screens the way the game does, press, type, drag and wait.</summary>
 public sealed class TourGuide(GameHost host, HeadlessInput input)
 {
+    private bool _keysUsed;
+
     public const float FRAME_SECONDS = 1f / 60f;
 
     public GameHost Host { get; } = host;
@@ -46,6 +49,36 @@ public sealed class TourGuide(GameHost host, HeadlessInput input)
         Input.PressKey(Engine.Backends.Key.Escape);
         Host.Step();
     }
+
+    /// <summary>Presses a key for one frame; a navigation key shows the focus ring until <see cref="SeenWithAMouse"/>.</summary>
+    public void PressKey(Engine.Backends.Key key, bool shift = false)
+    {
+        if (shift)
+        {
+            Input.HoldKey(Engine.Backends.Key.LeftShift);
+        }
+        Input.PressKey(key);
+        Host.Step();
+        Input.ReleaseKey(Engine.Backends.Key.LeftShift);
+        _keysUsed = true;
+    }
+
+    /// <summary>After a stop seen by keys the mouse moves a little, which hides the focus ring for the stops after it.</summary>
+    public void SeenWithAMouse()
+    {
+        if (!_keysUsed)
+        {
+            return;
+        }
+        Vector2 pointer = Input.PointerPosition;
+        Input.MovePointer(pointer + new Vector2(pointer.X > 100f ? -20f : 20f, 0f));
+        Host.Step();
+        _keysUsed = false;
+    }
+
+    /// <summary>The focus ring shows on a target the predicate wants.</summary>
+    public bool RingOn(Func<IFocusTarget, bool> wanted) =>
+        FocusNavigator.Of(Host) is { RingVisible: true, Focused: { } focused } && wanted(focused);
 
     /// <summary>The first component of this type on the current screen.</summary>
     public T Find<T>() where T : class =>

@@ -60,6 +60,7 @@ public static class TourRunner
             foreach (TourStop stop in TourStops.All.Take(last + 1))
             {
                 number++;
+                guide.SeenWithAMouse();
                 stop.Visit(guide);
                 if (!options.Keeps(stop))
                 {

@@ -1,6 +1,10 @@
 using System.Numerics;
 using Wobblings.Core.Content;
+using Wobblings.Core.Numbers;
 using Wobblings.Core.Players;
+using Wobblings.Core.Puzzles;
+using Wobblings.Engine.Backends;
+using Wobblings.Engine.SceneGraph;
 using Wobblings.Menus;
 using Wobblings.Messages;
 using Wobblings.Play;
@@ -25,6 +29,9 @@ public static class TourStops
 
     /// <summary>The last level of space, with its six-figure start row, played on ten seats a side: the fullest board.</summary>
     public static readonly (int World, int Level, int Seats) FULLEST_BOARD = (4, 9, 10);
+
+    /// <summary>Levels shown again with their figures on the board: eggs in the jungle, a division robot in the factory.</summary>
+    public static readonly IReadOnlyList<(int World, int Level)> SeatedLevels = [(3, 0), (2, 2)];
 
     public const string PLAYER_NAME = "Mia";
 
@@ -53,6 +60,13 @@ public static class TourStops
                 guide.Input.Type(PLAYER_NAME);
                 guide.Run(1f);
             }, guide => guide.Find<CreatePlayerStep1>().nameInputField.Text == PLAYER_NAME),
+            // Tab leaves the name field for the next button; Shift+Tab comes back to the field with its ring.
+            new("CreatePlayerStep1-focus-ring", SceneNames.CREATE_PLAYER_STEP1, guide =>
+            {
+                guide.PressKey(Key.Tab);
+                guide.PressKey(Key.Tab, shift: true);
+                guide.Run(0.5f);
+            }, guide => guide.RingOn(target => target.Node == guide.Find<CreatePlayerStep1>().nameInputField.Node)),
             new("CreatePlayerStep2", SceneNames.CREATE_PLAYER_STEP2, guide =>
             {
                 guide.Find<CreatePlayerStep1>().NextPushed();
@@ -85,11 +99,22 @@ public static class TourStops
             }, guide => guide.DialogOpen()),
             new("CategoriesMenu-world1", SceneNames.CATEGORIES_MENU, guide => OpenCategories(guide, 0), guide => CentredOn(guide, 0)),
             new("CategoriesMenu-world5", SceneNames.CATEGORIES_MENU, guide => OpenCategories(guide, 4), guide => CentredOn(guide, 4)),
+            new("CategoriesMenu-focus-ring", SceneNames.CATEGORIES_MENU, guide =>
+            {
+                guide.PressKey(Key.Right);
+                guide.Run(0.5f);
+            }, guide => guide.RingOn(target => target.Node.GetComponent<CategoryButton>() != null)),
             new("CategoriesMenu-quit-question", SceneNames.CATEGORIES_MENU, guide =>
             {
                 guide.PressEscape();
                 guide.Run(1f);
             }, guide => guide.DialogOpen()),
+            new("CategoriesMenu-quit-question-focus-ring", SceneNames.CATEGORIES_MENU, guide =>
+            {
+                guide.PressKey(Key.Tab);
+                guide.PressKey(Key.Tab);
+                guide.Run(0.5f);
+            }, guide => guide.DialogOpen() && guide.RingOn(target => target.Node.GetComponentInParent<Message>() != null)),
             new("LevelsMenu-world1", SceneNames.LEVELS_MENU, guide => OpenLevels(guide, 0), guide => guide.Find<LevelMenuManager>().buttons.Count > 0),
             new("LevelsMenu-world5", SceneNames.LEVELS_MENU, guide => OpenLevels(guide, 4), guide => guide.Find<LevelMenuManager>().buttons.Count > 0),
         };
@@ -98,6 +123,26 @@ public static class TourStops
             stops.Add(new($"GameView-world{world + 1}-level{level + 1}", SceneNames.GAME_VIEW, guide => OpenLevel(guide, world, level, tutorialsSeen: true),
                 guide => guide.Level.Started && !guide.DialogOpen()));
         }
+        (int focusWorld, int focusLevel) = WorldLevels[0];
+        stops.AddRange(
+        [
+            new("GameView-focus-ring", SceneNames.GAME_VIEW, guide =>
+            {
+                OpenLevel(guide, focusWorld, focusLevel, tutorialsSeen: true);
+                guide.PressKey(Key.Right);
+                guide.PressKey(Key.Right);
+                guide.Run(0.5f);
+            }, guide => guide.RingOn(target => target is CreatureFocus)),
+            // Enter lifts the creature; the arrows move the glowing target over the seats.
+            new("GameView-focus-ring-carrying", SceneNames.GAME_VIEW, guide =>
+            {
+                guide.PressKey(Key.Right);
+                guide.PressKey(Key.Right);
+                guide.PressKey(Key.Enter);
+                guide.PressKey(Key.Right);
+                guide.Run(0.5f);
+            }, guide => guide.Find<KeyboardPlacement>() is { Held: not null, TargetSeat: not null }),
+        ]);
         stops.Add(new("GameView-fullest-board", SceneNames.GAME_VIEW, guide =>
         {
             OpenLevel(guide, FULLEST_BOARD.World, FULLEST_BOARD.Level, tutorialsSeen: true);
@@ -105,6 +150,21 @@ public static class TourStops
             level.PlayPuzzles(level.Puzzles.Select(puzzle => PlayCommand.WithSeats(puzzle, FULLEST_BOARD.Seats)).ToList());
             guide.Run(SETTLE_SECONDS);
         }, guide => guide.Level.LeftSeats.Count == FULLEST_BOARD.Seats));
+        stops.Add(new("GameView-fullest-board-stacked", SceneNames.GAME_VIEW, guide =>
+        {
+            OpenLevel(guide, FULLEST_BOARD.World, FULLEST_BOARD.Level, tutorialsSeen: true);
+            guide.Find<ScaleLevelManager>().PlayPuzzles([FullStacks()]);
+            guide.Run(1f);
+            StackUp(guide);
+        }, Tilted));
+        foreach ((int world, int level) in SeatedLevels)
+        {
+            stops.Add(new($"GameView-world{world + 1}-level{level + 1}-seated", SceneNames.GAME_VIEW, guide =>
+            {
+                OpenLevel(guide, world, level, tutorialsSeen: true);
+                StackUp(guide);
+            }, Tilted));
+        }
         stops.AddRange(
         [
             new("GameView-tutorial", SceneNames.GAME_VIEW, guide =>
@@ -231,6 +291,44 @@ public static class TourStops
         guide.WaitFor(() => LevelScreenView.Of(guide.Host)?.Started == true, 5f);
         guide.Run(SETTLE_SECONDS);
     }
+
+    /// <summary>Ten seats a side and twelve figures of every kind, for stacks of four on both ends of the board.</summary>
+    private static Puzzle FullStacks() => new(0, Enumerable.Range(1, 10).ToList(), Enumerable.Range(1, 10).ToList(),
+    [
+        new RegularWeight(88f), new RegularWeight(new MyFraction(-3, 4)), new RegularWeight(0.25f), new DivisionFunctionWeight(4f),
+        new RegularWeight(1f), new RegularWeight(new MyFraction(7, 10)), new RegularWeight(-10f), new SquareFunctionWeight(),
+        new RegularWeight(12f), new CubeRootFunctionWeight(), new RegularWeight(55f), new RegularWeight(-7f),
+    ]) { numMovesGoal = 20 };
+
+    // Stacks the start row from the ends of the board inwards, four to a seat, left end first, always the same way.
+    private static void StackUp(TourGuide guide)
+    {
+        ScaleLevelManager manager = guide.Find<ScaleLevelManager>();
+        if (manager.scale is not { } scale)
+        {
+            return;
+        }
+        var seats = scale.leftPlaceHolders.Zip(scale.rightPlaceHolders).SelectMany(pair => new[] { pair.First, pair.Second })
+            .Where(seat => seat is FlexibleVerticalWeightPlaceHolder).OrderByDescending(seat => seat.GetDistance()).ToList();
+        int next = 0;
+        foreach (Node figure in manager.weights.ToList())
+        {
+            while (next < seats.Count && seats[next].GetNumWeights() >= GameViewScene.STACK_CAPACITY)
+            {
+                next++;
+            }
+            if (next < seats.Count && seats[next] is FlexibleVerticalWeightPlaceHolder stack)
+            {
+                // Put down on top of the stack as a drop does; dragged there, a figure may catch the gap a hover opens.
+                figure.Position = new Vector3(stack.Node.LocalToWorld(new Vector2(0f, stack.startLocalY + stack.GetNumWeights() * stack.weightHeight)), figure.Position.Z);
+                figure.GetComponent<PlaceableObject>()?.DropOn(stack);
+                guide.Run(0.1f);
+            }
+        }
+        guide.Run(SETTLE_SECONDS);
+    }
+
+    private static bool Tilted(TourGuide guide) => guide.Find<ScaleLevelManager>() is { puzzleCompleted: false, scale.scaleState: not 0 };
 
     // Places the weights where the puzzle's own solver says, then waits for the stars to pop.
     private static void SolvePuzzle(TourGuide guide)

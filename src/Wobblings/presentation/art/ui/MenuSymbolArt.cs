@@ -3,7 +3,7 @@ using Wobblings.Engine.Pictures;
 namespace Wobblings.Presentation.Art;
 
 /// <summary>
-/// The symbols of the settings rows, "UI/Menu/symbol_menu_player", "_language", "_sound", "_debug",
+/// The symbols of the settings rows, "UI/Menu/symbol_menu_player", "_language", "_sound", "_speak", "_debug",
 /// "_expressions", "_sum", "_help" and "_info": a white sign on a small raised tile of its own colour, like
 /// the rows of a phone's settings. The switch of a row is a tick box: "UI/Menu/toggle_background" with
 /// "UI/Menu/toggle_checkmark" over it when on (the check mark also marks the chosen language).
@@ -15,7 +15,7 @@ internal static class MenuSymbolArt
     public const float Size = 100f;
 
     public static IReadOnlyList<string> SymbolNames { get; } =
-        ["player", "language", "sound", "debug", "expressions", "sum", "help", "info"];
+        ["player", "language", "sound", "speak", "debug", "expressions", "sum", "help", "info"];
 
     public static string SymbolName(string symbol) => "UI/Menu/symbol_menu_" + symbol;
 
@@ -34,6 +34,7 @@ internal static class MenuSymbolArt
             "player" => "#4a9bff",
             "language" => "#19b3a6",
             "sound" => "#ff8a3d",
+            "speak" => "#f2a81d",
             "debug" => "#7c8296",
             "expressions" => "#8a63f2",
             "sum" => "#ff5fa2",
@@ -55,6 +56,12 @@ internal static class MenuSymbolArt
             case "sound":
                 UiKit.WhiteShape(svg, ArtKit.RoundedPolygon([(20, 38), (34, 38), (52, 22), (52, 74), (34, 58), (20, 58)], 0.12f), 3);
                 UiKit.WhiteGlyph(svg, "M 62 36 Q 70 48 62 60 M 70 28 Q 84 48 70 68", 6.5f);
+                break;
+            case "speak":
+                // A speech bubble with the voice coming out of it.
+                UiKit.WhiteShape(svg, "M 22 28 Q 22 20 30 20 L 62 20 Q 70 20 70 28 L 70 52 Q 70 60 62 60 L 40 60 L 26 74 L 30 60 Q 22 60 22 52 Z", 3);
+                svg.Path("M 34 34 L 58 34 M 34 46 L 50 46", ArtKit.Line(colour, 5));
+                UiKit.WhiteGlyph(svg, "M 78 30 Q 84 40 78 50", 5);
                 break;
             case "debug":
                 UiKit.WhiteGlyph(svg, "M 34 40 L 22 32 M 34 52 L 20 52 M 34 64 L 22 72 M 66 40 L 78 32 M 66 52 L 80 52 M 66 64 L 78 72 M 42 28 L 36 18 M 58 28 L 64 18", 5.5f);
