@@ -1,5 +1,7 @@
 using Wobblings.Bench;
 using Wobblings.Core.Localisation;
+using Wobblings.GrownUps;
+using Wobblings.History;
 using Wobblings.Menus;
 using Wobblings.Play;
 using Wobblings.Tools;
@@ -29,7 +31,7 @@ public static class CommandLine
                             count which numbers 1 to 100 the levels produce as characters
           generate-characters [--seed S]
                             print a new table of character looks (the form of Data/characters)
-        """ + "\n" + SoundReportCommand.Help + "\n" + SaveStressCommand.Help + "\n" + TourCommand.Help + "\n" + MonkeyCommand.Help + "\n" + StartupBenchCommand.Help + "\n" + FloorBenchCommand.Help + "\n" + """
+        """ + "\n" + HistoryDumpCommand.Help + "\n" + ReportCommand.Help + "\n" + SoundReportCommand.Help + "\n" + SaveStressCommand.Help + "\n" + TourCommand.Help + "\n" + MonkeyCommand.Help + "\n" + StartupBenchCommand.Help + "\n" + FloorBenchCommand.Help + "\n" + GrownUpsBenchCommand.Help + "\n" + """
           --help            show this text
 
         Options:
@@ -46,11 +48,14 @@ public static class CommandLine
         [CheckCharactersCommand.NAME] = CheckCharactersCommand.Run,
         [GenerateCharactersCommand.NAME] = GenerateCharactersCommand.Run,
         [SaveStressCommand.NAME] = SaveStressCommand.Run,
+        [HistoryDumpCommand.NAME] = HistoryDumpCommand.Run,
+        [ReportCommand.NAME] = ReportCommand.Run,
         [SoundReportCommand.NAME] = SoundReportCommand.Run,
         [TourCommand.NAME] = TourCommand.Run,
         [MonkeyCommand.NAME] = MonkeyCommand.Run,
         [StartupBenchCommand.NAME] = StartupBenchCommand.Run,
         [FloorBenchCommand.NAME] = FloorBenchCommand.Run,
+        [GrownUpsBenchCommand.NAME] = GrownUpsBenchCommand.Run,
     };
 
     private static int PlayGame(LaunchOptions options, TextWriter output, TextWriter error)

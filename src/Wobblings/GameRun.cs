@@ -11,6 +11,8 @@ using Wobblings.Engine.Speech;
 using Wobblings.Engine.Sprites;
 using Wobblings.Engine.UI;
 using Wobblings.Engine.UI.Focus;
+using Wobblings.GrownUps;
+using Wobblings.History;
 using Wobblings.Menus;
 using Wobblings.Messages;
 using Wobblings.Play;
@@ -59,6 +61,7 @@ public sealed class GameRun
         Keep(() => MenuMessages.PresentHorizontalQuestion, value => MenuMessages.PresentHorizontalQuestion = value),
         Keep(() => MenuMessages.PresentInfoMessage, value => MenuMessages.PresentInfoMessage = value),
         Keep(() => SoundManager.instance, value => SoundManager.instance = value),
+        Keep(() => PlayHistory.Current, value => PlayHistory.Current = value),
         // The screens' class-wide state: what one screen leaves for the next.
         Keep(() => CategoryMenuManager.moveToNextCategoryAnimated, value => CategoryMenuManager.moveToNextCategoryAnimated = value),
         Keep(() => InteractionManager.NO_INTERACTION, value => InteractionManager.NO_INTERACTION = value),
@@ -121,6 +124,10 @@ public sealed class GameRun
         GameManager.Navigator = new SceneNavigator(host);
         LoadingScreen.TextSource = () => Localizer.localize("_LOADING");
         run.InstallSounds(options.Sound);
+        if (options.History)
+        {
+            PlayTimeReminder.Install(host.Scenes.Persistent, HistoryKeeper.Install(host.Scenes.Persistent, run.DataFolder));
+        }
         if (options.Dialogs)
         {
             SaveNoticeBanner.Create(host.Scenes.Persistent);

@@ -2,7 +2,7 @@ using Wobblings.Core.Localisation;
 
 namespace Wobblings;
 
-/// <summary>What a run of the game installs: its data folder, its language, its pictures and sounds, its dialogs and first screen.</summary>
+/// <summary>What a run of the game installs: its data folder, its language, its pictures and sounds, its play history, its dialogs and first screen.</summary>
 public sealed record GameRunOptions
 {
     /// <summary>The folder given with --data-dir, or null for the usual one.</summary>
@@ -20,6 +20,9 @@ public sealed record GameRunOptions
 
     /// <summary>False leaves the sprite loaders out: sprites stay empty (headless tests that look at names and places).</summary>
     public bool Pictures { get; init; } = true;
+
+    /// <summary>False keeps no play history (and so no daily play-time reminder) in this run.</summary>
+    public bool History { get; init; } = true;
 
     /// <summary>False leaves out the tutorials, the menus' questions, the in-game menu and the save-file notices.</summary>
     public bool Dialogs { get; init; } = true;

@@ -1,5 +1,6 @@
 using Wobblings.Core.Content;
 using Wobblings.Engine.Host;
+using Wobblings.GrownUps;
 using Wobblings.Menus;
 using Wobblings.Play;
 using Wobblings.Players;
@@ -34,5 +35,6 @@ public static class GameScenes
         host.Scenes.Register(SceneNames.BADGES, ProgressScenes.BuildBadges);
         host.Scenes.Register(SceneNames.BALANCED_CHARACTERS, ProgressScenes.BuildBalancedCharacters);
         host.Scenes.Register(SceneNames.GAME_COMPLETED, ProgressScenes.BuildGameCompleted);
+        GrownUpScenes.RegisterAll(host);
     }
 }

@@ -117,30 +117,32 @@ public static class Localizer
         }
     }
 
+    /// <summary>The culture code the table "Localizable/CultureCodes" gives a language (such as "de-DE"), or null.</summary>
+    public static string? CultureCodeOf(string language)
+    {
+        string? table = TextResources.Read("Localizable/CultureCodes");
+        if (table == null)
+        {
+            return null;
+        }
+        foreach (string line in table.Split('\n'))
+        {
+            string[] parts = line.Split(':');
+            if (parts.Length == 2 && parts[0].Trim() == language)
+            {
+                return parts[1].Trim();
+            }
+        }
+        return null;
+    }
+
     public static CultureInfo SystemCultureInfo()
     {
         if (_systemCultureInfo != null)
         {
             return _systemCultureInfo;
         }
-        string code = DEFAULT_CULTURE_CODE;
-        string? table = TextResources.Read("Localizable/CultureCodes");
-        if (table != null)
-        {
-            var codes = new Dictionary<string, string>();
-            foreach (string line in table.Split('\n'))
-            {
-                string[] parts = line.Split(':');
-                if (parts.Length == 2)
-                {
-                    codes[parts[0].Trim()] = parts[1].Trim();
-                }
-            }
-            if (codes.TryGetValue(DeviceLanguageName(), out string? found))
-            {
-                code = found;
-            }
-        }
+        string code = CultureCodeOf(DeviceLanguageName()) ?? DEFAULT_CULTURE_CODE;
         try
         {
             _systemCultureInfo = CultureInfo.GetCultureInfo(code);

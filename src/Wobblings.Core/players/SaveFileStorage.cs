@@ -1,4 +1,3 @@
-using System.Globalization;
 using Wobblings.Core.Resources;
 using Wobblings.Files;
 
@@ -13,7 +12,7 @@ namespace Wobblings.Core.Players;
 public static class SaveFileStorage
 {
     public const string BACKUP_SUFFIX = ".bak";
-    public const string DAMAGED_SUFFIX = ".damaged-";
+    public const string DAMAGED_SUFFIX = DamagedFile.SUFFIX;
     public const string NEWER_SUFFIX = ".newer-";
 
     /// <summary>Far above any real save (a family's file is a few kilobytes); a larger file is not a save.</summary>
@@ -124,25 +123,7 @@ public static class SaveFileStorage
         {
             return "left in place, as another copy of the game holds the folder";
         }
-        string suffix = newerReading is null ? DAMAGED_SUFFIX : NEWER_SUFFIX;
-        string stamped = path + suffix + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        string candidate = stamped;
-        for (int attempt = 2; ; attempt++)
-        {
-            try
-            {
-                File.Move(path, candidate, overwrite: false);
-                return $"kept as {candidate}";
-            }
-            catch (IOException) when (SafeFile.IsPresent(candidate))
-            {
-                candidate = $"{stamped}-{attempt}";
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                return $"could not be moved aside ({e.Message}), left in place";
-            }
-        }
+        return DamagedFile.MoveAside(path, newerReading is null ? DAMAGED_SUFFIX : NEWER_SUFFIX);
     }
 
     private static string DescribeRepairs(SaveFileReading reading)

@@ -107,6 +107,13 @@ public sealed class CategoryButton : Component
         int earned = categoryNo < player.categories.Count ? player.categories[categoryNo].NumStars() : 0;
         starLabel.Text = earned + "/" + categoryData.TotalStars();
         description.Text = MathAreasText(categoryData.MathAreas.Select(area => MenuKit.L(area.Name)).ToList(), MenuKit.L("_AND"));
+        bool locked = GrownUpSettings.IsWorldLocked(player, categoryNo, DataManager.Categories.Select(world => world.TotalLevels()).ToList());
+        image.Grey = locked ? 1f : 0f;
+        image.Node.GetComponent<Button>()!.Interactable = !locked;
+        if (locked)
+        {
+            description.Text = MenuKit.L("_WORLD_LOCKED");
+        }
     }
 
     /// <summary>

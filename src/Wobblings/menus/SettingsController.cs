@@ -4,12 +4,13 @@ using Wobblings.Engine.Navigation;
 using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.UI;
 using Wobblings.Engine.UI.Tables;
+using Wobblings.GrownUps;
 using Wobblings.Sound;
 
 namespace Wobblings.Menus;
 
 /// <summary>The settings screen: players, language, sound and reading aloud (where a voice is installed), the two
-/// expression switches, help and about.</summary>
+/// expression switches, help, about and the way to the grown-ups' screen.</summary>
 public sealed class SettingsController : Component
 {
     public const string SYMBOLS = "Img/UI/Menu/symbol_menu_";
@@ -71,6 +72,7 @@ public sealed class SettingsController : Component
         table.AddSection(MenuKit.L("_INFORMATION"));
         AddRow("_HELP", "help", () => SceneNavigator.Open(Host, SceneNames.HELP));
         AddRow("_ABOUT", "info", () => SceneNavigator.Open(Host, SceneNames.ABOUT));
+        AddRow("_FOR_GROWN_UPS", "grownups", () => SceneNavigator.Open(Host, GrownUpScenes.CHECK));
         table.SetupLayout();
     }
 

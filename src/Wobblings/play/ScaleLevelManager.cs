@@ -6,6 +6,7 @@ using Wobblings.Core.Numbers;
 using Wobblings.Core.Players;
 using Wobblings.Core.Puzzles;
 using Wobblings.Engine.Navigation;
+using Wobblings.History;
 using Wobblings.Engine.Physics;
 using Wobblings.Engine.Rendering;
 using Wobblings.Engine.Routines;
@@ -79,6 +80,7 @@ public sealed class ScaleLevelManager : Component
     public List<int> hintsUsedByPuzzle = [];
 
     private readonly List<Routine> _successRoutines = [];
+    private readonly AttemptRecorder _attempt = new();
 
     private Vector2 _leftExpressionPosition;
     private Vector2 _rightExpressionPosition;
@@ -154,6 +156,7 @@ public sealed class ScaleLevelManager : Component
     /// <summary>Plays these puzzles from the first instead of the level's own (developer screens and tests).</summary>
     public void PlayPuzzles(List<Puzzle> list)
     {
+        _attempt.Abandon(numMoves, HintsUsedThisAttempt);
         puzzles = list;
         totalPuzzles = list.Count;
         hintsUsedByPuzzle = new List<int>(new int[totalPuzzles]);
@@ -247,6 +250,8 @@ public sealed class ScaleLevelManager : Component
         && (Input.Touches.Any(touch => touch.Phase == Engine.Input.TouchPhase.Began)
             || Input.IsKeyPressed(Engine.Backends.Key.Space) || Input.IsKeyPressed(Engine.Backends.Key.Enter));
 
+    protected override void OnDestroy() => _attempt.Abandon(numMoves, HintsUsedThisAttempt);
+
     public void QuitGame()
     {
         InteractionManager.NO_INTERACTION = false;
@@ -328,6 +333,7 @@ public sealed class ScaleLevelManager : Component
         FitSeatColliders();
         CreateStartRow(currentPuzzle);
         puzzleInfo?.UpdateForCurrentPuzzle(currentPuzzleNumber + 1, currentPuzzle);
+        _attempt.Begin(currentPuzzle, GameManager.currentCategory, GameManager.currentLevelNumber, currentPuzzleNumber);
         UpdateTexts();
         if (!PlayerProperty(PlayerPersistable.SHOW_EXPRESSIONS))
         {
@@ -450,6 +456,7 @@ public sealed class ScaleLevelManager : Component
         Events.Broadcast(ScaleEvent.GAME_COMPLETED);
         soundManager?.PlaySuccess(0.95f);
         numStars = GameRules.StarsFor(numMoves, currentPuzzle!.numMovesGoal, HintsUsedThisAttempt);
+        _attempt.Solve(numMoves, numStars, HintsUsedThisAttempt);
         AddBalancedCharacters();
         _successRoutines.Clear();
         if (puzzleInfo != null)

@@ -7,6 +7,7 @@ using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Sprites;
 using Wobblings.Engine.UI;
 using Wobblings.Engine.UI.Tables;
+using Wobblings.History;
 using Wobblings.Messages;
 using Wobblings.Presentation;
 
@@ -147,6 +148,7 @@ public sealed class PlayersListManager : Component
     {
         bool wasCurrent = playerId == GameData.Data().currentPlayerId;
         GameData.RemovePlayer(playerId);
+        PlayHistory.Current?.RemovePlayer(playerId);
         if (GameData.Data().players.Count == 0)
         {
             CreatePlayerStep1.editPlayerId = -1;

@@ -36,7 +36,7 @@ public sealed class PseudoLanguageTests : IDisposable
                 Assert.DoesNotContain(lengthened, c => c is 'a' or 'e' or 'o' or 's' or 'A' or 'E' or 'O' or 'S');
                 // The fonts load Latin-1 and Latin Extended-A and the tables' own letters; anything else is a box.
                 Assert.All(lengthened.Where(c => c != ' ' && !entry.Value.Contains(c)), c => Assert.InRange(c, '\u00A1', '\u017F'));
-                string formatted = string.Format(CultureInfo.InvariantCulture, lengthened, "Ada", 10);
+                string formatted = string.Format(CultureInfo.InvariantCulture, lengthened, "Ada", 10, 11, 12);
                 Assert.Equal(entry.Value.Contains("{0}"), formatted.Contains("Ada"));
             });
         }

@@ -36,6 +36,16 @@ public class StringTablesTests
         ["_N_OF_N_STICKERS"] = [0, 1],
         ["_LEVEL_N"] = [0],
         ["_LEVEL_N_COMPLETED"] = [0],
+        ["_LEVELS_FINISHED"] = [0, 1],
+        ["_IDEAS_MASTERED"] = [0, 1],
+        ["_HARD_LEVEL_LINE"] = [0, 1, 2, 3],
+        ["_SESSION_LINE"] = [0, 1, 2],
+        ["_REMINDER_MINUTES"] = [0],
+        ["_REPORT_WRITTEN"] = [0],
+        ["_REPORT_TITLE"] = [0],
+        ["_REPORT_MADE"] = [0],
+        ["_PUZZLES_TRIED"] = [0],
+        ["_BREAK_TEXT"] = [0],
     };
 
     // Captions of buttons and short menu entries.
@@ -100,7 +110,7 @@ public class StringTablesTests
         {
             Assert.Equal(ShippedTable.Placeholders(english[entry.Key]), ShippedTable.Placeholders(entry.Value));
             // A stray brace would make string.Format throw when the screen fills the text in.
-            string formatted = string.Format(CultureInfo.InvariantCulture, entry.Value, "Ada", 10);
+            string formatted = string.Format(CultureInfo.InvariantCulture, entry.Value, "Ada", 10, 11, 12);
             Assert.DoesNotContain("{", formatted);
         });
     }

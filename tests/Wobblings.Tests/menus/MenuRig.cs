@@ -79,6 +79,21 @@ internal sealed class MenuRig : IDisposable
         }
     }
 
+    /// <summary>
+    /// Steps until the condition holds, for work that finishes on another thread (the play history, a report):
+    /// frames go on with a short sleep between them, for at most ten seconds of wall time.
+    /// </summary>
+    public void StepUntil(Func<bool> condition, string what)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition() && clock.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            Host.Step();
+            Thread.Sleep(2);
+        }
+        Assert.True(condition(), what);
+    }
+
     public void PressEscape()
     {
         Backend.Input.PressKey(Key.Escape);

@@ -28,7 +28,7 @@ public sealed class GameViewTests
             for (int i = 0; i < row.Count; i++)
             {
                 Assert.False(manager.puzzleCompleted);
-                WeightPlaceHolder seat = SeatAt(screen, placement[i]);
+                WeightPlaceHolder seat = screen.SeatAt(placement[i]);
                 screen.Drop(row[i], seat);
                 Assert.Same(seat, row[i].GetComponent<PlaceableObject>()!.currentPlaceHolder);
             }
@@ -185,10 +185,6 @@ public sealed class GameViewTests
         Assert.Equal(2, screen.Level.Moves);
         screen.StepUntil(() => screen.Level.Solved);
     }
-
-    private static WeightPlaceHolder SeatAt(PlayScreen screen, float position) => position > 0
-        ? screen.Left.First(seat => seat is FlexibleVerticalWeightPlaceHolder && seat.GetDistance() == position)
-        : screen.Right.First(seat => seat is FlexibleVerticalWeightPlaceHolder && seat.GetDistance() == -position);
 
     private static List<string> SceneStackTail() => Engine.Navigation.SceneHierarchyManager.Scenes.TakeLast(1).ToList();
 

@@ -21,12 +21,13 @@ public sealed class PlayScreen : IDisposable
 
     /// <param name="beforeOpen">Runs just before the screen opens, e.g. to watch the pictures it asks for.</param>
     /// <param name="pictures">Draws the game's real pictures, for what depends on their sizes.</param>
-    public PlayScreen(int category = 0, int level = 0, Action? beforeOpen = null, bool pictures = false)
+    /// <param name="withHistory">Keeps the play history of the run, as the game does.</param>
+    public PlayScreen(int category = 0, int level = 0, Action? beforeOpen = null, bool pictures = false, bool withHistory = false)
     {
         Backend = new HeadlessBackend(1280, 720);
         Host = new GameHost(Backend);
         // Tutorials would open a dialog over the board and block the scripted drags.
-        GameRun.Install(Host, TestRun.Bare(_folder.Path));
+        GameRun.Install(Host, TestRun.Bare(_folder.Path) with { History = withHistory });
         GameData.CreatePlayer("Tester", 0);
         GameManager.currentCategory = category;
         GameManager.currentLevelNumber = level;
@@ -41,6 +42,8 @@ public sealed class PlayScreen : IDisposable
         Host.Scenes.Load(SceneNames.GAME_VIEW);
         Host.Step(2);
     }
+
+    public string DataFolder => _folder.Path;
 
     public HeadlessBackend Backend { get; }
     public GameHost Host { get; }
@@ -101,6 +104,23 @@ public sealed class PlayScreen : IDisposable
 
     public void Drop(Node character, WeightPlaceHolder seat, int finger = 0) =>
         Drag(character, OverSlot(seat, seat.GetNumWeights()), finger);
+
+    /// <summary>The stacking seat at a signed distance: positive on the left arm, negative on the right (as <see cref="SolverPlacement"/> gives them).</summary>
+    public WeightPlaceHolder SeatAt(float position) => position > 0
+        ? Left.First(seat => seat is FlexibleVerticalWeightPlaceHolder && seat.GetDistance() == position)
+        : Right.First(seat => seat is FlexibleVerticalWeightPlaceHolder && seat.GetDistance() == -position);
+
+    /// <summary>Places every start-row character of the current puzzle on the solver's seats, one drag each, and waits for the solved puzzle.</summary>
+    public void SolveByDrags()
+    {
+        List<float> placement = SolverPlacement.Find(Manager.currentPuzzle!);
+        List<Node> row = Manager.weights.ToList();
+        for (int i = 0; i < row.Count; i++)
+        {
+            Drop(row[i], SeatAt(placement[i]));
+        }
+        StepUntil(() => Manager.puzzleCompleted);
+    }
 
     /// <summary>Steps until the condition holds (at most ten seconds of game time).</summary>
     public void StepUntil(Func<bool> condition)

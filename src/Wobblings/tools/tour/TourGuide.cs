@@ -34,6 +34,18 @@ public sealed class TourGuide(GameHost host, HeadlessInput input)
     /// <summary>Runs frames for this much game time.</summary>
     public void Run(float seconds) => Host.Step(Math.Max(1, (int)MathF.Ceiling(seconds / FRAME_SECONDS)));
 
+    /// <summary>Runs frames, a little apart in wall time, until work on another thread (the play history) is done; at most five seconds.</summary>
+    public bool WaitForWork(Func<bool> condition)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition() && clock.Elapsed < TimeSpan.FromSeconds(5))
+        {
+            Host.Step();
+            Thread.Sleep(2);
+        }
+        return condition();
+    }
+
     /// <summary>Runs frames until the condition holds or the time is up; whether it holds.</summary>
     public bool WaitFor(Func<bool> condition, float seconds)
     {

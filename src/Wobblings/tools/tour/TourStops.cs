@@ -1,10 +1,13 @@
 using System.Numerics;
 using Wobblings.Core.Content;
+using Wobblings.Core.History;
 using Wobblings.Core.Numbers;
 using Wobblings.Core.Players;
 using Wobblings.Core.Puzzles;
 using Wobblings.Engine.Backends;
 using Wobblings.Engine.SceneGraph;
+using Wobblings.GrownUps;
+using Wobblings.History;
 using Wobblings.Menus;
 using Wobblings.Messages;
 using Wobblings.Play;
@@ -217,6 +220,9 @@ public static class TourStops
                 guide.Run(1f);
             }, guide => guide.DialogOpen()),
             new("About", SceneNames.ABOUT, guide => Open(guide, SceneNames.ABOUT)),
+            new("GrownUpsCheck", GrownUpScenes.CHECK, guide => Open(guide, GrownUpScenes.CHECK)),
+            new("GrownUps", GrownUpScenes.GROWN_UPS, guide => OpenGrownUps(guide, scrolledDown: false), GrownUpsShown),
+            new("GrownUps-settings", GrownUpScenes.GROWN_UPS, guide => OpenGrownUps(guide, scrolledDown: true), GrownUpsShown),
             new("CategoriesMenu-save-notice", SceneNames.CATEGORIES_MENU, guide =>
             {
                 OpenCategories(guide, 0);
@@ -225,6 +231,40 @@ public static class TourStops
             }, guide => guide.Host.Scenes.Persistent.Find(SaveNoticeBanner.OBJECT_NAME)?.GetComponent<SaveNoticeBanner>() is { IsShown: true }),
         ]);
         return stops;
+    }
+
+    private static bool GrownUpsShown(TourGuide guide) => guide.Find<GrownUpsController>().summary != null;
+
+    /// <summary>
+    /// The grown-ups' screen for a child with a week of play (staged by the first of its stops): solved puzzles, some
+    /// over the goal, hints, a session a day; scrolled down to the grown-ups' settings by the second.
+    /// </summary>
+    private static void OpenGrownUps(TourGuide guide, bool scrolledDown)
+    {
+        if (PlayHistory.Current is { } history && !scrolledDown)
+        {
+            int player = GameData.Data().currentPlayerId;
+            DateTime now = history.Clock.GetUtcNow().UtcDateTime;
+            for (int day = 0; day < 7; day++)
+            {
+                DateTime start = now.AddDays(-day).AddHours(-2);
+                history.Record(new PlaySession(player, start, start.AddMinutes(10 + 7 * day)));
+                for (int puzzle = 0; puzzle < 3; puzzle++)
+                {
+                    int moves = 3 + (day + puzzle) % 4;
+                    history.Record(new PuzzleAttempt(player, day % 3, day, puzzle, start.AddMinutes(puzzle), start.AddMinutes(puzzle + 1),
+                        moves, 3, GameRules.StarsFor(moves, 3), day == 2 ? 1 : 0, AttemptOutcome.Solved,
+                        Idea.Addition | (day % 3 == 1 ? Idea.Negatives : Idea.Distance)));
+                }
+            }
+        }
+        guide.Push(GrownUpScenes.GROWN_UPS);
+        guide.WaitForWork(() => guide.Find<GrownUpsController>().summary != null);
+        if (scrolledDown)
+        {
+            guide.Find<GrownUpsController>().Node.Scene!.Root.GetComponentInChildren<Engine.UI.ScrollView>()!.NormalizedPosition = Vector2.Zero;
+        }
+        guide.Run(SETTLE_SECONDS);
     }
 
     private static void Open(TourGuide guide, string scene)

@@ -67,7 +67,8 @@ public sealed class FigureRowWindowTests
         }
     }
 
-    private static string ShotPath(string view) => Path.Combine(Path.GetTempPath(), $"wobblings-figures-{view}.png");
+    // Two test runs on one machine must not share the pictures.
+    private static string ShotPath(string view) => Path.Combine(Path.GetTempPath(), $"wobblings-figures-{Environment.ProcessId}-{view}.png");
 
     private static void BuildRow(Scene scene)
     {

@@ -4,7 +4,7 @@ namespace Wobblings.Presentation.Art;
 
 /// <summary>
 /// The symbols of the settings rows, "UI/Menu/symbol_menu_player", "_language", "_sound", "_speak", "_debug",
-/// "_expressions", "_sum", "_help" and "_info": a white sign on a small raised tile of its own colour, like
+/// "_expressions", "_sum", "_help", "_info" and "_grownups": a white sign on a small raised tile of its own colour, like
 /// the rows of a phone's settings. The switch of a row is a tick box: "UI/Menu/toggle_background" with
 /// "UI/Menu/toggle_checkmark" over it when on (the check mark also marks the chosen language).
 /// </summary>
@@ -15,7 +15,7 @@ internal static class MenuSymbolArt
     public const float Size = 100f;
 
     public static IReadOnlyList<string> SymbolNames { get; } =
-        ["player", "language", "sound", "speak", "debug", "expressions", "sum", "help", "info"];
+        ["player", "language", "sound", "speak", "debug", "expressions", "sum", "help", "info", "grownups"];
 
     public static string SymbolName(string symbol) => "UI/Menu/symbol_menu_" + symbol;
 
@@ -39,6 +39,7 @@ internal static class MenuSymbolArt
             "expressions" => "#8a63f2",
             "sum" => "#ff5fa2",
             "help" => "#47bf45",
+            "grownups" => "#e0902a",
             _ => "#3d8bff",
         });
         UiKit.Raised(svg, 6, 5, 88, 90, 24, colour, lip: 7, shadow: 4, outline: 3f, gloss: false);
@@ -82,6 +83,13 @@ internal static class MenuSymbolArt
             case "help":
                 UiKit.WhiteGlyph(svg, "M 34 36 Q 34 20 50 20 Q 66 20 66 35 Q 66 46 55 51 Q 50 54 50 62", 10);
                 UiKit.WhiteShape(svg, ArtKit.EllipsePath(50, 77, 6.5f, 6.5f), 3);
+                break;
+            case "grownups":
+                // A grown-up beside a child: the screen for the ones who look after the players.
+                UiKit.WhiteShape(svg, ArtKit.EllipsePath(38, 30, 11, 11), 3);
+                UiKit.WhiteShape(svg, "M 18 78 Q 18 46 38 46 Q 58 46 58 78 Z", 3);
+                UiKit.WhiteShape(svg, ArtKit.EllipsePath(68, 46, 8, 8), 3);
+                UiKit.WhiteShape(svg, "M 54 78 Q 54 58 68 58 Q 82 58 82 78 Z", 3);
                 break;
             default:
                 UiKit.WhiteShape(svg, ArtKit.EllipsePath(50, 26, 7, 7), 3);
