@@ -8,7 +8,6 @@ using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Sprites;
 using Wobblings.Engine.UI;
 using Wobblings.Engine.UI.Focus;
-using Wobblings.Play.Hints;
 using Wobblings.Presentation;
 using Wobblings.Presentation.Art;
 using Wobblings.Sound;

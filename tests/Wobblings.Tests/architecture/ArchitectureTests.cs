@@ -24,7 +24,7 @@ public sealed class ArchitectureTests
     {
         [Game] =
         [
-            "Wobblings, Wobblings.Bench, Wobblings.Menus, Wobblings.Messages, Wobblings.Play, Wobblings.Play.Figures, Wobblings.Players, Wobblings.Progress, Wobblings.Tools, Wobblings.Tools.Monkey, Wobblings.Tools.Tour",
+            "Wobblings, Wobblings.Bench, Wobblings.GrownUps, Wobblings.History, Wobblings.Menus, Wobblings.Messages, Wobblings.Play, Wobblings.Play.Figures, Wobblings.Players, Wobblings.Progress, Wobblings.Tools, Wobblings.Tools.Monkey, Wobblings.Tools.Tour",
             "Wobblings.Presentation, Wobblings.Presentation.Art",
         ],
         [Engine] =

@@ -1,12 +1,12 @@
 using System.Numerics;
 using Wobblings.Core.Content;
 using Wobblings.Core.Numbers;
+using Wobblings.Core.Players;
 using Wobblings.Core.Puzzles;
 using Wobblings.Engine.Backends;
 using Wobblings.Engine.SceneGraph;
 using Wobblings.Messages;
 using Wobblings.Play;
-using Wobblings.Play.Hints;
 
 namespace Wobblings.Tests.Play;
 
@@ -91,6 +91,26 @@ public sealed class HintTests
         // What the play history reads: the count of this attempt and one event per hint.
         Assert.Equal(1, LevelScreenView.Of(screen.Host)!.HintsUsedThisAttempt);
         Assert.Equal(1, shown);
+    }
+
+    [Fact]
+    public void With_hints_turned_off_by_the_grown_ups_there_is_no_button_and_no_hint()
+    {
+        using var screen = new PlayScreen(category: 0, level: 2);
+        GrownUpSettings.HintsOff = true;
+        try
+        {
+            screen.Host.Step(2);
+            Assert.False(screen.Hints.button!.Node.Active);
+            screen.Hints.Press();
+            screen.Host.Step(2);
+            Assert.Null(screen.Hints.LastStep);
+            Assert.Equal(0, screen.Manager.HintsUsedThisAttempt);
+        }
+        finally
+        {
+            GrownUpSettings.HintsOff = false;
+        }
     }
 
     [Fact]

@@ -56,7 +56,7 @@ public sealed class PlayScreen : IDisposable
 
     public Scale Scale => Manager.scale!;
 
-    public Wobblings.Play.Hints.HintController Hints => Host.Scenes.Current!.Find("GameController")!.GetComponent<Wobblings.Play.Hints.HintController>()!;
+    public Wobblings.Play.HintController Hints => Host.Scenes.Current!.Find("GameController")!.GetComponent<Wobblings.Play.HintController>()!;
 
     public Camera Camera => Host.MainCamera!;
 

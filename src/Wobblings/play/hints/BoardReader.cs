@@ -1,7 +1,7 @@
 using Wobblings.Core.Puzzles;
 using Wobblings.Engine.SceneGraph;
 
-namespace Wobblings.Play.Hints;
+namespace Wobblings.Play;
 
 /// <summary>Reads the board on the screen as the solver sees it: each start-row figure's seat, and whether it stands above the robot there.</summary>
 public static class BoardReader

@@ -6,7 +6,7 @@ using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Tweens;
 using Wobblings.Engine.UI;
 
-namespace Wobblings.Play.Hints;
+namespace Wobblings.Play;
 
 /// <summary>
 /// The hint button and what it shows. A press shows one move of a balanced placement from the solver: the creature

@@ -5,7 +5,7 @@ using Wobblings.Engine.Routines;
 using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Tweens;
 
-namespace Wobblings.Play.Hints;
+namespace Wobblings.Play;
 
 /// <summary>The see-through helping hand: it presses on a creature, drags to a seat and lets go, touching nothing.</summary>
 public sealed class HintHand : Component

@@ -2,7 +2,7 @@ using System.Numerics;
 using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Tweens;
 
-namespace Wobblings.Play.Hints;
+namespace Wobblings.Play;
 
 /// <summary>
 /// A board filled with every creature that does not balance gets a gentle answer: the teeter wobbles, a soft
