@@ -1,7 +1,10 @@
 using Wobblings.Engine.Backends;
 using Wobblings.Engine.Backends.Headless;
 using Wobblings.Engine.Backends.Raylib;
+using Wobblings.Core.Resources;
 using Wobblings.Engine.Host;
+using Wobblings.Engine.Settings;
+using Wobblings.Players;
 
 namespace Wobblings;
 
@@ -11,11 +14,17 @@ public static class GameLauncher
     public static int Run(LaunchOptions options, Action<GameHost> setUp, TextWriter output, TextWriter error)
     {
         IBackend backend;
+        GraphicsQualitySettings? graphics = options.Headless ? null : GraphicsQualitySettings.OfDataFolder(options.DataDir);
+        bool msaa = graphics?.Msaa ?? false;
         try
         {
-            backend = options.Headless
+            backend = graphics == null
                 ? new HeadlessBackend(options.Width, options.Height)
-                : new RaylibBackend(new RaylibBackendOptions { Width = options.Width, Height = options.Height, Fullscreen = options.Fullscreen, VSync = options.ScreenshotPath == null || options.BenchFrames > 0 });
+                : new RaylibBackend(new RaylibBackendOptions
+                {
+                    Width = options.Width, Height = options.Height, Fullscreen = options.Fullscreen, Msaa = msaa,
+                    VSync = options.ScreenshotPath == null || options.BenchFrames > 0,
+                });
         }
         catch (InvalidOperationException e)
         {
@@ -24,6 +33,10 @@ public static class GameLauncher
         }
         using var host = new GameHost(backend);
         setUp(host);
+        if (graphics != null)
+        {
+            DeveloperLog.Write(GraphicsQualityPolicy.Describe(graphics.Quality, graphics.Finding));
+        }
         if (options.BenchFrames > 0)
         {
             host.RunBench(options.BenchFrames, options.Headless ? null : options.ScreenshotPath, output);
@@ -36,6 +49,7 @@ public static class GameLauncher
         else
         {
             using QuitSignals signals = QuitSignals.Install(host);
+            graphics?.WatchRun(host, msaa);
             host.Run();
         }
         return 0;

@@ -21,6 +21,12 @@ public interface IBackend : IDisposable
     /// <summary>Gives the window (or the headless screen) a new size in window pixels.</summary>
     void Resize(int width, int height);
 
+    /// <summary>The graphics driver's name for its renderer (OpenGL's GL_RENDERER), or null when there is none to ask.</summary>
+    string? RendererName => null;
+
+    /// <summary>The refresh interval vsync holds every frame to, in milliseconds; 0 when frames are not paced.</summary>
+    double PacedFrameMilliseconds => 0;
+
     /// <summary>Takes in this frame's input and time.</summary>
     void BeginFrame();
 }

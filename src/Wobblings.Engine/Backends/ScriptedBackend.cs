@@ -25,6 +25,8 @@ public sealed class ScriptedBackend : IBackend, IClock
     public double Seconds { get; private set; }
     public bool CloseRequested => _inner.CloseRequested;
     public bool IsFullscreen => _inner.IsFullscreen;
+    public string? RendererName => _inner.RendererName;
+    public double PacedFrameMilliseconds => _inner.PacedFrameMilliseconds;
 
     IInputSource IBackend.Input => Input;
 

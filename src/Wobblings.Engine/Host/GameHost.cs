@@ -101,6 +101,9 @@ public sealed class GameHost : IDisposable
     /// </summary>
     public event Action? Stopping;
 
+    /// <summary>Runs at the end of every frame, once its timings are known.</summary>
+    public event Action? FrameFinished;
+
     /// <summary>Runs frames until the window closes or <see cref="Quit"/> is called, then raises <see cref="Stopping"/>.</summary>
     public void Run()
     {
@@ -166,6 +169,7 @@ public sealed class GameHost : IDisposable
 
         EndFrame();
         Backend.Audio.Update(Time.UnscaledDeltaTime);
+        FrameFinished?.Invoke();
     }
 
     /// <summary>

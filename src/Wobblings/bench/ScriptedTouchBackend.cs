@@ -17,6 +17,8 @@ public sealed class ScriptedTouchBackend(IBackend inner) : IBackend
     public IClock Clock => inner.Clock;
     public bool CloseRequested => inner.CloseRequested;
     public bool IsFullscreen => inner.IsFullscreen;
+    public string? RendererName => inner.RendererName;
+    public double PacedFrameMilliseconds => inner.PacedFrameMilliseconds;
 
     /// <summary>The scripted finger at this window pixel from the next frame on; null lifts it.</summary>
     public Vector2? Finger

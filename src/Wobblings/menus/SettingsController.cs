@@ -1,16 +1,19 @@
 using Wobblings.Core.Content;
+using Wobblings.Core.Localisation;
 using Wobblings.Core.Players;
+using Wobblings.Engine.Settings;
 using Wobblings.Engine.Navigation;
 using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.UI;
 using Wobblings.Engine.UI.Tables;
 using Wobblings.GrownUps;
+using Wobblings.Players;
 using Wobblings.Sound;
 
 namespace Wobblings.Menus;
 
-/// <summary>The settings screen: players, language, sound and reading aloud (where a voice is installed), the two
-/// expression switches, help, about and the way to the grown-ups' screen.</summary>
+/// <summary>The settings screen: players, language, sound and reading aloud (where a voice is installed), picture
+/// quality, the two expression switches, help, about and the way to the grown-ups' screen.</summary>
 public sealed class SettingsController : Component
 {
     public const string SYMBOLS = "Img/UI/Menu/symbol_menu_";
@@ -21,6 +24,7 @@ public sealed class SettingsController : Component
     public PlayerPersistable? player;
 
     private ToggleCell? _resultToggleCell;
+    private Label? _graphicsQualityValue;
 
     public static void Build(Scene scene)
     {
@@ -56,6 +60,7 @@ public sealed class SettingsController : Component
             readAloud.toggle.Changed += on => voice.TurnOffReadAloud(!on);
             table.AddCell(readAloud, null);
         }
+        AddGraphicsQualityRow();
         if (ProgressContext.DeveloperBuild && Host.Scenes.IsRegistered(SceneNames.DEBUG))
         {
             table.AddCell(RowContents("Debug", "debug"), () => SceneNavigator.Open(Host, SceneNames.DEBUG));
@@ -75,6 +80,45 @@ public sealed class SettingsController : Component
         AddRow("_FOR_GROWN_UPS", "grownups", () => SceneNavigator.Open(Host, GrownUpScenes.CHECK));
         table.SetupLayout();
     }
+
+    /// <summary>The quality row: tapping it steps through automatic, high and low; the window takes it at the next start.</summary>
+    private void AddGraphicsQualityRow()
+    {
+        Image picture = MenuKit.Symbol(canvas.Node, SYMBOLS + "quality");
+        Label label = MenuKit.RowLabel(canvas.Node, MenuKit.L("_GRAPHICS_QUALITY"), 470f);
+        _graphicsQualityValue = MenuKit.RowLabel(canvas.Node, QualityName(GraphicsQuality), 414f);
+        _graphicsQualityValue.Node.Name = "Value";
+        _graphicsQualityValue.Alignment = TextAnchor.MiddleRight;
+        _graphicsQualityValue.Wrap = true;
+        _graphicsQualityValue.MinFontSize = 22f;
+        _graphicsQualityValue.MaxFontSize = 40f;
+        table.AddCell([picture.Node, label.Node, _graphicsQualityValue.Node], NextGraphicsQuality);
+    }
+
+    /// <summary>The stored graphics quality of this device.</summary>
+    public GraphicsQuality GraphicsQuality => new GraphicsQualitySettings(Settings.Store).Quality;
+
+    /// <summary>What the quality row shows beside its label.</summary>
+    public string GraphicsQualityShown => _graphicsQualityValue?.Text ?? "";
+
+    public void NextGraphicsQuality()
+    {
+        GraphicsQuality next = GraphicsQuality switch
+        {
+            GraphicsQuality.Auto => GraphicsQuality.High,
+            GraphicsQuality.High => GraphicsQuality.Low,
+            _ => GraphicsQuality.Auto,
+        };
+        new GraphicsQualitySettings(Settings.Store).Choose(next);
+        _graphicsQualityValue!.Text = QualityName(next) + "\n" + MenuKit.L("_GRAPHICS_QUALITY_NEXT_START");
+    }
+
+    private static string QualityName(GraphicsQuality quality) => MenuKit.L(quality switch
+    {
+        GraphicsQuality.High => "_GRAPHICS_QUALITY_HIGH",
+        GraphicsQuality.Low => "_GRAPHICS_QUALITY_LOW",
+        _ => "_GRAPHICS_QUALITY_AUTO",
+    });
 
     private static bool SoundIsOff(PlayerPersistable player) => player.GetBoolProperty(SoundManager.SOUND_OFF_PROPERTY);
 

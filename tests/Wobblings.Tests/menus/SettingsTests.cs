@@ -2,9 +2,12 @@ using Wobblings.Core.Content;
 using Wobblings.Core.Localisation;
 using Wobblings.Core.Players;
 using Wobblings.Engine.SceneGraph;
+using Wobblings.Engine.Settings;
 using Wobblings.Engine.UI;
+using Wobblings.Engine.UI.Tables;
 using Wobblings.Menus;
 using Wobblings.Play;
+using Wobblings.Players;
 using Wobblings.Sound;
 
 namespace Wobblings.Tests.Menus;
@@ -83,6 +86,44 @@ public sealed class SettingsTests
         sound.toggle.IsOn = false;
         GameData.Load();
         Assert.True(GameData.CurrentPlayer().GetBoolProperty(SoundManager.SOUND_OFF_PROPERTY));
+    }
+
+    [Fact]
+    public void The_picture_quality_row_steps_through_auto_high_and_low_and_keeps_the_choice_for_the_next_start()
+    {
+        using var rig = OpenSettings(showExpressions: true, showResults: true);
+        var settings = rig.Controller<SettingsController>();
+        new GraphicsQualitySettings(Settings.Store).Remember(GraphicsFinding.SoftwareRenderer);
+        TableCell row = settings.table.Sections[0].Cells.Single(cell => cell.Node.Children.Any(child => child.Name == "Value"));
+        Assert.NotNull(row.Button);
+        Assert.Equal(Localizer.localize("_GRAPHICS_QUALITY_AUTO"), settings.GraphicsQualityShown);
+
+        var seen = new List<(GraphicsQuality, bool)>();
+        for (int tap = 0; tap < 3; tap++)
+        {
+            row.Button!.Click();
+            GraphicsQualitySettings stored = GraphicsQualitySettings.OfDataFolder(rig.DataFolder);
+            seen.Add((stored.Quality, stored.Msaa));
+            Assert.Equal(GraphicsFinding.None, stored.Finding);
+            Assert.EndsWith(Localizer.localize("_GRAPHICS_QUALITY_NEXT_START"), settings.GraphicsQualityShown);
+        }
+
+        Assert.Equal([(GraphicsQuality.High, true), (GraphicsQuality.Low, false), (GraphicsQuality.Auto, true)], seen);
+        Assert.StartsWith(Localizer.localize("_GRAPHICS_QUALITY_AUTO"), settings.GraphicsQualityShown);
+    }
+
+    [Fact]
+    public void The_picture_quality_row_shows_the_stored_choice_in_the_players_language()
+    {
+        using var rig = new MenuRig(language: "Finnish", beforeStart: () =>
+        {
+            MenuRig.AddPlayer();
+            new GraphicsQualitySettings(Settings.Store).Choose(GraphicsQuality.Low);
+        });
+        rig.Step(2);
+        Engine.Navigation.SceneHierarchyManager.PushScene(SceneNames.SETTINGS);
+        rig.Step(2);
+        Assert.Equal("Matala", rig.Controller<SettingsController>().GraphicsQualityShown);
     }
 
     [Theory]

@@ -39,6 +39,9 @@ public sealed class RaylibBackend : IBackend
         // Primitives come in either winding; nothing here needs back faces culled.
         Rlgl.DisableBackfaceCulling();
         _graphics = new RaylibGraphics();
+        RendererName = GlRenderer.Name();
+        int refreshRate = options.VSync ? GetMonitorRefreshRate(GetCurrentMonitor()) : 0;
+        PacedFrameMilliseconds = refreshRate > 0 ? 1000.0 / refreshRate : 0;
         if (options.Fullscreen)
         {
             ToggleFullscreen();
@@ -62,6 +65,10 @@ public sealed class RaylibBackend : IBackend
     public IClock Clock { get; } = new RaylibClock();
 
     public bool CloseRequested => WindowShouldClose();
+
+    public string? RendererName { get; }
+
+    public double PacedFrameMilliseconds { get; }
 
     public bool IsFullscreen { get; private set; }
 

@@ -3,7 +3,7 @@ using Wobblings.Engine.Pictures;
 namespace Wobblings.Presentation.Art;
 
 /// <summary>
-/// The symbols of the settings rows, "UI/Menu/symbol_menu_player", "_language", "_sound", "_speak", "_debug",
+/// The symbols of the settings rows, "UI/Menu/symbol_menu_player", "_language", "_sound", "_speak", "_quality", "_debug",
 /// "_expressions", "_sum", "_help", "_info" and "_grownups": a white sign on a small raised tile of its own colour, like
 /// the rows of a phone's settings. The switch of a row is a tick box: "UI/Menu/toggle_background" with
 /// "UI/Menu/toggle_checkmark" over it when on (the check mark also marks the chosen language).
@@ -15,7 +15,7 @@ internal static class MenuSymbolArt
     public const float Size = 100f;
 
     public static IReadOnlyList<string> SymbolNames { get; } =
-        ["player", "language", "sound", "speak", "debug", "expressions", "sum", "help", "info", "grownups"];
+        ["player", "language", "sound", "speak", "quality", "debug", "expressions", "sum", "help", "info", "grownups"];
 
     public static string SymbolName(string symbol) => "UI/Menu/symbol_menu_" + symbol;
 
@@ -35,6 +35,7 @@ internal static class MenuSymbolArt
             "language" => "#19b3a6",
             "sound" => "#ff8a3d",
             "speak" => "#f2a81d",
+            "quality" => "#2fa7d8",
             "debug" => "#7c8296",
             "expressions" => "#8a63f2",
             "sum" => "#ff5fa2",
@@ -63,6 +64,11 @@ internal static class MenuSymbolArt
                 UiKit.WhiteShape(svg, "M 22 28 Q 22 20 30 20 L 62 20 Q 70 20 70 28 L 70 52 Q 70 60 62 60 L 40 60 L 26 74 L 30 60 Q 22 60 22 52 Z", 3);
                 svg.Path("M 34 34 L 58 34 M 34 46 L 50 46", ArtKit.Line(colour, 5));
                 UiKit.WhiteGlyph(svg, "M 78 30 Q 84 40 78 50", 5);
+                break;
+            case "quality":
+                // A sparkle: smooth, sharp pictures.
+                UiKit.WhiteShape(svg, "M 44 18 Q 47 42 70 46 Q 47 50 44 78 Q 41 50 18 46 Q 41 42 44 18 Z", 3);
+                UiKit.WhiteShape(svg, "M 70 18 Q 71.5 28 80 30 Q 71.5 32 70 42 Q 68.5 32 60 30 Q 68.5 28 70 18 Z", 2);
                 break;
             case "debug":
                 UiKit.WhiteGlyph(svg, "M 34 40 L 22 32 M 34 52 L 20 52 M 34 64 L 22 72 M 66 40 L 78 32 M 66 52 L 80 52 M 66 64 L 78 72 M 42 28 L 36 18 M 58 28 L 64 18", 5.5f);
