@@ -23,9 +23,10 @@ public static class CommandLine
           gallery           show the engine's pieces side by side (developer screen)
         """ + "\n" + PlayCommand.Help + "\n" + """
           save-dump [FILE]  print a save file (default: the current one) as JSON; takes --data-dir
-          check-levels [--rounds N] [--level ID] [--single] [--seed S]
+          check-levels [--rounds N] [--level ID] [--single] [--ramp] [--seed S]
                             generate every level N times (100) and check the content rules;
-                            --level checks one level (counted from 1), --single prints a fixed puzzle
+                            --level checks one level (counted from 1), --single prints a fixed puzzle,
+                            --ramp prints per level the share of random placements that balance
           check-characters [--seed S]
                             count which numbers 1 to 100 the levels produce as characters
           generate-characters [--seed S]

@@ -34,9 +34,20 @@ public partial class PuzzleGenerator
 
     private Puzzle CustomLevelId_411() => _1F_1W(5);
 
-    private Puzzle CustomLevelId_4121() => TwoEggsAtTwoSeats(likeFractions: true);
+    /// <summary>
+    /// One unit-fraction egg against a whole creature on seats 1 to 5: 1/b against 1 (the egg b times further
+    /// out), or 1/2 against 2. The eggs' first level keeps to the fractions a child meets first.
+    /// </summary>
+    private Puzzle CustomLevelId_4111()
+    {
+        int b = Rnd.Int(2, 5);
+        int whole = b == 2 ? Rnd.Int(1, 2) : 1;
+        return OnSeats(Seats(5), Fraction(1, b), Number(whole));
+    }
 
-    private Puzzle CustomLevelId_4122() => TwoEggsAtTwoSeats(likeFractions: false);
+    private Puzzle CustomLevelId_4121() => WithSmallDenominators(() => TwoEggsAtTwoSeats(likeFractions: true));
+
+    private Puzzle CustomLevelId_4122() => WithSmallDenominators(() => TwoEggsAtTwoSeats(likeFractions: false));
 
     /// <summary>
     /// c/a at d against f/e at g. The "like" variant keeps the pairs a child can see through (one a whole
@@ -64,6 +75,22 @@ public partial class PuzzleGenerator
             if (c < a && !F1.Equals(F2) && alike == likeFractions)
             {
                 return OnSeats(Seats(5), Fraction(F1), Fraction(F2));
+            }
+        }
+    }
+
+    // The first jungle levels keep every egg's denominator to twelve at most; bigger ones come later.
+    private const int EARLY_DENOMINATOR_LIMIT = 12;
+
+    /// <summary>The recipe drawn again until no egg shows a denominator above <see cref="EARLY_DENOMINATOR_LIMIT"/>.</summary>
+    private static Puzzle WithSmallDenominators(Func<Puzzle> recipe)
+    {
+        while (true)
+        {
+            Puzzle puzzle = recipe();
+            if (puzzle.Weights.All(w => w.GetWeightNumber() is not MyFraction { denominator: var d } || Math.Abs(d) <= EARLY_DENOMINATOR_LIMIT))
+            {
+                return puzzle;
             }
         }
     }
@@ -97,7 +124,7 @@ public partial class PuzzleGenerator
 
     private Puzzle CustomLevelId_418() => _3F(2);
 
-    private Puzzle CustomLevelId_419() => _1W_2F(2);
+    private Puzzle CustomLevelId_419() => WithSmallDenominators(() => _1W_2F(2));
 
     private Puzzle CustomLevelId_420() => _1W_1F_1FM(4);
 
@@ -204,7 +231,8 @@ public partial class PuzzleGenerator
         float v = Rnd.ArrayElement(Divisors437);
         int n = new MyFraction((int)MathF.Round(100 * v), 100).Reduce().nominator;
         int a = Rnd.Int(1, 10);
-        return OnOneSeat(Number(a * n), new DivisionFunctionWeight(v), Number(a * n / v));
+        // a·n ÷ v is the whole number a·(denominator of v); single precision would show 30 ÷ 0.3 as 99.99999.
+        return OnOneSeat(Number(a * n), new DivisionFunctionWeight(v), Number(MathF.Round(a * n / v)));
     }
 
     private Puzzle CustomLevelId_438()
@@ -277,12 +305,12 @@ public partial class PuzzleGenerator
         return new Puzzle(1, left, right, [A, C]);
     }
 
-    private Puzzle CustomLevelId_445()
+    private Puzzle CustomLevelId_445() => WithSmallDenominators(() =>
     {
         int a = Rnd.Int(2, 5);
         int b = Rnd.Int(2, 10);
         return OnSeats(Seats(5), Fraction(1, a * b), Fraction(1, b));
-    }
+    });
 
     private Puzzle CustomLevelId_451()
     {

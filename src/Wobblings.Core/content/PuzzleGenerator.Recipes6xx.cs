@@ -202,6 +202,9 @@ public partial class PuzzleGenerator
         return OnOneSeat(new PowerOfTwoFunctionWeight(), Number(p), Number(1 << p));
     }
 
+    /// <summary>The power-of-two robot with a sum against it, all on one seat a side.</summary>
+    private Puzzle CustomLevelId_6161() => _3W_POT_A(1, 1, 5);
+
     private Puzzle CustomLevelId_617() => Rnd.Bool() ? _3W_POT_A(2, 1, 5) : _3W_POT_B(2, 1, 5);
 
     private Puzzle CustomLevelId_6171() => _3W_POT_A(3, 2, 5);
@@ -310,6 +313,9 @@ public partial class PuzzleGenerator
 
     private Puzzle CustomLevelId_6293() => _3W_Cube_B(Rnd.Int(3, 4), 2);
 
+    /// <summary>The cube robot's first puzzles: one seat a side.</summary>
+    private Puzzle CustomLevelId_6294() => _3W_Cube_A(Rnd.Int(2, 4), 1);
+
     private Puzzle CustomLevelId_630()
     {
         MyFraction F2, F;
@@ -334,4 +340,7 @@ public partial class PuzzleGenerator
     private Puzzle CustomLevelId_6312() => Rnd.Bool() ? _3W_CubeRoot_A(4, 3) : _3W_CubeRoot_B(4, 3);
 
     private Puzzle CustomLevelId_6313() => _3W_CubeRoot_B(5, 3);
+
+    /// <summary>The cube-root robot's first puzzles: one seat a side.</summary>
+    private Puzzle CustomLevelId_6314() => _3W_CubeRoot_A(1);
 }

@@ -26,6 +26,7 @@ public partial class PuzzleGenerator
         109 => CustomLevelId_109(),
         10101 => CustomLevelId_10101(),
         10102 => CustomLevelId_10102(),
+        2001 => CustomLevelId_2001(),
         201 => CustomLevelId_201(),
         202 => CustomLevelId_202(),
         2031 => CustomLevelId_2031(),
@@ -140,6 +141,13 @@ public partial class PuzzleGenerator
     private Puzzle CustomLevelId_10101() => PuzzleHelper._6W_P1_B(11, 20);
 
     private Puzzle CustomLevelId_10102() => PuzzleHelper._6W_P1_A(11, 20);
+
+    /// <summary>Three equal creatures on two seats: one far out weighs as much as two close in.</summary>
+    private Puzzle CustomLevelId_2001()
+    {
+        int a = Rnd.Int(2, 9);
+        return PuzzleHelper.OnSeats([1, 2], a, a, a);
+    }
 
     private Puzzle CustomLevelId_201()
     {

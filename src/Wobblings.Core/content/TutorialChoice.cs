@@ -6,8 +6,8 @@ namespace Wobblings.Core.Content;
 /// <summary>
 /// Which tutorials the info button shows on a puzzle: those the level has introduced up to this puzzle, in order;
 /// on a level that introduces none, the tutorial of the newest idea on the board (the robot, the eggs, the birds,
-/// the seats…), newest meaning the one the game introduces last. Ghosts have no tutorial of their own: a ghost
-/// puzzle gets the tutorial of what it is made of. Every puzzle gets at least the first tutorial.
+/// the seats…), newest meaning the one the game introduces last. The ghost and seats with gaps have tutorials of
+/// their own, which rank as early as the catalogue brings them. Every puzzle gets at least the first tutorial.
 /// </summary>
 public static class TutorialChoice
 {
@@ -37,6 +37,8 @@ public static class TutorialChoice
         (20, board => board.Robot is PowerOfTwoFunctionWeight),
         (21, board => board.SeatsPerSide >= 2 && board.Numbers.Any(IsFractionEgg)),
         (22, board => board.Robot is SquareFunctionWeight && board.Numbers.Any(IsFractionEgg)),
+        (23, board => board.Numbers.Any(n => n is Polynomial)),
+        (24, board => board.SeatsWithGaps),
     ];
 
     /// <param name="levelPuzzles">The level's puzzles as played, in order.</param>
@@ -91,6 +93,7 @@ public static class TutorialChoice
             Seats = puzzle.LeftPlaceHolders.Count + puzzle.RightPlaceHolders.Count;
             List<PlaceHolderData> seats = [.. puzzle.LeftPlaceHolders, .. puzzle.RightPlaceHolders];
             Electrified = seats.Any(seat => seat.IsElectrified);
+            SeatsWithGaps = HasGaps(puzzle.LeftPlaceHolders) || HasGaps(puzzle.RightPlaceHolders);
             List<WeightData> seated = seats.SelectMany(seat => seat.weights).ToList();
             Characters = puzzle.Weights.Count + seated.Count;
             Robot = puzzle.GetFunctionWeight();
@@ -106,8 +109,14 @@ public static class TutorialChoice
 
         public bool Electrified { get; }
 
+        /// <summary>An arm of several seats whose distances are not 1, 2, 3 …</summary>
+        public bool SeatsWithGaps { get; }
+
         public FunctionWeight? Robot { get; }
 
         public List<MyNumber> Numbers { get; }
+
+        private static bool HasGaps(List<PlaceHolderData> arm) =>
+            arm.Count > 1 && !arm.Select(seat => seat.Distance).Order().SequenceEqual(Enumerable.Range(1, arm.Count).Select(d => (float)d));
     }
 }

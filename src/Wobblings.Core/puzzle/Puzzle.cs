@@ -245,15 +245,24 @@ public class Puzzle
         return false;
     }
 
-    /// <summary>True when the puzzle balances without feeding the robot at all.</summary>
+    /// <summary>
+    /// True when the puzzle balances without feeding the robot: with the robot left off, or standing empty on a
+    /// seat, where it still weighs what its function makes of nothing (an empty power-of-two robot weighs 2⁰ = 1).
+    /// </summary>
     public bool IsTrivialFunctionPuzzle()
     {
-        if (!ContainsFunction())
+        if (GetFunctionWeight() is not { } robot)
         {
             return false;
         }
         List<AbstractWeight> plain = Weights.Where(w => w is not FunctionWeight).ToList();
-        return SolutionExists(plain, SeatPositions(includeElectrified: true), []);
+        List<float> positions = SeatPositions(includeElectrified: true);
+        if (SolutionExists(plain, positions, []))
+        {
+            return true;
+        }
+        robot.ClearWeights();
+        return robot.GetWeightNumber().GetFloat() != 0f && SolutionExists([.. plain, robot], positions, []);
     }
 
     /// <summary>Writes every balancing placement to the developer log, or "No solution!".</summary>

@@ -12,7 +12,7 @@ namespace Wobblings.Menus;
 /// </summary>
 public sealed class HelpController : Component
 {
-    public static readonly IReadOnlyList<int> HELP_SECTIONS = [1, 2, 3, 4, 5, 14, 16, 6, 17, 7, 9, 21, 11, 22, 12, 18, 19, 20];
+    public static readonly IReadOnlyList<int> HELP_SECTIONS = [1, 2, 3, 23, 4, 14, 5, 16, 24, 6, 17, 7, 9, 21, 11, 22, 12, 18, 19, 20, 25];
 
     /// <summary>The lines on playing without a mouse: the keys and the gamepad's buttons.</summary>
     public static readonly IReadOnlyList<string> KEY_LINES = ["_KEYS_MOVE", "_KEYS_PRESS", "_KEYS_PICK_UP", "_KEYS_PUT_DOWN", "_KEYS_BACK", "_KEYS_MENU"];

@@ -77,6 +77,21 @@ public sealed class CharacterUI : Component
         eyesLookingRight.Node.LocalScale = new Vector2(d == -1 ? -1f : 1f, 1f);
     }
 
+    /// <summary>The creature hidden under the ghost's sheet, its eyes peeping out and the unknown's name on the label.</summary>
+    public void ShowAsGhost(string variable)
+    {
+        FigureParts.Show(baseImg, GhostArt.SheetName);
+        baseImg.Color = Color.White;
+        foreach (FigureImage part in new[] { attribute1Img, attribute2Img, belly, feet, leftWing, rightWing, beak, mouth, eyesLookingRight })
+        {
+            part.Node.Active = false;
+        }
+        eyes.Node.Active = true;
+        FigureParts.Place(eyes.Node, GhostArt.Anchors.Eyes);
+        FigureParts.Place(numberTEX.Node, GhostArt.Anchors.Belly);
+        numberTEX.Markup = variable;
+    }
+
     /// <summary>A dark shape with its number: a character not balanced yet.</summary>
     public void ShowAsShadow()
     {

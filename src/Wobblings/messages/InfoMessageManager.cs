@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Wobblings.Core.Content;
 using Wobblings.Core.Localisation;
 using Wobblings.Core.Numbers;
@@ -8,6 +9,7 @@ using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Sprites;
 using Wobblings.Engine.UI;
 using Wobblings.Play;
+using Wobblings.Presentation;
 using Wobblings.Sound;
 
 namespace Wobblings.Messages;
@@ -21,7 +23,7 @@ namespace Wobblings.Messages;
 public sealed class InfoMessageManager : Component, IInfoMessages
 {
     public const int FIRST_MESSAGE = 1;
-    public const int LAST_MESSAGE = 22;
+    public const int LAST_MESSAGE = 25;
     public const string SHOWN_PROPERTY = "InfoMsgShown_";
 
     /// <summary>The dialogs the level's own calls (<see cref="IInfoMessages"/>) go to.</summary>
@@ -128,7 +130,8 @@ public sealed class InfoMessageManager : Component, IInfoMessages
         9 => GraphicsObjMsg_9(), 10 => GraphicsObjMsg_10(), 11 => GraphicsObjMsg_11(), 12 => GraphicsObjMsg_12(),
         13 => GraphicsObjMsg_13(), 14 => GraphicsObjMsg_14(), 15 => GraphicsObjMsg_15(), 16 => GraphicsObjMsg_16(),
         17 => GraphicsObjMsg_17(), 18 => GraphicsObjMsg_18(), 19 => GraphicsObjMsg_19(), 20 => GraphicsObjMsg_20(),
-        21 => GraphicsObjMsg_21(), 22 => GraphicsObjMsg_22(),
+        21 => GraphicsObjMsg_21(), 22 => GraphicsObjMsg_22(), 23 => GraphicsObjMsg_23(), 24 => GraphicsObjMsg_24(),
+        25 => GraphicsObjMsg_25(),
         _ => null,
     };
 
@@ -215,6 +218,49 @@ public sealed class InfoMessageManager : Component, IInfoMessages
     public Node GraphicsObjMsg_22() => WithExtraSpace(80f, Scale(1,
         Format("{{\\size[0.7](\\frac{{1}}{{2}})^2}}__{{\\rbrace}}\n\\size[0.5]\\frac{{1}}{{4}}"), Format("\\size[0.7]\\frac{{1}}{{4}}"),
         (-1, Robot(robot => robot.SetSquare(false))), (-1, Egg(new MyFraction(1, 2))), (1, Egg(new MyFraction(1, 4)))));
+
+    /// <summary>The ghost x beside a 2, balancing a 5.</summary>
+    public Node GraphicsObjMsg_23()
+    {
+        CharacterUI ghost = characterUITemplate();
+        ghost.SetWeight(new Core.Puzzles.RegularWeight(3));
+        ghost.ShowAsGhost("x");
+        return Scale(1, "x + 2", "5", (-1, ghost.Node), (-1, Character(2)), (1, Character(5)));
+    }
+
+    /// <summary>One arm with seats at 2 and 4 only, the other with a seat at 1: a 1 at 4 balances a 4 at 1.</summary>
+    public Node GraphicsObjMsg_24()
+    {
+        TeeterUI teeter = teeterTemplate();
+        teeter.SetSeats([2, 4], [1]);
+        teeter.AddWeightObject(Character(1), -4);
+        teeter.AddWeightObject(Character(4), 1);
+        teeter.SetLeftExpression(Format("{{4 {0} 1}}__{{\\rbrace}}\n\\size[0.5]4"));
+        teeter.SetRightExpression(Format("{{1 {0} 4}}__{{\\rbrace}}\n\\size[0.5]4"));
+        return teeter.Node;
+    }
+
+    /// <summary>The hint button beside two gold stars and a grey one: a puzzle solved after a hint wins two stars at most.</summary>
+    public Node GraphicsObjMsg_25()
+    {
+        RectTransform row = characterContainerUI();
+        row.Node.GetComponent<HorizontalLayoutGroup>()!.Spacing = 24f;
+        Image button = UiFactory.Image(row.Node, "HintButton", new Color(250, 186, 40), cornerRadius: 26f);
+        button.RectTransform.SizeDelta = new Vector2(150f);
+        button.Node.AddComponent(new LayoutElement { PreferredWidth = 150f, PreferredHeight = 150f });
+        Image bulb = UiFactory.Image(button.Node, "Bulb", Color.White, Picture(PanelArt.HintIconName));
+        bulb.RectTransform.Stretch(20f, 20f, 20f, 20f);
+        bulb.PreserveAspect = true;
+        for (int i = 0; i < 3; i++)
+        {
+            Image star = UiFactory.Image(row.Node, "Star" + (i + 1), Color.White, Picture(PanelArt.StarName));
+            star.RectTransform.SizeDelta = new Vector2(120f);
+            star.PreserveAspect = true;
+            star.Grey = i < Core.Content.GameRules.MAX_STARS_AFTER_HINT ? 0f : 1f;
+            star.Node.AddComponent(new LayoutElement { PreferredWidth = 120f, PreferredHeight = 120f });
+        }
+        return row.Node;
+    }
 
     private static string MultSign => Localizer.localize("_MULT_SIGN");
 

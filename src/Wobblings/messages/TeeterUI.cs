@@ -5,8 +5,8 @@ using Wobblings.Engine.UI;
 namespace Wobblings.Messages;
 
 /// <summary>
-/// A small scale on a canvas: a board with seats at whole distances on each arm, distance markers when an arm has
-/// more than one seat, figures stacked on the seats, and an expression under each arm. The figure grows upwards as
+/// A small scale on a canvas: a board with seats at whole distances on each arm, distance markers unless each arm
+/// has one seat at 1, figures stacked on the seats, and an expression under each arm. The figure grows upwards as
 /// its stacks grow, and can take extra room at the bottom for expressions of two lines.
 /// Built by <see cref="IllustrationFigures.CreateTeeter"/>.
 /// </summary>
@@ -33,25 +33,47 @@ public sealed class TeeterUI : Component
     public int maxHeight = 1;
 
     private Dictionary<int, List<Node>>? _weights;
+    private List<int> _leftDistances = [];
+    private List<int> _rightDistances = [];
 
-    /// <summary>The stacks by signed seat position: −1 … −n on the left, 1 … n on the right.</summary>
+    /// <summary>The stacks by signed seat distance: negative on the left arm, positive on the right.</summary>
     public IReadOnlyDictionary<int, List<Node>> Weights => _weights ??= MakeStacks();
 
+    /// <summary>Seats at 1 … n on both arms.</summary>
     public void SetNumberOfSeats(int n)
     {
-        numSeats = n;
+        List<int> distances = Enumerable.Range(1, n).ToList();
+        SetSeats(distances, distances);
+    }
+
+    /// <summary>
+    /// Seats at the given whole distances on each arm, the furthest at the end of the board; every seat gets its
+    /// distance marker unless both arms have one seat at 1.
+    /// </summary>
+    public void SetSeats(IReadOnlyList<int> left, IReadOnlyList<int> right)
+    {
+        numSeats = Math.Max(left.Count, right.Count);
+        _leftDistances = [.. left];
+        _rightDistances = [.. right];
         leftSeats = [];
         rightSeats = [];
         _weights = null;
-        for (int i = 1; i <= n; i++)
+        int furthest = left.Concat(right).Max();
+        bool markers = left.Count > 1 || right.Count > 1 || furthest > 1;
+        for (int i = 0; i < numSeats; i++)
         {
-            float x = maxDistance * i / n;
-            leftSeats.Add(At(seatTemplate(seatsContainer), -x));
-            rightSeats.Add(At(seatTemplate(seatsContainer), x));
-            if (n > 1)
+            foreach ((IReadOnlyList<int> distances, List<Node> seats, int side) in new[] { (left, leftSeats, -1), (right, rightSeats, 1) })
             {
-                At(markerTemplate(markersContainer, i), -x);
-                At(markerTemplate(markersContainer, i), x);
+                if (i >= distances.Count)
+                {
+                    continue;
+                }
+                float x = side * maxDistance * distances[i] / furthest;
+                seats.Add(At(seatTemplate(seatsContainer), x));
+                if (markers)
+                {
+                    At(markerTemplate(markersContainer, distances[i]), x);
+                }
             }
         }
     }
@@ -59,11 +81,13 @@ public sealed class TeeterUI : Component
     /// <summary>Stands a figure on the seat at distance |pos|, on the left arm for a negative pos, on top of its stack.</summary>
     public void AddWeightObject(Node obj, int pos)
     {
-        if (pos == 0 || Math.Abs(pos) > numSeats)
+        List<int> distances = pos < 0 ? _leftDistances : _rightDistances;
+        int index = distances.IndexOf(Math.Abs(pos));
+        if (pos == 0 || index < 0)
         {
-            throw new ArgumentOutOfRangeException(nameof(pos), pos, $"The scale has seats 1 to {numSeats} on each side.");
+            throw new ArgumentOutOfRangeException(nameof(pos), pos, $"The scale has no seat at {Math.Abs(pos)} on that side.");
         }
-        Node seat = (pos < 0 ? leftSeats : rightSeats)[Math.Abs(pos) - 1];
+        Node seat = (pos < 0 ? leftSeats : rightSeats)[index];
         List<Node> stack = Weights[pos];
         obj.LocalScale *= FIGURE_SCALE;
         obj.SetParent(seat);
@@ -109,10 +133,13 @@ public sealed class TeeterUI : Component
     private Dictionary<int, List<Node>> MakeStacks()
     {
         var stacks = new Dictionary<int, List<Node>>();
-        for (int i = 1; i <= numSeats; i++)
+        foreach (int distance in _leftDistances)
         {
-            stacks[-i] = [];
-            stacks[i] = [];
+            stacks[-distance] = [];
+        }
+        foreach (int distance in _rightDistances)
+        {
+            stacks[distance] = [];
         }
         return stacks;
     }

@@ -51,6 +51,7 @@ public static class GameViewScene
     // Canvas units: the buttons' distance from the top, and where the information panel starts (right of the info button).
     private const float BUTTON_TOP = 14f;
     private const float PANEL_LEFT = 290f;
+    private const float HINT_TOP = BUTTON_TOP + 116f;
     private const float PANEL_RIGHT_MARGIN = 30f;
 
     private static readonly Color Ink = new(52, 48, 70);
@@ -72,8 +73,8 @@ public static class GameViewScene
         .. ScaleLevelManager.BackdropPictures(background),
         .. new[]
         {
-            PanelArt.StarName, PanelArt.MenuIconName, PanelArt.InfoIconName, PanelArt.NextIconName,
-            ScaleArt.SeatName, ScaleArt.ElectrifiedSeatName, ScaleArt.DistanceMarkerName,
+            PanelArt.StarName, PanelArt.MenuIconName, PanelArt.InfoIconName, PanelArt.NextIconName, PanelArt.HintIconName,
+            ScaleArt.SeatName, ScaleArt.ElectrifiedSeatName, ScaleArt.DistanceMarkerName, HintArt.GlowName, HintArt.HandName,
         }.Select(name => "Img/" + name),
     ];
 
@@ -181,9 +182,18 @@ public static class GameViewScene
         Button infoButton = IconButton(canvas.Node, "InfoButton", PanelArt.InfoIconName, new Color(80, 160, 230));
         infoButton.RectTransform.Place(new Vector2(0f, 1f), new Vector2(100f, 100f), new Vector2(160f, -BUTTON_TOP));
         infoButton.RectTransform.Pivot = new Vector2(0f, 1f);
+        // Under the info button, so the panel keeps the whole width right of the top row.
+        Image hintGlow = UiFactory.Image(canvas.Node, "HintButtonGlow", Color.White, SpriteManager.LoadResourceSprite("Img/" + HintArt.GlowName));
+        hintGlow.RectTransform.Place(new Vector2(0f, 1f), new Vector2(170f, 170f), new Vector2(210f, -HINT_TOP - 50f));
+        hintGlow.RaycastTarget = false;
+        hintGlow.Node.Active = false;
+        Button hintButton = IconButton(canvas.Node, "HintButton", PanelArt.HintIconName, new Color(250, 186, 40));
+        hintButton.RectTransform.Place(new Vector2(0f, 1f), new Vector2(100f, 100f), new Vector2(160f, -HINT_TOP));
+        hintButton.RectTransform.Pivot = new Vector2(0f, 1f);
         PuzzleInfoController info = BuildInfoPanel(controllerNode, canvas, screen);
         screen.keepClear.Add(menu.RectTransform);
         screen.keepClear.Add(infoButton.RectTransform);
+        screen.keepClear.Add(hintButton.RectTransform);
         screen.stackReach = FullStackReach();
         Button next = IconButton(canvas.Node, "NextButton", PanelArt.NextIconName, new Color(76, 190, 90));
         next.RectTransform.Place(new Vector2(1f, 0f), new Vector2(200f, 150f), new Vector2(-30f, 30f));
@@ -217,6 +227,12 @@ public static class GameViewScene
             figureScaleOnBoard = FIGURE_SCALE_ON_BOARD,
         });
         infoButton.Clicked += manager.PresentInfoMessage;
+        var feedback = controllerNode.AddComponent(new UnbalancedBoardFeedback { manager = manager, teeter = teeter });
+        controllerNode.AddComponent(new HintController
+        {
+            manager = manager, button = hintButton, buttonGlow = hintGlow, hand = BuildHintHand(scene), feedback = feedback,
+            highlightTemplate = HintHighlight,
+        });
         var placement = controllerNode.AddComponent(new KeyboardPlacement
         {
             level = manager, focusScope = canvas.Node.AddComponent(new FocusScope { Modal = false }),
@@ -235,6 +251,25 @@ public static class GameViewScene
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
         return button;
+    }
+
+    // In front of everything on the board, under the dialogs' canvas.
+    private static HintHand BuildHintHand(Scene scene)
+    {
+        Node node = scene.Add("HintHand");
+        node.Layer = DrawingLayers.UI;
+        node.LocalPosition = new Vector3(0f, 0f, -3f);
+        var picture = node.AddComponent(new SpriteRenderer { Sprite = SpriteManager.LoadResourceSprite("Img/" + HintArt.HandName) });
+        return node.AddComponent(new HintHand { picture = picture });
+    }
+
+    // Behind the figures and seats it marks.
+    private static Node HintHighlight()
+    {
+        var node = new Node("HintHighlight") { Layer = DrawingLayers.Default };
+        node.LocalPosition = new Vector3(0f, 0f, 0.9f);
+        node.AddComponent(new SpriteRenderer { Sprite = SpriteManager.LoadResourceSprite("Img/" + HintArt.GlowName) });
+        return node;
     }
 
     private static Node AddSide(Node board, string name, int direction)

@@ -39,6 +39,9 @@ public sealed class LevelScreenView
 
     public bool Solved => _level.puzzleCompleted;
 
+    /// <summary>Hints shown in this attempt at the puzzle on the board; a puzzle solved after one earns two stars at most.</summary>
+    public int HintsUsedThisAttempt => _level.HintsUsedThisAttempt;
+
     /// <summary>The stars of the level so far, every solved puzzle's.</summary>
     public int TotalStars => _level.totalStars;
 

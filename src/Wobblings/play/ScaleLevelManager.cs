@@ -76,9 +76,10 @@ public sealed class ScaleLevelManager : Component
     public bool puzzleCompleted;
     public SoundManager? soundManager;
 
-    /// <summary>Hints given in the current puzzle; the play history records it. Nothing gives hints yet, so it stays 0.</summary>
-    public int hintsUsedInPuzzle;
+    /// <summary>Hints shown in each puzzle of the level, by puzzle number; a puzzle solved after one earns at most two stars.</summary>
+    public List<int> hintsUsedByPuzzle = [];
 
+    private readonly List<Routine> _successRoutines = [];
     private readonly AttemptRecorder _attempt = new();
 
     private Vector2 _leftExpressionPosition;
@@ -97,6 +98,7 @@ public sealed class ScaleLevelManager : Component
         soundManager?.StartLevelSounds(GameManager.currentCategory);
         puzzles = new PuzzleGenerator().GetPuzzles(GameManager.CurrentLevelData());
         totalPuzzles = puzzles.Count;
+        hintsUsedByPuzzle = new List<int>(new int[totalPuzzles]);
         LoadImages(GameManager.CurrentCategory().Background);
         if (nextButton != null)
         {
@@ -118,6 +120,10 @@ public sealed class ScaleLevelManager : Component
         if (scale == null)
         {
             return;
+        }
+        if (IsSuccessSequenceRunning && SkipAsked())
+        {
+            SkipSuccessSequence();
         }
         // Every creature must stand in a stack of its own: counting alone would also pass one held twice and one left out.
         if (scale.scaleState == 0 && !puzzleCompleted && currentPuzzle != null && BoardCensus.Take(scale, weights).AllSeated)
@@ -150,9 +156,10 @@ public sealed class ScaleLevelManager : Component
     /// <summary>Plays these puzzles from the first instead of the level's own (developer screens and tests).</summary>
     public void PlayPuzzles(List<Puzzle> list)
     {
-        _attempt.Abandon(numMoves, hintsUsedInPuzzle);
+        _attempt.Abandon(numMoves, HintsUsedThisAttempt);
         puzzles = list;
         totalPuzzles = list.Count;
+        hintsUsedByPuzzle = new List<int>(new int[totalPuzzles]);
         currentPuzzleNumber = 0;
         numMoves = 0;
         totalStars = 0;
@@ -181,7 +188,69 @@ public sealed class ScaleLevelManager : Component
         SceneHierarchyManager.PushScene(SceneNames.RESULT, true);
     }
 
-    protected override void OnDestroy() => _attempt.Abandon(numMoves, hintsUsedInPuzzle);
+    /// <summary>
+    /// Hints shown since the puzzle on the board was dealt: this attempt's count, final once the puzzle is solved
+    /// (<see cref="ScaleEvent.GAME_COMPLETED"/>) or left. The first puzzle's hand demo is not a hint.
+    /// </summary>
+    public int HintsUsedThisAttempt => currentPuzzleNumber < hintsUsedByPuzzle.Count ? hintsUsedByPuzzle[currentPuzzleNumber] : 0;
+
+    /// <summary>Counts a hint shown in the current puzzle and says so with <see cref="ScaleEvent.HINT_SHOWN"/>.</summary>
+    public void RecordHint()
+    {
+        if (currentPuzzleNumber < hintsUsedByPuzzle.Count)
+        {
+            hintsUsedByPuzzle[currentPuzzleNumber]++;
+            Events.Broadcast(ScaleEvent.HINT_SHOWN);
+        }
+    }
+
+    /// <summary>The success sequence is playing: the puzzle is solved and the next button not shown yet.</summary>
+    public bool IsSuccessSequenceRunning => puzzleCompleted && _successRoutines.Any(routine => routine.IsRunning);
+
+    /// <summary>Jumps to the end of the success sequence: expressions final, the stars won shown, the next button up.</summary>
+    public void SkipSuccessSequence()
+    {
+        foreach (Routine routine in _successRoutines)
+        {
+            routine.Stop();
+        }
+        _successRoutines.Clear();
+        foreach (Node? text in new[] { leftExprTEX?.Node, rightExprTEX?.Node, opText?.Node })
+        {
+            if (text != null)
+            {
+                text.KillTweens();
+                text.LocalScale = Vector2.One;
+            }
+        }
+        if (!PlayerProperty(PlayerPersistable.SHOW_EXPRESSIONS))
+        {
+            SetExpressionAlpha(1f);
+        }
+        UpdateTexts();
+        if (puzzleInfo != null)
+        {
+            for (int i = 0; i < puzzleInfo.stars.Length; i++)
+            {
+                puzzleInfo.stars[i].KillTweens();
+                puzzleInfo.stars[i].LocalScale = new Vector2(i < numStars ? 1f : 0f);
+            }
+        }
+        if (nextButton != null)
+        {
+            nextButton.Node.KillTweens();
+            nextButton.Node.LocalScale = Vector2.One;
+            nextButton.Node.Active = true;
+        }
+    }
+
+    // A tap anywhere or Space or Enter; a dialog on top keeps its own taps.
+    private bool SkipAsked() =>
+        !InteractionManager.NO_INTERACTION
+        && (Input.Touches.Any(touch => touch.Phase == Engine.Input.TouchPhase.Began)
+            || Input.IsKeyPressed(Engine.Backends.Key.Space) || Input.IsKeyPressed(Engine.Backends.Key.Enter));
+
+    protected override void OnDestroy() => _attempt.Abandon(numMoves, HintsUsedThisAttempt);
 
     public void QuitGame()
     {
@@ -264,7 +333,6 @@ public sealed class ScaleLevelManager : Component
         FitSeatColliders();
         CreateStartRow(currentPuzzle);
         puzzleInfo?.UpdateForCurrentPuzzle(currentPuzzleNumber + 1, currentPuzzle);
-        hintsUsedInPuzzle = 0;
         _attempt.Begin(currentPuzzle, GameManager.currentCategory, GameManager.currentLevelNumber, currentPuzzleNumber);
         UpdateTexts();
         if (!PlayerProperty(PlayerPersistable.SHOW_EXPRESSIONS))
@@ -387,16 +455,17 @@ public sealed class ScaleLevelManager : Component
         puzzleCompleted = true;
         Events.Broadcast(ScaleEvent.GAME_COMPLETED);
         soundManager?.PlaySuccess(0.95f);
-        numStars = GameRules.StarsFor(numMoves, currentPuzzle!.numMovesGoal);
-        _attempt.Solve(numMoves, numStars, hintsUsedInPuzzle);
+        numStars = GameRules.StarsFor(numMoves, currentPuzzle!.numMovesGoal, HintsUsedThisAttempt);
+        _attempt.Solve(numMoves, numStars, HintsUsedThisAttempt);
         AddBalancedCharacters();
+        _successRoutines.Clear();
         if (puzzleInfo != null)
         {
-            StartRoutine(puzzleInfo.PresentStars(0, numStars, 2.2f, 0.3f));
+            _successRoutines.Add(StartRoutine(puzzleInfo.PresentStars(0, numStars, 2.2f, 0.3f)));
         }
         totalStars += numStars;
-        StartRoutine(BounceExpressions());
-        StartRoutine(ShowNextButton(numStars));
+        _successRoutines.Add(StartRoutine(BounceExpressions()));
+        _successRoutines.Add(StartRoutine(ShowNextButton(numStars)));
         if (currentPuzzleNumber + 1 == totalPuzzles)
         {
             if (menuButton != null)

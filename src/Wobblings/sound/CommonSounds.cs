@@ -46,6 +46,7 @@ internal static class CommonSounds
         sounds.Add(GameSounds.BirdElectrified, ClipClass.ChildAction, rate => Electrified(rate, ZapKind.Bird));
         sounds.Add(GameSounds.RobotElectrified, ClipClass.ChildAction, rate => Electrified(rate, ZapKind.Robot));
         sounds.Add(GameSounds.Win, ClipClass.Reward, Win);
+        sounds.Add(GameSounds.TryAgain, ClipClass.ChildAction, TryAgain);
         for (int stars = FewestStars; stars <= MostStars; stars++)
         {
             int count = stars;
@@ -208,6 +209,16 @@ internal static class CommonSounds
         score.Voice(TuneInstruments.Bass, 0.8f).Notes("R:1 C3:1/2 R:1/4 C3:2");
         score.Voice(TuneInstruments.Glock, 0.35f).Notes("R:1.25 G6:1/4 C7:1/4 E7:1/4 G7:1");
         return SoundKit.Finish("win", score.Mix(), SoundLevels.Effect);
+    }
+
+    /// <summary>A soft, friendly "hmm-mm?": two low marimba notes going down and back up a little, quieter
+    /// than the win, so a wrong try never sounds like a telling-off.</summary>
+    private static SoundClipData TryAgain(int sampleRate)
+    {
+        var score = new Score(120, sampleRate);
+        score.Voice(TuneInstruments.Marimba, 0.7f).Notes("E5:1/4 C5:1/4 D5:1/2");
+        score.Voice(TuneInstruments.SoftPad, 0.35f).Notes("R:1/2 G3+C4:1/2");
+        return SoundKit.Finish("try again", score.Mix(), SoundLevels.Effect);
     }
 
     /// <summary>One chime for each star as it lights (every 0.2 s, climbing), then a warm chord; nine stars

@@ -23,6 +23,7 @@ public static class GameSounds
     public const string BirdElectrified = "Common/character_bird_electrified";
     public const string RobotElectrified = "Common/character_robot_electrified";
     public const string Win = "Common/character_win";
+    public const string TryAgain = "Common/try_again";
     public const string Fanfare = "Common/fanfare";
     public const string MainTheme = "Music/main_theme";
     public const string PartyMusic = "Music/party";

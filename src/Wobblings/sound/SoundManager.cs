@@ -338,6 +338,8 @@ public sealed class SoundManager : Component
 
     public void PlayElectrifiedRobot() => PlayEffect(GameSounds.ResourceFolder + GameSounds.RobotElectrified);
 
+    public void PlayTryAgain() => PlayEffect(GameSounds.ResourceFolder + GameSounds.TryAgain);
+
     public void PlaySuccess(float delay)
     {
         if (SoundIsOff()) return;

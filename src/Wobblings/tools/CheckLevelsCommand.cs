@@ -5,8 +5,9 @@ using Wobblings.Core.Tools;
 namespace Wobblings.Tools;
 
 /// <summary>
-/// check-levels [--rounds N] [--level ID] [--single] [--seed S]: runs the level checker. The checker's log
-/// goes to the output, progress to the error stream; 0 when the test succeeds, 1 when it fails.
+/// check-levels [--rounds N] [--level ID] [--single] [--ramp] [--seed S]: runs the level checker. The checker's log
+/// goes to the output, progress to the error stream; 0 when the test succeeds, 1 when it fails. With --ramp it
+/// prints the ramp table instead: per level the share of random placements that balance and the ideas it brings.
 /// </summary>
 public static class CheckLevelsCommand
 {
@@ -14,7 +15,7 @@ public static class CheckLevelsCommand
 
     public static int Run(string[] args, TextWriter output, TextWriter error)
     {
-        CommandOptions? options = CommandOptions.Parse(args, new HashSet<string> { "--single" },
+        CommandOptions? options = CommandOptions.Parse(args, new HashSet<string> { "--single", "--ramp" },
             new HashSet<string> { "--rounds", "--level", "--seed" }, error);
         if (options == null
             || !options.TryGetInt("--rounds", TestLevels.DEFAULT_ROUNDS, error, out int rounds)
@@ -27,6 +28,14 @@ public static class CheckLevelsCommand
         {
             error.WriteLine(problem);
             return 2;
+        }
+        if (options.Has("--ramp"))
+        {
+            return LoggedRun.Run(output, error, () =>
+            {
+                output.Write(LevelRamp.Table(LevelRamp.Measure(rounds)));
+                return 0;
+            });
         }
         var checker = new TestLevels { Progress = error.WriteLine };
         if (options.Has("--single"))

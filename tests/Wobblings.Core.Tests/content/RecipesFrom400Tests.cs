@@ -16,10 +16,10 @@ public class RecipesFrom400Tests
     private readonly PuzzleGenerator _generator = new();
 
     public static TheoryData<int> RecipeIds => new(
-        402, 409, 411, 4121, 4122, 413, 414, 415, 417, 418, 419, 420, 421, 422, 423, 431, 432, 433, 434, 435, 436,
+        402, 409, 411, 4111, 4121, 4122, 413, 414, 415, 417, 418, 419, 420, 421, 422, 423, 431, 432, 433, 434, 435, 436,
         437, 438, 439, 440, 441, 442, 443, 444, 445, 451, 501, 502, 504, 505, 508, 509, 510, 511, 512, 601, 602,
-        603, 604, 605, 606, 607, 608, 609, 610, 611, 612, 613, 614, 615, 616, 617, 6171, 6172, 618, 619, 621, 622,
-        623, 624, 625, 626, 627, 628, 629, 6291, 6292, 6293, 630, 631, 6311, 6312, 6313);
+        603, 604, 605, 606, 607, 608, 609, 610, 611, 612, 613, 614, 615, 616, 6161, 617, 6171, 6172, 618, 619, 621, 622,
+        623, 624, 625, 626, 627, 628, 629, 6291, 6292, 6293, 6294, 630, 631, 6311, 6312, 6313, 6314);
 
     // Jungle (index 3) holds the eggs, space (index 4) the ghosts and robots; division yields fractions in both.
     private static int CategoryOf(int id) => id.ToString()[0] == '4' ? 3 : 4;
@@ -54,6 +54,15 @@ public class RecipesFrom400Tests
         }
     }
 
+    [Fact]
+    public void Division_by_a_decimal_shows_whole_numbers_on_the_creatures()
+    {
+        foreach (Puzzle puzzle in Generate(437, Draws))
+        {
+            Assert.All(puzzle.Weights.OfType<RegularWeight>(), w => Assert.False(((MyFloat)w.GetWeightNumber()).IsDecimal(), puzzle.ToString()));
+        }
+    }
+
     [Theory]
     [MemberData(nameof(RecipeIds))]
     public void Every_recipe_can_fill_a_level_on_its_own(int id)
@@ -83,7 +92,7 @@ public class RecipesFrom400Tests
     [Theory]
     [InlineData(400)]
     [InlineData(1011)]
-    [InlineData(6314)]
+    [InlineData(6315)]
     public void An_id_without_recipe_gives_nothing(int id)
     {
         Assert.Null(_generator.RecipeFrom400(id));

@@ -19,7 +19,7 @@ public class TutorialChoiceTests
             {
                 IReadOnlyList<int> shown = TutorialChoice.ForInfoButton(puzzles, i, Order);
                 Assert.NotEmpty(shown);
-                Assert.All(shown, id => Assert.InRange(id, 1, 22));
+                Assert.All(shown, id => Assert.InRange(id, 1, 24));
             }
         }
     }
@@ -48,6 +48,8 @@ public class TutorialChoiceTests
         { "a square robot and a half egg", 22 },
         { "a cube-root robot", 19 },
         { "a ghost on a division robot", 6 },
+        { "a ghost", 23 },
+        { "seats at 2, 4 and 6", 24 },
     };
 
     [Theory]
@@ -65,6 +67,8 @@ public class TutorialChoiceTests
             "a square robot and a half egg" => Plain(new SquareFunctionWeight(), RegularWeight.FractionWeight(1, 2), RegularWeight.FractionWeight(1, 4)),
             "a cube-root robot" => Plain(new CubeRootFunctionWeight(), new RegularWeight(27), new RegularWeight(3)),
             "a ghost on a division robot" => Plain(new DivisionFunctionWeight(2), new RegularWeight(new UnknownFloat(4, "x")), new RegularWeight(2)),
+            "a ghost" => Plain(new RegularWeight(Polynomial.Unknown("x", 3)), new RegularWeight(2), new RegularWeight(5)),
+            "seats at 2, 4 and 6" => new Puzzle(0, [2, 4, 6], [1], [3f, 6f]),
             _ => throw new ArgumentOutOfRangeException(nameof(board)),
         };
 
@@ -74,7 +78,7 @@ public class TutorialChoiceTests
     [Fact]
     public void The_catalogue_brings_every_tutorial_once()
     {
-        Assert.Equal(Enumerable.Range(1, 22), Order.Order());
+        Assert.Equal(Enumerable.Range(1, 24), Order.Order());
     }
 
     private static Puzzle Plain(params AbstractWeight[] weights) => new(0, [1], [1], weights.Length == 0 ? [new RegularWeight(1), new RegularWeight(1)] : [.. weights]);

@@ -63,6 +63,8 @@ public class PuzzleTests
         { "a weight paired with itself makes half", [1, 2], Plain(3, 5, 2, 2), true },
         { "robot not needed", [1], [new SquareFunctionWeight(), .. Plain(3, 3)], true },
         { "robot needed", [1], [new SquareFunctionWeight(), .. Plain(3, 9)], false },
+        { "an empty power-of-two robot weighs 1 and balances 3 against 4", [1], [new PowerOfTwoFunctionWeight(), .. Plain(3, 4)], true },
+        { "a power-of-two robot that must be fed", [1], [new PowerOfTwoFunctionWeight(), .. Plain(3, 8)], false },
     };
 
     [Theory]

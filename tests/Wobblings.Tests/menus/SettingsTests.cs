@@ -156,16 +156,16 @@ public sealed class SettingsTests
         var help = rig.Controller<HelpController>();
         Assert.Equal(2, help.table.Sections.Count);
         var cells = help.table.Sections[0].Cells;
-        Assert.Equal(18, cells.Count);
+        Assert.Equal(21, cells.Count);
         cells[5].Button!.Click();
-        cells[17].Button!.Click();
-        Assert.Equal([14, 20], shown);
+        cells[20].Button!.Click();
+        Assert.Equal([14, 25], shown);
 
         // Then the keys and the gamepad's buttons, one line each; pressing one shows nothing.
         var keys = help.table.Sections[1].Cells;
         Assert.Equal(HelpController.KEY_LINES.Select(Localizer.localize), keys.Select(cell => cell.Node.GetComponentInChildren<Label>()!.Text));
         keys[0].Button!.Click();
-        Assert.Equal([14, 20], shown);
+        Assert.Equal([14, 25], shown);
     }
 
     [Fact]

@@ -47,7 +47,7 @@ public sealed class InfoMessageTests : IDisposable
 
     [Theory]
     [InlineData(0)]
-    [InlineData(23)]
+    [InlineData(26)]
     [InlineData(-1)]
     public void A_number_without_a_tutorial_shows_and_records_nothing(int id)
     {

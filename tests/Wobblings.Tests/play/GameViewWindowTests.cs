@@ -26,7 +26,7 @@ public sealed class GameViewWindowTests(ITestOutputHelper output)
 {
     private readonly string _shots = Path.Combine(Path.GetTempPath(), $"wobblings-gameview-{Environment.ProcessId}");
 
-    private static readonly (int World, int Level)[] Levels = [(1, 9), (2, 7), (3, 2), (4, 8), (5, 2)];
+    private static readonly (int World, int Level)[] Levels = [(1, 9), (2, 7), (3, 2), (4, 4), (5, 2)];
 
     [SkippableFact]
     public void A_level_of_each_world_plays_in_one_window()

@@ -56,6 +56,8 @@ public sealed class PlayScreen : IDisposable
 
     public Scale Scale => Manager.scale!;
 
+    public Wobblings.Play.HintController Hints => Host.Scenes.Current!.Find("GameController")!.GetComponent<Wobblings.Play.HintController>()!;
+
     public Camera Camera => Host.MainCamera!;
 
     public float Now => Host.Time.Now;

@@ -80,5 +80,6 @@ public static class GameArt
         UiArt.Register(library);
         PeopleArt.RegisterAll(library);
         PanelArt.RegisterAll(library);
+        HintArt.RegisterAll(library);
     }
 }

@@ -253,10 +253,15 @@ public sealed class Monkey : IDisposable
 
     private void NoteProgress()
     {
-        bool solved = LevelScreenView.Of(Host)?.Solved ?? false;
+        LevelScreenView? level = LevelScreenView.Of(Host);
+        bool solved = level?.Solved ?? false;
         if (solved && !_wasSolved)
         {
             Summary.PuzzlesSolved++;
+            if (level!.HintsUsedThisAttempt > 0 && level.Stars > GameRules.MAX_STARS_AFTER_HINT)
+            {
+                throw new MonkeyFailure($"a puzzle solved after {level.HintsUsedThisAttempt} hints earned {level.Stars} stars");
+            }
         }
         _wasSolved = solved;
     }

@@ -13,7 +13,7 @@ public sealed class FiguresInPlayTests
     [InlineData(0, 0, "")]
     [InlineData(0, 5, "bird")]
     [InlineData(0, 9, "ghost")]
-    [InlineData(3, 7, "egg bird")]
+    [InlineData(3, 3, "egg bird")]
     public void A_puzzle_solved_by_drags_ends_with_every_character_celebrating(int category, int level, string kinds)
     {
         Rnd.Seed(category * 100 + level);
