@@ -31,7 +31,8 @@ public sealed class StartUpConsoleTests(ITestOutputHelper output)
         Assert.True(File.Exists(shot));
         Assert.DoesNotContain(lines, line => line.StartsWith("ALSA", StringComparison.Ordinal) || line.Contains("WARNING") || line.Contains("INFO:"));
         Assert.All(lines, line => Assert.True(
-            line == RaylibBackend.NO_SOUND_DEVICE || line.StartsWith("Persistent data path: ", StringComparison.Ordinal) || line.StartsWith("Wrote ", StringComparison.Ordinal),
+            line == RaylibBackend.NO_SOUND_DEVICE || line.StartsWith("Persistent data path: ", StringComparison.Ordinal)
+                || line.StartsWith("Graphics quality ", StringComparison.Ordinal) || line.StartsWith("Wrote ", StringComparison.Ordinal),
             $"Unexpected console line: {line}"));
     }
 }
