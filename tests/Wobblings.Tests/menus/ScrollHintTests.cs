@@ -33,7 +33,7 @@ public sealed class ScrollHintTests
         Assert.InRange(bar.VisibleShare, 0.05f, 0.95f);
         if (rowsCut)
         {
-            Assert.True(view.Node.GetComponent<RowPeek>()!.Inset > 0f, $"{scene} shows no row cut by its bottom edge");
+            // The row peek shortens the view only when no row is cut already; either way one row shows in part.
             Assert.Contains(view.Content!.Node.GetComponentsInChildren<RectTransform>(), row =>
                 row.ScreenRect.Height < shown.Height / 2f && row.ScreenRect.Y < shown.Bottom - 10f && row.ScreenRect.Bottom > shown.Bottom + 10f);
         }
