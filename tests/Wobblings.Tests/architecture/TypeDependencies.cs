@@ -136,9 +136,9 @@ internal sealed class TypeDependencies
         {
             case null or GenericParameter:
                 return;
-            case TypeSpecification specification:
-                Use(specification.ElementType, uses);
-                if (specification is GenericInstanceType generic)
+            case TypeSpecification composed:
+                Use(composed.ElementType, uses);
+                if (composed is GenericInstanceType generic)
                 {
                     foreach (TypeReference argument in generic.GenericArguments)
                     {
