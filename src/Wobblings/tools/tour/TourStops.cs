@@ -333,12 +333,17 @@ public static class TourStops
     }
 
     /// <summary>Ten seats a side and twelve figures of every kind, for stacks of four on both ends of the board.</summary>
-    private static Puzzle FullStacks() => new(0, Enumerable.Range(1, 10).ToList(), Enumerable.Range(1, 10).ToList(),
-    [
-        new RegularWeight(88f), new RegularWeight(new MyFraction(-3, 4)), new RegularWeight(0.25f), new DivisionFunctionWeight(4f),
-        new RegularWeight(1f), new RegularWeight(new MyFraction(7, 10)), new RegularWeight(-10f), new SquareFunctionWeight(),
-        new RegularWeight(12f), new CubeRootFunctionWeight(), new RegularWeight(55f), new RegularWeight(-7f),
-    ]) { numMovesGoal = 20 };
+    private static Puzzle FullStacks()
+    {
+        List<AbstractWeight> figures =
+        [
+            new RegularWeight(88f), new RegularWeight(new MyFraction(-3, 4)), new RegularWeight(0.25f), new DivisionFunctionWeight(4f),
+            new RegularWeight(1f), new RegularWeight(new MyFraction(7, 10)), new RegularWeight(-10f), new SquareFunctionWeight(),
+            new RegularWeight(12f), new CubeRootFunctionWeight(), new RegularWeight(55f), new RegularWeight(-7f),
+        ];
+        // A puzzle shuffles its row; this one keeps it, so the same stacks stand on the same seats every time.
+        return new Puzzle(0, Enumerable.Range(1, 10).ToList(), Enumerable.Range(1, 10).ToList(), [.. figures]) { numMovesGoal = 20, Weights = figures };
+    }
 
     // Stacks the start row from the ends of the board inwards, four to a seat, left end first, always the same way.
     private static void StackUp(TourGuide guide)
