@@ -60,9 +60,10 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 
     public int LiveTextureCount => _textures.Count;
 
-    // A full mipmap chain adds a third to the base level.
+    // A full mipmap chain adds a third to the base level; font atlases always have one.
     public long LiveTextureBytes =>
-        (_textures.Sum(own => (long)own.Width * own.Height) + _fonts.SelectMany(font => font.Fonts).Sum(font => (long)font.Texture.Width * font.Texture.Height)) * 4 * 4 / 3;
+        _textures.Sum(own => (long)own.Width * own.Height * 4 * (own.HasMipmaps ? 4 : 3) / 3)
+        + _fonts.SelectMany(font => font.Fonts).Sum(font => (long)font.Texture.Width * font.Texture.Height) * 4 * 4 / 3;
 
     public ITexture CreateTexture(RasterImage image)
     {
@@ -152,6 +153,10 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         if (texture is not RaylibTexture own)
         {
             return;
+        }
+        if (!own.HasMipmaps && DrawnWellBelowSize(source, destination))
+        {
+            own.GenerateMipmaps();
         }
         bool shaded = effect != TextureEffect.None;
         if (shaded)
@@ -313,10 +318,20 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         return new RasterImage(image.Width, image.Height, bytes);
     }
 
+    /// <summary>
+    /// Below this share of its size a texture drawn by linear filtering alone starts to shimmer. Pictures are
+    /// rasterised for the window's density and drawn near their size, so most never need their smaller levels;
+    /// making them for every texture cost a quarter of a second of the start-up on a software renderer.
+    /// </summary>
+    private const float MIPMAP_BELOW_SHARE = 0.75f;
+
+    private static bool DrawnWellBelowSize(Rect source, Rect destination) =>
+        MathF.Abs(destination.Width) < MathF.Abs(source.Width) * MIPMAP_BELOW_SHARE
+        && MathF.Abs(destination.Height) < MathF.Abs(source.Height) * MIPMAP_BELOW_SHARE;
+
     private RaylibTexture Keep(Texture2D texture)
     {
-        GenTextureMipmaps(ref texture);
-        SetTextureFilter(texture, TextureFilter.Trilinear);
+        SetTextureFilter(texture, TextureFilter.Bilinear);
         var own = new RaylibTexture(texture);
         _textures.Add(own);
         return own;
