@@ -3,6 +3,7 @@ using System.Numerics;
 using Raylib_cs;
 using Wobblings.Engine.Diagnostics;
 using Wobblings.Engine.Pictures;
+using Wobblings.Engine.Rendering;
 using static Raylib_cs.Raylib;
 using Color = Wobblings.Engine.Rendering.Color;
 using Rect = Wobblings.Engine.Rendering.Rect;
@@ -23,7 +24,7 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 
     public RaylibGraphics()
     {
-        DefaultFont = new RaylibFont("raylib default", [(10, GetFontDefault())], isBuiltIn: true);
+        DefaultFont = new RaylibFont("raylib default", 10, GetFontDefault());
         _greyScale = LoadEffect(EffectShaders.GreyScale, "grey-scale");
         _silhouette = LoadEffect(EffectShaders.Silhouette, "silhouette");
     }
@@ -120,31 +121,66 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
             return null;
         }
         int[] wanted = codepoints.ToArray();
-        uint builtInTexture = GetFontDefault().Texture.Id;
-        var sizes = new List<(int, Font)>();
-        foreach (int size in FontSizes)
+        // The smallest size tells whether the file is a font at all; the others are drawn when a text first needs them.
+        if (LoadFontSize(path, FontSizes[0], wanted) is not { } smallest)
         {
-            // raylib warns of every glyph whose picture is taller than the size asked for (ģ: an accent above and
-            // a tail below). Such a glyph is packed and drawn whole, so the warning tells nothing wrong.
-            SetTraceLogLevel(TraceLogLevel.Error);
-            Font font = LoadFontEx(path, size, wanted, wanted.Length);
-            SetTraceLogLevel(TraceLogLevel.Warning);
-            // On a bad file raylib hands back its built-in font, which is valid too; tell them apart by texture.
-            if (!IsFontValid(font) || font.Texture.Id == builtInTexture || font.GlyphCount == 0)
-            {
-                foreach ((int _, Font loaded) in sizes)
-                {
-                    UnloadFont(loaded);
-                }
-                return null;
-            }
-            GenTextureMipmaps(ref font.Texture);
-            SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-            sizes.Add((size, font));
+            return null;
         }
-        var result = new RaylibFont(Path.GetFileNameWithoutExtension(path), sizes.ToArray(), isBuiltIn: false);
+        var result = new RaylibFont(Path.GetFileNameWithoutExtension(path), FontSizes, smallest, size => LoadFontSize(path, size, wanted), isBuiltIn: false);
         _fonts.Add(result);
         return result;
+    }
+
+    private static Font? LoadFontSize(string path, int size, int[] codepoints)
+    {
+        GlyphAtlas? atlas;
+        try
+        {
+            atlas = GlyphAtlasBuilder.Build(path, size, codepoints);
+        }
+        catch (IOException error)
+        {
+            EngineLog.Write($"Font {path} could not be read ({error.Message}).");
+            return null;
+        }
+        if (atlas == null)
+        {
+            return null;
+        }
+        int count = atlas.Glyphs.Count;
+        var font = new Font
+        {
+            BaseSize = atlas.BaseSize,
+            GlyphCount = count,
+            GlyphPadding = atlas.Padding,
+            // raylib frees these with the font.
+            Recs = (Rectangle*)MemAlloc((uint)(count * sizeof(Rectangle))),
+            Glyphs = (GlyphInfo*)MemAlloc((uint)(count * sizeof(GlyphInfo))),
+        };
+        for (int i = 0; i < count; i++)
+        {
+            AtlasGlyph glyph = atlas.Glyphs[i];
+            font.Recs[i] = new Rectangle(glyph.X, glyph.Y, glyph.Width, glyph.Height);
+            font.Glyphs[i] = new GlyphInfo
+            {
+                Value = glyph.Codepoint,
+                OffsetX = glyph.OffsetX,
+                OffsetY = glyph.OffsetY,
+                AdvanceX = glyph.AdvanceX,
+                // Only the size: the pixels are in the atlas, and drawing reads nothing else.
+                Image = new Image { Width = glyph.Width, Height = glyph.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale },
+            };
+        }
+        fixed (byte* pixels = atlas.GreyAlpha)
+        {
+            font.Texture = LoadTextureFromImage(new Image
+            {
+                Data = pixels, Width = atlas.Width, Height = atlas.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha,
+            });
+        }
+        GenTextureMipmaps(ref font.Texture);
+        SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        return font;
     }
 
     public void DrawTexture(ITexture texture, Rect source, Rect destination, Vector2 origin, float rotation, Color tint,
