@@ -41,6 +41,10 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 
     public void BeginFrame(Color clear)
     {
+        if (IsWindowHidden())
+        {
+            ClearWindowState(ConfigFlags.HiddenWindow);
+        }
         BeginDrawing();
         ClearBackground(clear.ToRaylib());
     }
