@@ -3,7 +3,6 @@ using System.Numerics;
 using Raylib_cs;
 using Wobblings.Engine.Diagnostics;
 using Wobblings.Engine.Pictures;
-using Wobblings.Engine.Rendering;
 using static Raylib_cs.Raylib;
 using Color = Wobblings.Engine.Rendering.Color;
 using Rect = Wobblings.Engine.Rendering.Rect;

@@ -1,4 +1,4 @@
-namespace Wobblings.Engine.Rendering;
+namespace Wobblings.Engine.Pictures;
 
 /// <summary>
 /// One glyph in a <see cref="GlyphAtlas"/>: where its picture lies (without the padding round it), where that

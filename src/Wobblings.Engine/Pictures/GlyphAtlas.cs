@@ -1,4 +1,4 @@
-namespace Wobblings.Engine.Rendering;
+namespace Wobblings.Engine.Pictures;
 
 /// <summary>
 /// A font's glyphs drawn at one pixel size and packed into one picture of grey and alpha (two bytes a pixel, the

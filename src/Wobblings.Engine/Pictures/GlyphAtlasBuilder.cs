@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.Numerics;
 using SkiaSharp;
 
-namespace Wobblings.Engine.Rendering;
+namespace Wobblings.Engine.Pictures;
 
 /// <summary>
 /// Draws a TrueType font's glyphs into a <see cref="GlyphAtlas"/> with the metrics raylib uses for its fonts: the

@@ -1,7 +1,8 @@
 using Wobblings.Engine.MathText;
+using Wobblings.Engine.Pictures;
 using Wobblings.Engine.Rendering;
 
-namespace Wobblings.Engine.Tests.Rendering;
+namespace Wobblings.Engine.Tests.Pictures;
 
 public class GlyphAtlasBuilderTests
 {
