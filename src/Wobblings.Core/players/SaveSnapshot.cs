@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Wobblings.Core.Players;
 
 /// <summary>
@@ -53,6 +55,8 @@ internal sealed class SaveSnapshot
         }
     }
 
+    // Compiled fully at once: a save comes seldom, so its walk over every record would otherwise run unoptimised.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void FindUnchangedPlayers(GameData store)
     {
         // Counted as the copy counts them: the map's null entries are not players.
@@ -73,6 +77,7 @@ internal sealed class SaveSnapshot
     /// Whether the copy would give the file the player gives; the whole record is walked either way, so that every
     /// object is met. An object met a second time is shared: neither player that holds it keeps a copy.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool Meet(object original)
     {
         if (_met.TryAdd(original, _player))
@@ -89,6 +94,7 @@ internal sealed class SaveSnapshot
         return false;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool SamePlayer(PlayerPersistable player, PlayerPersistable? copy)
     {
         bool met = Meet(player);
@@ -105,6 +111,7 @@ internal sealed class SaveSnapshot
         return same;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool SameCategories(List<CategoryPersistable> categories, List<CategoryPersistable>? copy)
     {
         bool met = Meet(categories);
@@ -125,6 +132,7 @@ internal sealed class SaveSnapshot
         return same;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool SameLevel(LevelPersistable level, LevelPersistable? copy)
     {
         bool met = Meet(level);
@@ -143,6 +151,7 @@ internal sealed class SaveSnapshot
     /// Same kind, table size, keys and order; strings must be the same objects, since the file writes a string met
     /// again as a reference to the first.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool SameMap<TKey, TValue>(Dictionary<TKey, TValue> map, Dictionary<TKey, TValue>? copy,
         Func<SaveSnapshot, TValue, TValue?, bool> sameValue)
         where TKey : notnull
