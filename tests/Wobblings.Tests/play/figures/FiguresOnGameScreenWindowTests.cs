@@ -26,8 +26,8 @@ public sealed class FiguresOnGameScreenWindowTests
     {
         const int category = 0, level = 5;
         Skip.IfNot(DisplayProbe.CanOpenWindow(), "No display to open a window on.");
-        string mid = Path.Combine(Path.GetTempPath(), $"wobblings-figures-mid-{category}-{level}.png");
-        string solved = Path.Combine(Path.GetTempPath(), $"wobblings-figures-solved-{category}-{level}.png");
+        string mid = Path.Combine(Path.GetTempPath(), $"wobblings-figures-mid-{Environment.ProcessId}-{category}-{level}.png");
+        string solved = Path.Combine(Path.GetTempPath(), $"wobblings-figures-solved-{Environment.ProcessId}-{category}-{level}.png");
         using var folder = new TemporaryDataFolder();
         Rnd.Seed(category * 100 + level);
         using var host = new GameHost(new RaylibBackend(new RaylibBackendOptions { Width = 1280, Height = 720, VSync = false }));
