@@ -28,7 +28,7 @@ public sealed class ProgressScreensWindowTests
         using var folder = new TemporaryDataFolder();
         SampleProgress.Write(folder.Path);
         Directory.CreateDirectory(ShotFolder);
-        using var host = new GameHost(new RaylibBackend(new RaylibBackendOptions { Width = 1280, Height = 720, VSync = false }));
+        using var host = new GameHost(new RaylibBackend(TestWindow.Options(1280, 720)));
         GameApp.Start(host, folder.Path, firstScene: Screens[0], withSound: false);
 
         foreach (string scene in Screens)

@@ -31,7 +31,7 @@ public sealed class FigureRowWindowTests
         const int width = 1600, height = 900;
         using (var folder = new TemporaryDataFolder())
         {
-            using var host = new GameHost(new RaylibBackend(new RaylibBackendOptions { Width = width, Height = height, VSync = false }));
+            using var host = new GameHost(new RaylibBackend(TestWindow.Options(width, height)));
             GamePictures.Install(host);
             SpriteManager.LoadSpriteSheetPermanently(GamePictures.CHARACTER_SHEET);
             foreach (string view in Views)
