@@ -1,7 +1,7 @@
+using Wobblings.Core.Resources;
 using Wobblings.Engine.Backends;
 using Wobblings.Engine.Backends.Headless;
 using Wobblings.Engine.Backends.Raylib;
-using Wobblings.Core.Resources;
 using Wobblings.Engine.Host;
 using Wobblings.Engine.Settings;
 using Wobblings.Players;

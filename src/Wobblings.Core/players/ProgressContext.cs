@@ -15,10 +15,8 @@ public static class ProgressContext
     public static Func<int> CurrentLevelNumber { get; set; } = () => 0;
 
     /// <summary>Developer settings such as "DebugOnePuzzlePerLevel" count only in a developer build.</summary>
-    public static bool DeveloperBuild { get; set; } =
+    public static bool DeveloperBuild { get; set; }
 #if DEBUG
-        true;
-#else
-        false;
+        = true;
 #endif
 }

@@ -46,12 +46,12 @@ public sealed class Score
         var mixer = new Mixer(SampleRate);
         mixer.EnsureLength(SampleOfBeat(LengthInBeats));
         foreach (ScoreVoice voice in _voices)
-        foreach (ScoreVoice.NoteEvent note in voice.Events)
-        foreach (int midi in note.Midis)
-        {
-            float[] samples = Synth.Render(voice.Instrument, midi, note.HeldBeats * SecondsPerBeat, SampleRate);
-            mixer.Add(samples, SampleOfBeat(note.StartBeat), voice.Gain);
-        }
+            foreach (ScoreVoice.NoteEvent note in voice.Events)
+                foreach (int midi in note.Midis)
+                {
+                    float[] samples = Synth.Render(voice.Instrument, midi, note.HeldBeats * SecondsPerBeat, SampleRate);
+                    mixer.Add(samples, SampleOfBeat(note.StartBeat), voice.Gain);
+                }
         return mixer;
     }
 

@@ -69,7 +69,7 @@ public sealed class GameHost : IDisposable
 
     /// <summary>The camera of the scene on screen (the last one enabled there), else any enabled camera.</summary>
     public Camera? MainCamera =>
-        Cameras.LastOrDefault(camera => camera.Node.Scene == Scenes.Current) ?? Cameras.LastOrDefault();
+        Cameras.LastOrDefault(camera => camera.Node.Scene == Scenes.Current) ?? (Cameras.Count > 0 ? Cameras[^1] : null);
 
     /// <summary>The random source for engine effects (particles, shakes); seed it for repeatable runs.</summary>
     public Random Random { get; set; } = new();

@@ -1,5 +1,5 @@
-using Wobblings.Engine.Rendering;
 using System.Numerics;
+using Wobblings.Engine.Rendering;
 
 namespace Wobblings.Engine.MathText;
 

@@ -376,6 +376,7 @@ internal sealed class MathParser
         }
 
         /// <summary>The line after an under-brace is its label, written centred below the brace.</summary>
+        [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1859", Justification = "It returns an under, a scaled or a row node, by what it found the brace in.")]
         private static MathNode? TryAttachLabel(MathNode node, MathNode label, float scale)
         {
             switch (node)
@@ -401,7 +402,7 @@ internal sealed class MathParser
             }
         }
 
-        private MathNode? TakeParenthesised()
+        private RowNode? TakeParenthesised()
         {
             if (FindOpeningParenthesis(depth: 0) is not var (item, index)) return null;
             List<MathNode> parts = Following(item, index);

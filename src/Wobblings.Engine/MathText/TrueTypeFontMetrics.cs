@@ -1,5 +1,5 @@
-using Wobblings.Engine.Diagnostics;
 using System.Buffers.Binary;
+using Wobblings.Engine.Diagnostics;
 
 namespace Wobblings.Engine.MathText;
 

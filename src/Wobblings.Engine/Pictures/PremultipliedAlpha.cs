@@ -55,29 +55,29 @@ internal static class PremultipliedAlpha
         {
             newlyColoured.Clear();
             for (int y = 0; y < height; y++)
-            for (int x = 0; x < width; x++)
-            {
-                int p = y * width + x;
-                if (coloured[p]) continue;
-                int r = 0, g = 0, b = 0, count = 0;
-                for (int dy = -1; dy <= 1; dy++)
-                for (int dx = -1; dx <= 1; dx++)
+                for (int x = 0; x < width; x++)
                 {
-                    int nx = x + dx, ny = y + dy;
-                    if (nx < 0 || ny < 0 || nx >= width || ny >= height) continue;
-                    int n = ny * width + nx;
-                    if (!coloured[n]) continue;
-                    r += rgba[n * 4];
-                    g += rgba[n * 4 + 1];
-                    b += rgba[n * 4 + 2];
-                    count++;
+                    int p = y * width + x;
+                    if (coloured[p]) continue;
+                    int r = 0, g = 0, b = 0, count = 0;
+                    for (int dy = -1; dy <= 1; dy++)
+                        for (int dx = -1; dx <= 1; dx++)
+                        {
+                            int nx = x + dx, ny = y + dy;
+                            if (nx < 0 || ny < 0 || nx >= width || ny >= height) continue;
+                            int n = ny * width + nx;
+                            if (!coloured[n]) continue;
+                            r += rgba[n * 4];
+                            g += rgba[n * 4 + 1];
+                            b += rgba[n * 4 + 2];
+                            count++;
+                        }
+                    if (count == 0) continue;
+                    rgba[p * 4] = (byte)(r / count);
+                    rgba[p * 4 + 1] = (byte)(g / count);
+                    rgba[p * 4 + 2] = (byte)(b / count);
+                    newlyColoured.Add(p);
                 }
-                if (count == 0) continue;
-                rgba[p * 4] = (byte)(r / count);
-                rgba[p * 4 + 1] = (byte)(g / count);
-                rgba[p * 4 + 2] = (byte)(b / count);
-                newlyColoured.Add(p);
-            }
             if (newlyColoured.Count == 0) break;
             foreach (int p in newlyColoured) coloured[p] = true;
         }

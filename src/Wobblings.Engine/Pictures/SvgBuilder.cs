@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Security;
 using System.Text;
 
@@ -41,7 +42,7 @@ public sealed class SvgBuilder
     /// <summary>A gradient along the line from (x1, y1) to (x2, y2), in fractions of the filled shape's box.</summary>
     public SvgBuilder LinearGradient(string id, float x1, float y1, float x2, float y2, params SvgGradientStop[] stops)
     {
-        _definitions.Append($"<linearGradient id=\"{Escape(id)}\" x1=\"{N(x1)}\" y1=\"{N(y1)}\" x2=\"{N(x2)}\" y2=\"{N(y2)}\">");
+        _definitions.Append(CultureInfo.InvariantCulture, $"<linearGradient id=\"{Escape(id)}\" x1=\"{N(x1)}\" y1=\"{N(y1)}\" x2=\"{N(x2)}\" y2=\"{N(y2)}\">");
         AppendStops(stops);
         _definitions.Append("</linearGradient>");
         return this;
@@ -50,7 +51,7 @@ public sealed class SvgBuilder
     /// <summary>A round gradient centred at (cx, cy) with radius r, in fractions of the filled shape's box.</summary>
     public SvgBuilder RadialGradient(string id, float cx, float cy, float r, params SvgGradientStop[] stops)
     {
-        _definitions.Append($"<radialGradient id=\"{Escape(id)}\" cx=\"{N(cx)}\" cy=\"{N(cy)}\" r=\"{N(r)}\">");
+        _definitions.Append(CultureInfo.InvariantCulture, $"<radialGradient id=\"{Escape(id)}\" cx=\"{N(cx)}\" cy=\"{N(cy)}\" r=\"{N(r)}\">");
         AppendStops(stops);
         _definitions.Append("</radialGradient>");
         return this;
@@ -100,8 +101,8 @@ public sealed class SvgBuilder
     public override string ToString()
     {
         var document = new StringBuilder();
-        document.Append($"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"{N(_width)}\" height=\"{N(_height)}\" ")
-            .Append($"viewBox=\"0 0 {N(_width)} {N(_height)}\">");
+        document.Append(CultureInfo.InvariantCulture, $"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"{N(_width)}\" height=\"{N(_height)}\" ")
+            .Append(CultureInfo.InvariantCulture, $"viewBox=\"0 0 {N(_width)} {N(_height)}\">");
         if (_definitions.Length > 0) document.Append("<defs>").Append(_definitions).Append("</defs>");
         document.Append(_content).Append("</svg>");
         return document.ToString();
@@ -117,8 +118,8 @@ public sealed class SvgBuilder
     {
         foreach (SvgGradientStop stop in stops)
         {
-            _definitions.Append($"<stop offset=\"{N(stop.Offset)}\" stop-color=\"{stop.Color}\"");
-            if (stop.Color.Alpha < 1f) _definitions.Append($" stop-opacity=\"{N(stop.Color.Alpha)}\"");
+            _definitions.Append(CultureInfo.InvariantCulture, $"<stop offset=\"{N(stop.Offset)}\" stop-color=\"{stop.Color}\"");
+            if (stop.Color.Alpha < 1f) _definitions.Append(CultureInfo.InvariantCulture, $" stop-opacity=\"{N(stop.Color.Alpha)}\"");
             _definitions.Append("/>");
         }
     }

@@ -44,7 +44,7 @@ public sealed class FontLibrary
     public IFont Default => DefaultName == null ? _graphics.DefaultFont : Get(DefaultName);
 
     private string? DefaultName =>
-        Names.FirstOrDefault(n => n.Contains("Regular", StringComparison.OrdinalIgnoreCase)) ?? Names.FirstOrDefault();
+        Names.FirstOrDefault(n => n.Contains("Regular", StringComparison.OrdinalIgnoreCase)) ?? (Names.Count > 0 ? Names[0] : null);
 
     /// <summary>Glyph metrics of the default font read from its file, for laying out math text the way it is drawn.</summary>
     public IGlyphMetrics DefaultMetrics => Metrics(DefaultName);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text;
 using Wobblings.Engine.Audio;
 using Wobblings.Engine.Diagnostics;
@@ -56,7 +57,7 @@ public sealed class EspeakSpeech : ISpeech
             RedirectStandardError = true,
             StandardInputEncoding = new UTF8Encoding(false),
         };
-        foreach (string argument in new[] { "-v", voice, "-s", WordsPerMinute.ToString(), "-b", "1", "--stdin", "--stdout" })
+        foreach (string argument in new[] { "-v", voice, "-s", WordsPerMinute.ToString(CultureInfo.InvariantCulture), "-b", "1", "--stdin", "--stdout" })
             start.ArgumentList.Add(argument);
         try
         {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Wobblings.Core.Content;
 using Wobblings.Core.History;
@@ -101,7 +102,7 @@ public sealed class GrownUpsController : Component
         scroll.Content!.Node.GetComponent<VerticalLayoutGroup>()!.ChildControlHeight = true;
         Node content = scroll.Content.Node;
 
-        Node first = controller.Row(content, 600f);
+        Node first = Row(content, 600f);
         RectTransform stars = controller.Panel(first, "Stars", "_STARS_PER_WORLD", STARS_WIDTH, 600f);
         controller.levelsFinished = Line(stars.Node, "LevelsFinished", 0);
         controller.starsChart = UiFactory.Rect(stars.Node, "Chart");
@@ -109,15 +110,15 @@ public sealed class GrownUpsController : Component
         controller.ideasList = controller.Panel(first, "Ideas", "_IDEAS_MASTERED", IDEAS_WIDTH, 600f);
         controller.ideasTitle = controller._titlesByKey["_IDEAS_MASTERED"];
 
-        Node second = controller.Row(content, 440f);
+        Node second = Row(content, 440f);
         controller.daysChart = controller.Panel(second, "Days", "_TIME_PER_DAY", WIDE_PANEL, 440f);
 
         float listHeight = PANEL_TITLE_HEIGHT + 40f + LIST_LINES * LIST_LINE_HEIGHT;
-        Node third = controller.Row(content, listHeight);
+        Node third = Row(content, listHeight);
         controller.hardList = controller.Panel(third, "Hardest", "_HARDEST_LEVELS", PANEL_WIDTH, listHeight);
         controller.sessionsList = controller.Panel(third, "Sessions", "_RECENT_SESSIONS", PANEL_WIDTH, listHeight);
 
-        Node fourth = controller.Row(content, 520f);
+        Node fourth = Row(content, 520f);
         RectTransform settings = controller.Panel(fourth, "Settings", "_GROWN_UP_SETTINGS", WIDE_PANEL, 520f);
         controller.lockWorlds = SettingRow(settings.Node, "_LOCK_WORLDS", 0);
         controller.hintsOff = SettingRow(settings.Node, "_HINTS_OFF", 1);
@@ -248,7 +249,7 @@ public sealed class GrownUpsController : Component
             world.Stars + "/" + world.MaxStars, StarColor)).ToList(), figures.Worlds.Max(world => (float)world.MaxStars), 32f, 0.38f);
         int mostMinutes = figures.Days.Max(day => SummaryTexts.WholeMinutes(day.Played));
         BarChart.Draw(daysChart, figures.Days.Select(day => new BarChart.Bar(SummaryTexts.DayLabel(day.Day),
-            SummaryTexts.WholeMinutes(day.Played), SummaryTexts.WholeMinutes(day.Played).ToString(), TimeColor)).ToList(),
+            SummaryTexts.WholeMinutes(day.Played), SummaryTexts.WholeMinutes(day.Played).ToString(CultureInfo.CurrentCulture), TimeColor)).ToList(),
             Math.Max(mostMinutes, 10), 28f);
 
         ideasTitle.Text = SummaryTexts.Format("_IDEAS_MASTERED", figures.IdeasMastered, IdeaCatalogue.All.Count);
@@ -270,7 +271,7 @@ public sealed class GrownUpsController : Component
         FillLines(sessionsList, figures.RecentSessions.Select(session => SummaryTexts.SessionLine(session, zone)).ToList(), "_NO_SESSIONS");
     }
 
-    private static void FillLines(RectTransform list, IReadOnlyList<string> lines, string noneKey)
+    private static void FillLines(RectTransform list, List<string> lines, string noneKey)
     {
         // A busy week has more sessions than the panel has lines: the newest are shown and the rest counted
         // (the report lists them all).
@@ -315,7 +316,7 @@ public sealed class GrownUpsController : Component
 
     private static Label Caption(Button button) => button.Node.GetComponentInChildren<Label>()!;
 
-    private Node Row(Node content, float height)
+    private static Node Row(Node content, float height)
     {
         RectTransform row = UiFactory.Rect(content, "Row");
         row.SizeDelta = new Vector2(WIDE_PANEL, height);

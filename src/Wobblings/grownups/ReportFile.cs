@@ -110,7 +110,7 @@ public static class ReportFile
         return "\"" + text.Replace("\"", "\"\"") + "\"";
     }
 
-    private static void AppendList(StringBuilder html, string titleKey, IReadOnlyList<string> lines, string noneKey)
+    private static void AppendList(StringBuilder html, string titleKey, List<string> lines, string noneKey)
     {
         html.Append("<section>\n<h2>").Append(E(SummaryTexts.L(titleKey))).Append("</h2>\n");
         if (lines.Count == 0)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using System.Reflection;
 using System.Text;
@@ -49,7 +50,7 @@ public sealed class AboutController : Component
         tileText.Text = MenuKit.L("_ABOUT");
         AddLine(MenuKit.L("_WOBBLINGS"), 100);
         AddNewLine();
-        AddLine(string.Format("{0} {1}", MenuKit.L("_VERSION"), VersionString()), 50);
+        AddLine(string.Format(CultureInfo.CurrentCulture, "{0} {1}", MenuKit.L("_VERSION"), VersionString()), 50);
         foreach ((string heading, string credit) in new[]
         {
             ("_GAME_DESIGN_AND_PROGRAMMING", MenuKit.L("_CREDIT_TEAM")),

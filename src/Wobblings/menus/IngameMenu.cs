@@ -104,23 +104,23 @@ public sealed class IngameMenu : Component
         var menu = canvas.Node.AddComponent(new IngameMenu { canvas = canvas, menu = panel, darkView = dark.Node, card = card.RectTransform });
         toggle.Clicked += menu.ToggleMenu;
         menu.menuButton = toggle;
-        menu.menuQuitText = menu.ActionRow(card.Node, "_QUIT", () => menu.quit());
+        menu.menuQuitText = ActionRow(card.Node, "_QUIT", () => menu.quit());
         menu.focusScope = panel.Node.AddComponent(new FocusScope { First = menu.menuQuitText.Node.Parent!.GetComponent<Button>(), Enabled = false });
-        menu.menuRestartText = menu.ActionRow(card.Node, "_RESTART", menu.Restart);
-        menu.menuHelpText = menu.ActionRow(card.Node, "_HELP", menu.Help);
-        ToggleCell sound = menu.SwitchRow(card.Node, "_SOUND", "sound");
+        menu.menuRestartText = ActionRow(card.Node, "_RESTART", menu.Restart);
+        menu.menuHelpText = ActionRow(card.Node, "_HELP", menu.Help);
+        ToggleCell sound = SwitchRow(card.Node, "_SOUND", "sound");
         menu.soundToggle = sound.toggle;
         menu.menuSoundText = sound.title;
-        menu.readAloudRow = menu.SwitchRow(card.Node, "_READ_ALOUD", "speak");
+        menu.readAloudRow = SwitchRow(card.Node, "_READ_ALOUD", "speak");
         menu.readAloudToggle = menu.readAloudRow.toggle;
         menu.menuReadAloudText = menu.readAloudRow.title;
         menu.menuHeaderMathExpressions = UiFactory.Label(card.Node, "Header", MenuKit.L("_MATH_EXPRESSIONS"), 38f, new Color(120, 116, 110), TextAnchor.LowerLeft);
         menu.menuHeaderMathExpressions.Style = FontStyle.Italic;
         menu.menuHeaderMathExpressions.Node.AddComponent(new LayoutElement { PreferredHeight = 70f });
-        ToggleCell expressions = menu.SwitchRow(card.Node, "_SHOW_EXPRESSIONS", "expressions");
+        ToggleCell expressions = SwitchRow(card.Node, "_SHOW_EXPRESSIONS", "expressions");
         menu.expressionsToggle = expressions.toggle;
         menu.menuExpressionText = expressions.title;
-        menu.resultsRow = menu.SwitchRow(card.Node, "_SHOW_RESULTS", "sum");
+        menu.resultsRow = SwitchRow(card.Node, "_SHOW_RESULTS", "sum");
         menu.resultsToggle = menu.resultsRow.toggle;
         menu.menuResultsText = menu.resultsRow.title;
         return menu;
@@ -167,14 +167,14 @@ public sealed class IngameMenu : Component
         ? -(card.AnchoredPosition.X + card.Size.X + CARD_GAP)
         : -(canvas.CanvasSize.X - menuButtonWidth);
 
-    private Label ActionRow(Node card, string key, Action action)
+    private static Label ActionRow(Node card, string key, Action action)
     {
         Button button = UiFactory.Button(card, key, MenuKit.L(key), action, MenuKit.ButtonOrange, 44f);
         button.Node.AddComponent(new LayoutElement { PreferredHeight = 100f });
         return button.Node.GetComponentInChildren<Label>()!;
     }
 
-    private ToggleCell SwitchRow(Node card, string key, string symbol)
+    private static ToggleCell SwitchRow(Node card, string key, string symbol)
     {
         ToggleCell row = ToggleCell.Create(MenuKit.L(key), SettingsController.SYMBOLS + symbol, false);
         row.CellImage!.Color = Color.Transparent;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Wobblings.Core.Content;
 using Wobblings.Core.Localisation;
@@ -109,7 +110,7 @@ public sealed class LevelButton : Component
     public void Setup(int categoryNumber, int level, PlayerPersistable player)
     {
         levelNumber = level;
-        numberLabel.Text = (categoryNumber * 10 + level + 1).ToString();
+        numberLabel.Text = (categoryNumber * 10 + level + 1).ToString(CultureInfo.CurrentCulture);
         bool open = LevelIsUnLocked(player, level);
         lockedGroup.Active = !open;
         unlockedGroup.Active = open;

@@ -1,9 +1,9 @@
 using Wobblings.Core.Content;
 using Wobblings.Core.Localisation;
 using Wobblings.Core.Players;
-using Wobblings.Engine.Settings;
 using Wobblings.Engine.Navigation;
 using Wobblings.Engine.SceneGraph;
+using Wobblings.Engine.Settings;
 using Wobblings.Engine.UI;
 using Wobblings.Engine.UI.Tables;
 using Wobblings.GrownUps;

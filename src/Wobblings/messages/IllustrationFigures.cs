@@ -1,4 +1,3 @@
-using Wobblings.Presentation;
 using System.Globalization;
 using System.Numerics;
 using Wobblings.Core.Content;
@@ -8,6 +7,7 @@ using Wobblings.Engine.Rendering;
 using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Sprites;
 using Wobblings.Engine.UI;
+using Wobblings.Presentation;
 using Wobblings.Presentation.Art;
 
 namespace Wobblings.Messages;

@@ -46,7 +46,7 @@ public sealed class MessageManager : Component
             message.AddObject(obj);
         }
         AddTexts(message, header, text);
-        IReadOnlyList<Action> closing = ClosingFirst(actions);
+        Action[] closing = ClosingFirst(actions);
         for (int i = 0; i < buttons.Count; i++)
         {
             message.AddButton(buttons[i], buttonColors[i], closing[i]);
@@ -72,7 +72,7 @@ public sealed class MessageManager : Component
             return;
         }
         AddTexts(message, header, text);
-        IReadOnlyList<Action> closing = ClosingFirst(actions);
+        Action[] closing = ClosingFirst(actions);
         message.AddHorizontalButtons(buttons, buttonColors, closing);
         Finish(message, showCloseButton, animated, closing);
     }
@@ -135,7 +135,7 @@ public sealed class MessageManager : Component
         }
     }
 
-    private void Finish(Message message, bool showCloseButton, bool animated, IReadOnlyList<Action> buttonActions)
+    private void Finish(Message message, bool showCloseButton, bool animated, Action[] buttonActions)
     {
         if (showCloseButton)
         {
@@ -145,7 +145,7 @@ public sealed class MessageManager : Component
         else
         {
             message.HideCloseButton();
-            message.escapeAction = buttonActions.Count > 0 ? buttonActions[^1] : CloseMessage;
+            message.escapeAction = buttonActions.Length > 0 ? buttonActions[^1] : CloseMessage;
         }
         message.PresentAnimated(animated);
     }

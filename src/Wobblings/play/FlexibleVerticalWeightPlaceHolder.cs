@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Wobblings.Core.Localisation;
@@ -219,7 +220,7 @@ public sealed class FlexibleVerticalWeightPlaceHolder : WeightPlaceHolder
             }
             else if (negative && !(ShowDistanceInExpression && lone))
             {
-                text.Append(MyFraction.MINUS_SIGN);
+                text.Append(MyFraction.MINUS_SIGN.AsSpan());
             }
             text.Append(piece);
         }
@@ -242,7 +243,7 @@ public sealed class FlexibleVerticalWeightPlaceHolder : WeightPlaceHolder
         {
             format = "{0} {1} ({2})";
         }
-        return string.Format(format, distance, multiply, t);
+        return string.Format(CultureInfo.InvariantCulture, format, distance, multiply, t);
     }
 
     protected override void EarlyUpdate()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Wobblings.Core.Numbers;
 using Wobblings.Core.Players;
 using Wobblings.Engine.SceneGraph;
@@ -111,7 +112,7 @@ public abstract class Scale : Component
             MyFloat value => FloatResult(value).Replace("-", MyFraction.MINUS_SIGN, StringComparison.Ordinal),
             _ => "",
         };
-        return string.Format("{{{0}}}__{{\\rbrace}}\n{1}", side, result);
+        return string.Format(CultureInfo.InvariantCulture, "{{{0}}}__{{\\rbrace}}\n{1}", side, result);
     }
 
     /// <summary>Left total minus right total, or 0 when their float values are within the tolerance.</summary>

@@ -6,7 +6,6 @@ using Wobblings.Core.Numbers;
 using Wobblings.Core.Players;
 using Wobblings.Core.Puzzles;
 using Wobblings.Engine.Navigation;
-using Wobblings.History;
 using Wobblings.Engine.Physics;
 using Wobblings.Engine.Rendering;
 using Wobblings.Engine.Routines;
@@ -14,6 +13,7 @@ using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Sprites;
 using Wobblings.Engine.Tweens;
 using Wobblings.Engine.UI;
+using Wobblings.History;
 using Wobblings.Presentation.Art;
 using Wobblings.Sound;
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Wobblings.Core.Content;
 using Wobblings.Core.Localisation;
 using Wobblings.Core.Players;
@@ -75,7 +76,7 @@ public sealed class PlayersListManager : Component
         }
         messageManager.PresentMessageHorizontalButtons(
             Localizer.localize("_DELETE_PLAYER"),
-            string.Format(Localizer.localize("_DELETE_ALERT_MSG"), player.name),
+            string.Format(CultureInfo.CurrentCulture, Localizer.localize("_DELETE_ALERT_MSG"), player.name),
             null,
             [Localizer.localize("_DELETE"), Localizer.localize("_CANCEL")],
             [Message.ButtonColor.red, Message.ButtonColor.black],

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Wobblings.Core.Content;
 using Wobblings.Core.Localisation;
@@ -83,7 +84,7 @@ public sealed class BadgesController : Component
         }
         title.Color = AlbumPageLook.ForWorld(category).Title;
         title.Text = Localizer.localize(DataManager.Categories[category].Name) + ": "
-            + string.Format(Localizer.localize("_N_OF_N_STICKERS"), EarnedOnPage, STICKERS_PER_PAGE);
+            + string.Format(CultureInfo.CurrentCulture, Localizer.localize("_N_OF_N_STICKERS"), EarnedOnPage, STICKERS_PER_PAGE);
         DisplayPreviousAndNextButtons();
     }
 

@@ -169,7 +169,7 @@ public sealed class ResultManager : Component
             return;
         }
         int c = GameManager.currentCategory, l = GameManager.currentLevelNumber;
-        titleText.Text = string.Format(Localizer.localize("_LEVEL_N_COMPLETED"), c * 10 + l + 1);
+        titleText.Text = string.Format(CultureInfo.CurrentCulture, Localizer.localize("_LEVEL_N_COMPLETED"), c * 10 + l + 1);
         if (!resultPresented) soundManager?.Speak(titleText.Text);
         SetUpNextButton();
         int n = Math.Min(level.LastStars(), stars.Count);
@@ -341,7 +341,7 @@ public sealed class ResultManager : Component
         string second = player.TotalEarnedStars() < DataManager.TotalStars()
             ? RandomPraise(Host.Random)
             : Localizer.localize("_YOUVE_COLLECTED_ALL_STICKERS");
-        badgeMessageText.Text = string.Format("{0} {1}", Localizer.localize("_YOUVE_COLLECTED_ALL_STARS"), second);
+        badgeMessageText.Text = string.Format(CultureInfo.CurrentCulture, "{0} {1}", Localizer.localize("_YOUVE_COLLECTED_ALL_STARS"), second);
         soundManager?.Speak(badgeMessageTitle.Text + " " + badgeMessageText.Text);
         badgeMessageScreen.Active = true;
         Sprite? sticker = BadgesController.StickerSprite(GameManager.currentCategory, GameManager.currentLevelNumber);

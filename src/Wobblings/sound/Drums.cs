@@ -46,8 +46,8 @@ internal sealed class Drums
     public void Pattern(float[] hit, float gain, int firstBar, int bars, double[] beats, int beatsPerBar = 4)
     {
         for (int bar = firstBar; bar < firstBar + bars; bar++)
-        foreach (double beat in beats)
-            _mixer.Add(hit, _score.SampleOfBeat(bar * beatsPerBar + beat), gain);
+            foreach (double beat in beats)
+                _mixer.Add(hit, _score.SampleOfBeat(bar * beatsPerBar + beat), gain);
     }
 
     public void At(float[] hit, double beat, float gain) => _mixer.Add(hit, _score.SampleOfBeat(beat), gain);

@@ -18,6 +18,7 @@ namespace Wobblings.Sound;
 /// Where a speech synthesiser is installed it also reads texts aloud (per player, "ReadAloudOff" switches it
 /// off), with the music taken down by 8 dB while the voice speaks.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Reliability", "CA1001", Justification = "A component: the scene destroys it, and OnDestroy disposes its channels.")]
 public sealed class SoundManager : Component
 {
     public const string OBJECT_NAME = "SoundManager";
@@ -139,9 +140,8 @@ public sealed class SoundManager : Component
     private ISound? MadeOrMaking(string name)
     {
         if (_library.IsLoaded(name)) return _sounds.Get(name);
-        if (_screenShown && !_making.Contains(name))
+        if (_screenShown && _making.Add(name))
         {
-            _making.Add(name);
             SoundLibrary library = _library;
             Task.Run(() => library.Get(name));
         }

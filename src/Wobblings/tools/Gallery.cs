@@ -1,12 +1,12 @@
 using System.Numerics;
+using Wobblings.Core.Content;
+using Wobblings.Core.Numbers;
 using Wobblings.Engine.Host;
 using Wobblings.Engine.Rendering;
 using Wobblings.Engine.SceneGraph;
+using Wobblings.Engine.Sprites;
 using Wobblings.Engine.Tweens;
 using Wobblings.Engine.UI;
-using Wobblings.Engine.Sprites;
-using Wobblings.Core.Content;
-using Wobblings.Core.Numbers;
 using Wobblings.Presentation;
 
 namespace Wobblings.Tools;

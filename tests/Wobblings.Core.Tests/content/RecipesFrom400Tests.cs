@@ -1,3 +1,4 @@
+using System.Globalization;
 using Wobblings.Core.Content;
 using Wobblings.Core.Numbers;
 using Wobblings.Core.Puzzles;
@@ -22,7 +23,7 @@ public class RecipesFrom400Tests
         623, 624, 625, 626, 627, 628, 629, 6291, 6292, 6293, 6294, 630, 631, 6311, 6312, 6313, 6314);
 
     // Jungle (index 3) holds the eggs, space (index 4) the ghosts and robots; division yields fractions in both.
-    private static int CategoryOf(int id) => id.ToString()[0] == '4' ? 3 : 4;
+    private static int CategoryOf(int id) => id.ToString(CultureInfo.InvariantCulture)[0] == '4' ? 3 : 4;
 
     private List<Puzzle> Generate(int id, int count)
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Wobblings.Core.Resources;
 
@@ -51,7 +52,7 @@ internal sealed partial class ShippedTable
 
     /// <summary>The argument numbers a value's format items use, in ascending order.</summary>
     public static List<int> Placeholders(string value) =>
-        FormatItem().Matches(value).Select(m => int.Parse(m.Groups[1].Value)).Distinct().Order().ToList();
+        FormatItem().Matches(value).Select(m => int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture)).Distinct().Order().ToList();
 
     public static List<string> Tags(string value) => Tag().Matches(value).Select(m => m.Value).ToList();
 

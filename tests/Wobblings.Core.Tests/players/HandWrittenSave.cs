@@ -7,6 +7,7 @@ namespace Wobblings.Core.Tests.Players;
 /// Writes binary object streams record by record, for files that the game itself never writes: foreign records,
 /// other roots, maps whose pairs cannot all be rebuilt, players of an older game.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Reliability", "CA1001", Justification = "Its stream is a memory stream, which holds nothing to release.")]
 internal sealed class HandWrittenSave
 {
     public const int GameLibrary = 2;

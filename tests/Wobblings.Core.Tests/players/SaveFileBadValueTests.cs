@@ -20,21 +20,24 @@ public sealed class SaveFileBadValueTests : IDisposable
             {
                 Assert.Equal((9, 0, 0), (Level(store, 0, 1).lastStars, Level(store, 0, 1).bestStars, Level(store, 0, 1).previousBestStars));
                 Assert.Equal(12, store.players[0].TotalEarnedStars());
-            }),
+            }
+        ),
         ["fewer category records than worlds"] = (
             store => store.players[0].categories.RemoveRange(2, 3),
             store =>
             {
                 Assert.Equal(SaveDataContext.NumberOfCategories, store.players[0].categories.Count);
                 Assert.Equal(2, store.players[0].categories[0].levels.Count);
-            }),
+            }
+        ),
         ["an empty slot in the category list"] = (
             store => store.players[0].categories[0] = null!,
             store =>
             {
                 Assert.Empty(store.players[0].categories[0].levels);
                 Assert.Single(store.players[0].categories[2].levels);
-            }),
+            }
+        ),
         ["no category list"] = (
             store => store.players[1].categories = null!,
             store => Assert.Equal(SaveDataContext.NumberOfCategories, store.players[1].categories.Count)),
@@ -79,7 +82,8 @@ public sealed class SaveFileBadValueTests : IDisposable
             {
                 Assert.False(store.players[0].GetBoolProperty("SoundOff"));
                 store.players[0].SetBoolProperty("SoundOff", true);
-            }),
+            }
+        ),
     };
 
     [Theory]

@@ -10,26 +10,26 @@ public static class StoreText
     public static string Describe(GameData store, bool withMapClasses = false)
     {
         StringBuilder text = new();
-        text.AppendLine($"currentPlayerId {store.currentPlayerId}, players {Map(store.players, withMapClasses)}");
+        text.AppendLine(CultureInfo.InvariantCulture, $"currentPlayerId {store.currentPlayerId}, players {Map(store.players, withMapClasses)}");
         foreach ((int key, PlayerPersistable player) in store.players)
         {
-            text.AppendLine($"[{key}] id {player.playerId} \"{player.name}\" avatar {player.avatarID} "
+            text.AppendLine(CultureInfo.InvariantCulture, $"[{key}] id {player.playerId} \"{player.name}\" avatar {player.avatarID} "
                 + $"lastSelectedCategory {player.lastSelectedCategory} selected {Time(player.selectedTime)}");
-            text.AppendLine($"  categories {player.categories.Count} of {player.categories.Capacity}");
+            text.AppendLine(CultureInfo.InvariantCulture, $"  categories {player.categories.Count} of {player.categories.Capacity}");
             for (int i = 0; i < player.categories.Count; i++)
             {
                 CategoryPersistable category = player.categories[i];
-                text.AppendLine($"  category {i}: levels {Map(category.levels, withMapClasses)}, "
+                text.AppendLine(CultureInfo.InvariantCulture, $"  category {i}: levels {Map(category.levels, withMapClasses)}, "
                     + $"properties {Map(category.properties, withMapClasses)} {Entries(category.properties)}");
                 foreach ((int number, LevelPersistable level) in category.levels)
                 {
-                    text.AppendLine($"    level {number}: last {level.lastStars} best {level.bestStars} "
+                    text.AppendLine(CultureInfo.InvariantCulture, $"    level {number}: last {level.lastStars} best {level.bestStars} "
                         + $"previous {level.previousBestStars} badge {level.badgeShown}, "
                         + $"properties {Map(level.properties, withMapClasses)} {Entries(level.properties)}");
                 }
             }
-            text.AppendLine($"  balanced {Map(player.balancedCharacters, withMapClasses)} {Entries(player.balancedCharacters)}");
-            text.AppendLine($"  properties {Map(player.properties, withMapClasses)} {Entries(player.properties)}");
+            text.AppendLine(CultureInfo.InvariantCulture, $"  balanced {Map(player.balancedCharacters, withMapClasses)} {Entries(player.balancedCharacters)}");
+            text.AppendLine(CultureInfo.InvariantCulture, $"  properties {Map(player.properties, withMapClasses)} {Entries(player.properties)}");
         }
         return text.ToString();
     }

@@ -179,7 +179,7 @@ public sealed class SaveReaderFuzzTests : IDisposable
         return large;
     }
 
-    private Outcome Run(byte[] bytes, string where)
+    private static Outcome Run(byte[] bytes, string where)
     {
         Task<Outcome> reading = Task.Run(() => ReadMeasured(bytes));
         if (!reading.Wait(CaseLimit))

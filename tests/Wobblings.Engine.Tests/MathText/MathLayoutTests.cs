@@ -1,6 +1,6 @@
-using Wobblings.Engine.Rendering;
 using System.Numerics;
 using Wobblings.Engine.MathText;
+using Wobblings.Engine.Rendering;
 
 namespace Wobblings.Engine.Tests.MathText;
 

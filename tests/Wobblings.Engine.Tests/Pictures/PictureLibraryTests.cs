@@ -102,7 +102,7 @@ public sealed class PictureLibraryTests : IDisposable
     public void DamagedReplacementFallsBackToTheBuiltInPictureWithOneLogLine(string fileName)
     {
         _library.Register("ball", RedCircle);
-        byte[] damaged = fileName.EndsWith(".png")
+        byte[] damaged = fileName.EndsWith(".png", StringComparison.Ordinal)
             ? PngCodec.Encode(PixelAssert.Solid(10, 10, 0, 0, 255))[..40]
             : "<svg xmlns='http://www.w3.org/2000/svg'"u8.ToArray();
         WriteFile(fileName, damaged);

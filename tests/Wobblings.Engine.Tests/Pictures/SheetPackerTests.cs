@@ -33,20 +33,20 @@ public class SheetPackerTests
             Assert.True(cell.Right <= sheet.Image.Width && cell.Bottom <= sheet.Image.Height, $"{cell.Name} ends outside");
         }
         for (int i = 0; i < cells.Count; i++)
-        for (int j = i + 1; j < cells.Count; j++)
-        {
-            var a = cells[i];
-            var b = cells[j];
-            bool overlap = a.Left < b.Right && b.Left < a.Right && a.Top < b.Bottom && b.Top < a.Bottom;
-            Assert.False(overlap, $"{a.Name} overlaps {b.Name}");
-        }
+            for (int j = i + 1; j < cells.Count; j++)
+            {
+                var a = cells[i];
+                var b = cells[j];
+                bool overlap = a.Left < b.Right && b.Left < a.Right && a.Top < b.Bottom && b.Top < a.Bottom;
+                Assert.False(overlap, $"{a.Name} overlaps {b.Name}");
+            }
         foreach (SheetPicture picture in pictures)
         {
             SheetFrame frame = sheet.Frames[picture.Name];
             Assert.Equal((picture.Image.Width, picture.Image.Height), (frame.Width, frame.Height));
             for (int y = 0; y < frame.Height; y++)
-            for (int x = 0; x < frame.Width; x++)
-                Assert.Equal(PixelAssert.At(picture.Image, x, y), PixelAssert.At(sheet.Image, frame.X + x, frame.Y + y));
+                for (int x = 0; x < frame.Width; x++)
+                    Assert.Equal(PixelAssert.At(picture.Image, x, y), PixelAssert.At(sheet.Image, frame.X + x, frame.Y + y));
         }
     }
 

@@ -15,7 +15,7 @@ public class ProportionalOutlineAndShadowTests
     {
         Label? label = null;
         var red = new Color(200, 0, 0);
-        new UiTestScene(build: canvas =>
+        _ = new UiTestScene(build: canvas =>
         {
             label = UiFactory.Label(canvas.Node, "Title", "Hi", size);
             label.Node.AddComponent(new ProportionalOutlineAndShadow { Color = red });
@@ -49,7 +49,7 @@ public class ProportionalOutlineAndShadowTests
     public void An_image_sized_by_a_layout_group_is_measured_at_the_height_the_group_gives_it()
     {
         Image? image = null;
-        new UiTestScene(build: canvas =>
+        _ = new UiTestScene(build: canvas =>
         {
             RectTransform column = UiFactory.Rect(canvas.Node, "Column");
             column.Node.AddComponent(new VerticalLayoutGroup { ChildControlHeight = true });

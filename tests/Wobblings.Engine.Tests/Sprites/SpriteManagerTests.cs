@@ -89,7 +89,7 @@ public sealed class SpriteManagerTests : IDisposable
     public void A_sheet_image_takes_the_sprites_size_and_normalised_pivot_and_a_null_sprite_hides_it()
     {
         SpriteSheetImage? image = null;
-        new UiTestScene(build: canvas => image = UiFactory.Rect(canvas.Node, "Image").Node.AddComponent<SpriteSheetImage>());
+        _ = new UiTestScene(build: canvas => image = UiFactory.Rect(canvas.Node, "Image").Node.AddComponent<SpriteSheetImage>());
         Sprite sprite = TestSprites.Make("star", 80, 40, pivot: new Vector2(20f, 10f));
 
         image!.SetSprite(sprite);

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Wobblings.Engine.Tweens;
 using Wobblings.Engine.Tests.Support;
+using Wobblings.Engine.Tweens;
 
 namespace Wobblings.Engine.Tests.Tweens;
 

@@ -101,7 +101,7 @@ public class LabelTests
         }
         ui.Step();
 
-        var texts = ui.Game.Backend.Graphics.DrawCalls.Where(call => call.Kind == DrawKind.Text).ToDictionary(call => call.Text, call => call.Color);
+        var texts = ui.Game.Backend.Graphics.DrawCalls.Where(call => call.Kind == DrawKind.Text).ToDictionary(call => call.Text ?? "", call => call.Color);
         Assert.Equal(Color.Black, texts["plain"]);
         Assert.Equal(italicFace ? Color.Black : emphasis, texts["key"]);
         Assert.Equal(new Color(0, 255, 0), texts["own"]);

@@ -16,7 +16,7 @@ public class LayoutTests
     {
         List<RectTransform> children = new();
         RectTransform? parent = null;
-        new UiTestScene(build: canvas =>
+        _ = new UiTestScene(build: canvas =>
         {
             parent = Sized(canvas.Node, "Row", 1000f, 200f);
             parent.Node.AddComponent(new HorizontalLayoutGroup
@@ -40,7 +40,7 @@ public class LayoutTests
     {
         List<RectTransform> children = new();
         RectTransform? parent = null;
-        new UiTestScene(build: canvas =>
+        _ = new UiTestScene(build: canvas =>
         {
             parent = Sized(canvas.Node, "Column", 300f, 400f);
             parent.Node.AddComponent(new VerticalLayoutGroup
@@ -66,7 +66,7 @@ public class LayoutTests
     {
         List<RectTransform> children = new();
         RectTransform? parent = null;
-        new UiTestScene(build: canvas =>
+        _ = new UiTestScene(build: canvas =>
         {
             parent = Sized(canvas.Node, "Grid", 500f, 400f);
             parent.Node.AddComponent(new GridLayoutGroup { CellSize = new Vector2(100f, 80f), Spacing = new Vector2(20f, 10f) });
@@ -111,7 +111,7 @@ public class LayoutTests
     public void A_wrapped_text_in_a_list_makes_the_list_as_tall_as_its_lines_at_the_width_it_gets()
     {
         RectTransform? list = null;
-        new UiTestScene(build: canvas =>
+        _ = new UiTestScene(build: canvas =>
         {
             list = Sized(canvas.Node, "List", 100f, 10f);
             list.Node.AddComponent(new VerticalLayoutGroup { ChildControlWidth = true, ChildControlHeight = true, ChildForceExpandWidth = true });
@@ -127,7 +127,7 @@ public class LayoutTests
     public void A_texts_preferred_size_follows_its_text_its_size_and_the_width_it_is_wrapped_at()
     {
         Label? label = null;
-        new UiTestScene(build: canvas => label = UiFactory.Label(canvas.Node, "Text", "one two three", 20f));
+        _ = new UiTestScene(build: canvas => label = UiFactory.Label(canvas.Node, "Text", "one two three", 20f));
 
         // Headless letters are half the size wide: "one two" is 70 at size 20; the space is a letter too.
         Assert.Equal(130f, label!.PreferredWidth, 1);

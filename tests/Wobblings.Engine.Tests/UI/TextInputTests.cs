@@ -55,7 +55,7 @@ public class TextInputTests
         (UiTestScene ui, TextInput input, _) = Field();
         ui.Input.Type(start);
         ui.Step();
-        if (what.StartsWith("Shift"))
+        if (what.StartsWith("Shift", StringComparison.Ordinal))
         {
             ui.Input.HoldKey(Key.LeftShift);
             Keys(ui, Key.Left, Key.Left);
@@ -64,7 +64,7 @@ public class TextInputTests
             ui.Input.Type("X");
             ui.Step();
         }
-        else if (what.StartsWith("Ctrl"))
+        else if (what.StartsWith("Ctrl", StringComparison.Ordinal))
         {
             ui.Input.HoldKey(Key.LeftControl);
             Keys(ui, keys[0]);

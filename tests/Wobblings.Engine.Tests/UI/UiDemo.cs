@@ -88,8 +88,8 @@ internal static class UiDemo
     private static Sprite RowPicture(Scene scene, string path)
     {
         const int size = 64, radius = 20;
-        bool roundTop = path.EndsWith("top_cell") || path.EndsWith("single_cell");
-        bool roundBottom = path.EndsWith("bottom_cell") || path.EndsWith("single_cell");
+        bool roundTop = path.EndsWith("top_cell", StringComparison.Ordinal) || path.EndsWith("single_cell", StringComparison.Ordinal);
+        bool roundBottom = path.EndsWith("bottom_cell", StringComparison.Ordinal) || path.EndsWith("single_cell", StringComparison.Ordinal);
         var rgba = new byte[size * size * 4];
         for (int y = 0; y < size; y++)
         {

@@ -42,14 +42,14 @@ internal sealed class NamespaceGraph
             onStack.Add(node);
             foreach (string used in _uses[node])
             {
-                if (!index.ContainsKey(used))
+                if (!index.TryGetValue(used, out int usedIndex))
                 {
                     Visit(used);
                     low[node] = Math.Min(low[node], low[used]);
                 }
                 else if (onStack.Contains(used))
                 {
-                    low[node] = Math.Min(low[node], index[used]);
+                    low[node] = Math.Min(low[node], usedIndex);
                 }
             }
             if (low[node] != index[node])

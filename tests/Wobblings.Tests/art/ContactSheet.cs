@@ -1,3 +1,4 @@
+using System.Globalization;
 using Wobblings.Engine.Pictures;
 using Wobblings.Presentation.Art;
 
@@ -73,7 +74,7 @@ internal static class ContactSheet
         {
             float x = (i % columns + 0.5f) * cellWidth;
             float y = (i / columns + 1) * cellHeight - 30 * scale;
-            DrawCreature(canvas, Looks[i], x, y, scale, label: (i + 1).ToString());
+            DrawCreature(canvas, Looks[i], x, y, scale, label: (i + 1).ToString(CultureInfo.InvariantCulture));
         }
         return canvas;
     }
@@ -164,17 +165,17 @@ internal static class ContactSheet
                     float x = cx + side * d * 1.1f * unit;
                     canvas.Draw(d == 4 && side < 0 ? ScaleArt.ElectrifiedSeatName : ScaleArt.SeatName, x, seatY, scale);
                     canvas.Draw(ScaleArt.DistanceMarkerName, x, boardY + 0.5f * unit, scale);
-                    canvas.Text(d.ToString(), x, boardY + 0.5f * unit, 22 * scale);
+                    canvas.Text(d.ToString(CultureInfo.InvariantCulture), x, boardY + 0.5f * unit, 22 * scale);
                 }
             float standOn = seatY - FeetArt.SoleDepth * scale;
-            DrawCreature(canvas, Looks[w * 3 % 25], cx - 2.2f * unit, standOn, scale, label: (w * 3 % 25 + 1).ToString());
-            DrawCreature(canvas, Looks[(w * 3 + 1) % 25], cx + 1.1f * unit, standOn, scale, FaceArt.EyesHappy, FaceArt.MouthHappy, label: ((w * 3 + 1) % 25 + 1).ToString());
+            DrawCreature(canvas, Looks[w * 3 % 25], cx - 2.2f * unit, standOn, scale, label: (w * 3 % 25 + 1).ToString(CultureInfo.InvariantCulture));
+            DrawCreature(canvas, Looks[(w * 3 + 1) % 25], cx + 1.1f * unit, standOn, scale, FaceArt.EyesHappy, FaceArt.MouthHappy, label: ((w * 3 + 1) % 25 + 1).ToString(CultureInfo.InvariantCulture));
             float stackY = standOn - 140 * scale;
-            DrawCreature(canvas, Looks[(w * 3 + 2) % 25], cx + 1.1f * unit, stackY, scale, FaceArt.EyesUp, label: ((w * 3 + 2) % 25 + 1).ToString());
+            DrawCreature(canvas, Looks[(w * 3 + 2) % 25], cx + 1.1f * unit, stackY, scale, FaceArt.EyesUp, label: ((w * 3 + 2) % 25 + 1).ToString(CultureInfo.InvariantCulture));
             if (w == 4) DrawRobot(canvas, RobotArt.Square, cx + 4.4f * unit, standOn - 20 * scale, scale, "x²", 0.6f, rocketsUp: false, RobotArt.EyeNormalName, grip: false);
             for (int i = 0; i < 5; i++)
                 DrawCreature(canvas, Looks[(w * 5 + i + 10) % 25], left + (3.6f + i * 3f) * unit, top + screenH - 0.45f * unit, scale,
-                    label: ((w * 5 + i + 10) % 25 + 1).ToString());
+                    label: ((w * 5 + i + 10) % 25 + 1).ToString(CultureInfo.InvariantCulture));
             canvas.SetClip(0, 0, canvas.Width, canvas.Height);
         }
         return canvas;
@@ -216,9 +217,9 @@ internal static class ContactSheet
                     bool electric = d == 3 && side > 0;
                     canvas.Draw(electric ? ScaleArt.ElectrifiedSeatName : ScaleArt.SeatName, x, boardY - 17 * scale, scale);
                     canvas.Draw(ScaleArt.DistanceMarkerName, x, boardY + 46 * scale, scale);
-                    canvas.Text(d.ToString(), x, boardY + 46 * scale, 22 * scale);
+                    canvas.Text(d.ToString(CultureInfo.InvariantCulture), x, boardY + 46 * scale, 22 * scale);
                 }
-            DrawCreature(canvas, Looks[w], cx - 220 * scale, boardY - 17 * scale - FeetArt.SoleDepth * scale, scale, label: (w + 1).ToString());
+            DrawCreature(canvas, Looks[w], cx - 220 * scale, boardY - 17 * scale - FeetArt.SoleDepth * scale, scale, label: (w + 1).ToString(CultureInfo.InvariantCulture));
         }
         return canvas;
     }

@@ -66,8 +66,16 @@ public class GameArtTests
     }
 
     [Theory]
-    [InlineData(1)] [InlineData(2)] [InlineData(3)] [InlineData(4)] [InlineData(5)]
-    [InlineData(6)] [InlineData(7)] [InlineData(8)] [InlineData(9)] [InlineData(10)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
     public void FaceBellyAndHatPointsFitTheirBody(int shape)
     {
         var body = new AlphaMask(Body(shape));
@@ -145,7 +153,11 @@ public class GameArtTests
     }
 
     [Theory]
-    [InlineData("park")] [InlineData("harbour")] [InlineData("factory")] [InlineData("jungle")] [InlineData("space")]
+    [InlineData("park")]
+    [InlineData("harbour")]
+    [InlineData("factory")]
+    [InlineData("jungle")]
+    [InlineData("space")]
     public void EveryWorldsStandAndBumpersReachTheSameFloor(string world)
     {
         Dictionary<string, ArtPicture> pictures = GameArt.All().ToDictionary(p => p.Name);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Wobblings.Engine.Pictures;
 using Wobblings.Presentation.Art;
 
@@ -35,7 +36,7 @@ internal static class UiContactSheet
             float x = 110 + i * 150;
             string name = i < 5 ? LevelArt.ButtonName(i + 1) : LevelArt.LockedName;
             canvas.Draw(name, x, y, 0.6f);
-            if (i < 5) canvas.Text((i * 10 + 3).ToString(), x, y - 4, 34, "#ffffff");
+            if (i < 5) canvas.Text((i * 10 + 3).ToString(CultureInfo.InvariantCulture), x, y - 4, 34, "#ffffff");
             for (int s = 0; s < 9; s++)
                 canvas.Draw(s < 7 - i ? LevelArt.StarName : LevelArt.EmptyStarName, x - 56 + s % 3 * 20 + s / 3 * 38 - 20, y + 80, 0.3f);
         }
@@ -103,7 +104,7 @@ internal static class UiContactSheet
                 float bx = cx + (level % 5 - 2) * 2.6f * unit, by = top + (level < 5 ? 4.4f : 7.4f) * unit;
                 bool locked = level > 6 - w;
                 canvas.Draw(locked ? LevelArt.LockedName : LevelArt.ButtonName(world.Number), bx, by, scale * 0.9f);
-                if (!locked) canvas.Text((w * 10 + level + 1).ToString(), bx, by - 4 * scale, 60 * scale, "#ffffff");
+                if (!locked) canvas.Text((w * 10 + level + 1).ToString(CultureInfo.InvariantCulture), bx, by - 4 * scale, 60 * scale, "#ffffff");
                 for (int s = 0; s < 9; s++)
                     canvas.Draw(!locked && s < 9 - level ? LevelArt.StarName : LevelArt.EmptyStarName,
                         bx + (s - 4) * 22 * scale, by + 110 * scale, scale * 0.34f);

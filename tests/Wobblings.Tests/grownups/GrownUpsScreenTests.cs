@@ -152,14 +152,14 @@ public sealed class GrownUpsScreenTests
         rig.StepUntil(() => screen.summary != null, "the history was never shown");
         GrownUpSummary summary = screen.summary!;
         Assert.Equal("Mia", screen.playerName.Text);
-        Assert.Equal(string.Format(Localizer.localize("_LEVELS_FINISHED"), 1, summary.Levels), screen.levelsFinished.Text);
-        Assert.Equal(string.Format(Localizer.localize("_IDEAS_MASTERED"), 1, IdeaCatalogue.All.Count), screen.ideasTitle.Text);
-        Assert.Equal(5, screen.starsChart.Node.Children.Count(child => child.Name.StartsWith("Name")));
-        Assert.Single(screen.starsChart.Node.Children, child => child.Name.StartsWith("Bar"));
-        Assert.Equal(GrownUpSummary.DAYS_OF_PLAY_TIME, screen.daysChart.Node.Children.Count(child => child.Name.StartsWith("Name")));
+        Assert.Equal(string.Format(CultureInfo.CurrentCulture, Localizer.localize("_LEVELS_FINISHED"), 1, summary.Levels), screen.levelsFinished.Text);
+        Assert.Equal(string.Format(CultureInfo.CurrentCulture, Localizer.localize("_IDEAS_MASTERED"), 1, IdeaCatalogue.All.Count), screen.ideasTitle.Text);
+        Assert.Equal(5, screen.starsChart.Node.Children.Count(child => child.Name.StartsWith("Name", StringComparison.Ordinal)));
+        Assert.Single(screen.starsChart.Node.Children, child => child.Name.StartsWith("Bar", StringComparison.Ordinal));
+        Assert.Equal(GrownUpSummary.DAYS_OF_PLAY_TIME, screen.daysChart.Node.Children.Count(child => child.Name.StartsWith("Name", StringComparison.Ordinal)));
         Assert.Contains(screen.hardList.Node.GetComponentsInChildren<Label>(), label => label.Text == SummaryTexts.HardLevelLine(summary.HardestLevels[0]));
         Assert.Equal(2, summary.HardestLevels[0].World);
-        Assert.Contains(screen.sessionsList.Node.GetComponentsInChildren<Label>(), label => label.Text.EndsWith(": 60 min"));
+        Assert.Contains(screen.sessionsList.Node.GetComponentsInChildren<Label>(), label => label.Text.EndsWith(": 60 min", StringComparison.Ordinal));
 
         Assert.False(GrownUpSettings.LockWorlds);
         screen.lockWorlds.IsOn = true;
@@ -167,14 +167,14 @@ public sealed class GrownUpsScreenTests
         screen.reminder.Click();
         screen.reminder.Click();
         Assert.Equal((true, true, 30), (GrownUpSettings.LockWorlds, GrownUpSettings.HintsOff, GrownUpSettings.ReminderMinutes));
-        Assert.Equal(string.Format(Localizer.localize("_REMINDER_MINUTES"), 30), screen.reminder.Node.GetComponentInChildren<Label>()!.Text);
+        Assert.Equal(string.Format(CultureInfo.CurrentCulture, Localizer.localize("_REMINDER_MINUTES"), 30), screen.reminder.Node.GetComponentInChildren<Label>()!.Text);
 
         screen.writeReport.Click();
         rig.StepUntil(() => screen.reportStatus.Text.Length > 0, "the report was never written");
         string report = Assert.Single(Directory.GetFiles(rig.DataFolder, "report-Mia-*.html"));
-        Assert.Equal(string.Format(Localizer.localize("_REPORT_WRITTEN"), report), screen.reportStatus.Text);
+        Assert.Equal(string.Format(CultureInfo.CurrentCulture, Localizer.localize("_REPORT_WRITTEN"), report), screen.reportStatus.Text);
         Assert.Contains(SummaryTexts.Format("_REPORT_TITLE", "Mia"), File.ReadAllText(report));
-        Assert.Empty(LayoutAudit.Check([rig.Host.Scenes.Current!]).Where(finding => finding.Problem != LayoutProblem.Overlap));
+        Assert.DoesNotContain(LayoutAudit.Check([rig.Host.Scenes.Current!]), finding => finding.Problem != LayoutProblem.Overlap);
     }
 
     [Fact]
@@ -212,7 +212,7 @@ public sealed class GrownUpsScreenTests
         rig.StepUntil(() => reminder.PauseScreen != null, "the pause screen never came");
         Assert.True(InteractionManager.NO_INTERACTION);
         Assert.Equal(SummaryTexts.Format("_BREAK_TEXT", 20), reminder.pauseText!.Text);
-        Assert.Empty(LayoutAudit.Check([rig.Host.Scenes.Persistent]).Where(finding => finding.Problem != LayoutProblem.Overlap));
+        Assert.DoesNotContain(LayoutAudit.Check([rig.Host.Scenes.Persistent]), finding => finding.Problem != LayoutProblem.Overlap);
 
         reminder.Continue();
         rig.Step(30);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Xml;
 using System.Xml.Linq;
 using Wobblings.Core.History;
@@ -51,7 +52,7 @@ public sealed class ReportTests : IDisposable
         XDocument document = Parse(html);
         Assert.Equal("de", document.Root!.Attribute("lang")!.Value);
         Assert.Contains("size: A4", html);
-        Assert.Equal(string.Format(Localizer.localize("_REPORT_TITLE"), Script), document.Descendants("h1").Single().Value);
+        Assert.Equal(string.Format(CultureInfo.CurrentCulture, Localizer.localize("_REPORT_TITLE"), Script), document.Descendants("h1").Single().Value);
         List<XElement> charts = document.Descendants(Svg + "svg").ToList();
         Assert.Equal(["stars", "days", "ideas"], charts.Select(chart => chart.Attribute("id")!.Value));
         Assert.Equal(5 + 1, charts[0].Elements(Svg + "rect").Count());

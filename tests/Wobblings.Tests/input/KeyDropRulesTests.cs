@@ -92,7 +92,7 @@ public sealed class KeyDropRulesTests
         Vector3 from = loose.Position;
         screen.Backend.Input.Press(0, screen.ScreenOf(new Vector2(from.X, from.Y)));
         screen.Host.Step();
-        Assert.Empty(highlight.Targets().Where(target => target.Seat != null));
+        Assert.DoesNotContain(highlight.Targets(), target => target.Seat != null);
 
         screen.Backend.Input.Move(0, screen.ScreenOf(screen.OverSlot(screen.Left[0], 0)));
         screen.Host.Step(2);

@@ -26,7 +26,8 @@ public sealed class BoardLegibilityTests
         new RegularWeight(88f), new RegularWeight(new MyFraction(-3, 4)), new RegularWeight(0.25f), new DivisionFunctionWeight(4f),
         new RegularWeight(1f), new RegularWeight(new MyFraction(7, 10)), new RegularWeight(-10f), new SquareFunctionWeight(),
         new RegularWeight(12f), new CubeRootFunctionWeight(), new RegularWeight(55f), new RegularWeight(-7f),
-    ]) { numMovesGoal = 20 };
+    ])
+    { numMovesGoal = 20 };
 
     // A fraction on a stacked figure stands as tall as a slot allows: in a 4:3 window a slot is 36 pixels, which holds
     // two lines of 14-pixel digits; everything else keeps to the readable height there too.

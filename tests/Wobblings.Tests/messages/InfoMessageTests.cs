@@ -141,7 +141,7 @@ public sealed class InfoMessageTests : IDisposable
     [Fact]
     public void The_level_asks_through_its_own_dialogs()
     {
-        IInfoMessages level = _scene.InfoMessages;
+        InfoMessageManager level = _scene.InfoMessages;
 
         level.PresentInfoMessage(3, false);
 

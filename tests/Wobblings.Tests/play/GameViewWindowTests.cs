@@ -33,7 +33,7 @@ public sealed class GameViewWindowTests(ITestOutputHelper output)
     {
         Skip.IfNot(DisplayProbe.CanOpenWindow(), "No display to open a window on.");
         using var folder = new TemporaryDataFolder();
-        var backend = new ScriptedBackend(new RaylibBackend(new RaylibBackendOptions { Width = 960, Height = 540, VSync = false }));
+        var backend = new ScriptedBackend(new RaylibBackend(TestWindow.Options(960, 540)));
         using var host = new GameHost(backend);
         GameRun.Install(host, TestRun.Bare(folder.Path) with { Pictures = true });
         GameData.CreatePlayer("Tester", 0);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Wobblings.Core.Content;
 using Wobblings.Core.Localisation;
 using Wobblings.Core.Players;
@@ -51,7 +52,7 @@ public sealed class PlayersListTests : IDisposable
         Assert.True(list.messageManager.IsMessageOpen);
         Message question = list.messageManager.currentMessage!;
         Assert.Equal(Localizer.localize("_DELETE_PLAYER"), question.titleText.Text);
-        Assert.Contains(question.Node.GetComponentsInChildren<Engine.UI.Label>(), label => label.Text == string.Format(Localizer.localize("_DELETE_ALERT_MSG"), "Cy"));
+        Assert.Contains(question.Node.GetComponentsInChildren<Engine.UI.Label>(), label => label.Text == string.Format(CultureInfo.CurrentCulture, Localizer.localize("_DELETE_ALERT_MSG"), "Cy"));
         ConfirmDelete(list);
 
         Assert.False(GameData.Data().players.ContainsKey(2));

@@ -10,12 +10,13 @@ namespace Wobblings.Tests.Progress;
 
 /// <summary>
 /// Opens every player and reward screen, one after the other in one real window, for a player with some progress,
-/// and checks that each was drawn. The screenshots stay in the temporary folder "wobblings-progress-screens".
+/// and checks that each was drawn. The screenshots stay in the temporary folder "wobblings-progress-screens-" and
+/// the process id, so that runs side by side do not overwrite each other's.
 /// </summary>
 [Collection(GameStateCollection.Name)]
 public sealed class ProgressScreensWindowTests
 {
-    public static readonly string ShotFolder = Path.Combine(Path.GetTempPath(), "wobblings-progress-screens");
+    public static readonly string ShotFolder = Path.Combine(Path.GetTempPath(), $"wobblings-progress-screens-{Environment.ProcessId}");
 
     private static readonly string[] Screens =
         ["PlayersList", "CreatePlayerStep1", "CreatePlayerStep2", "Result", "Badges", "BalancedCharacters", "GameCompleted"];
@@ -27,7 +28,7 @@ public sealed class ProgressScreensWindowTests
         using var folder = new TemporaryDataFolder();
         SampleProgress.Write(folder.Path);
         Directory.CreateDirectory(ShotFolder);
-        using var host = new GameHost(new RaylibBackend(new RaylibBackendOptions { Width = 1280, Height = 720, VSync = false }));
+        using var host = new GameHost(new RaylibBackend(TestWindow.Options(1280, 720)));
         GameApp.Start(host, folder.Path, firstScene: Screens[0], withSound: false);
 
         foreach (string scene in Screens)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Wobblings.Core.Content;
 using Wobblings.Core.Localisation;
 using Wobblings.Core.Players;
@@ -24,7 +25,7 @@ public sealed class ResultScreenTests : IDisposable
         _rig.Open(SceneNames.RESULT);
         ResultManager result = _rig.Controller<ResultManager>();
 
-        Assert.Equal(string.Format(Localizer.localize("_LEVEL_N_COMPLETED"), 13), result.titleText.Text);
+        Assert.Equal(string.Format(CultureInfo.CurrentCulture, Localizer.localize("_LEVEL_N_COMPLETED"), 13), result.titleText.Text);
         Assert.Equal(11, result.ShownTotal);
         _rig.Run(0.9f);
         Assert.Equal((4, 11), (result.LitStars, result.ShownTotal));

@@ -1,10 +1,10 @@
-using Wobblings.Players;
 using Wobblings.Engine.Backends.Headless;
 using Wobblings.Engine.Host;
 using Wobblings.Engine.Rendering;
 using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Sprites;
 using Wobblings.Menus;
+using Wobblings.Players;
 using Wobblings.Presentation;
 
 namespace Wobblings.Tests.Robustness;

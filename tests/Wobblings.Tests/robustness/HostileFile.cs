@@ -58,12 +58,13 @@ public static class HostileFile
 
     private static void MakePipe(string path)
     {
-        if (Mkfifo(path, Convert.ToUInt32("644", 8)) != 0)
+        if (Mkfifo(System.Text.Encoding.UTF8.GetBytes(path + "\0"), Convert.ToUInt32("644", 8)) != 0)
         {
             throw new IOException($"mkfifo {path} failed with {Marshal.GetLastPInvokeError()}");
         }
     }
 
+    // The path goes as the NUL-terminated UTF-8 bytes the kernel takes.
     [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
-    private static extern int Mkfifo(string path, uint mode);
+    private static extern int Mkfifo(byte[] path, uint mode);
 }

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Globalization;
 using System.Text;
 using Wobblings.Engine.Pictures;
 
@@ -92,14 +93,14 @@ public sealed class HostilePictureFileTests : IDisposable
         svg.Append("<rect id=\"l0\" width=\"1\" height=\"1\"/>");
         for (int level = 1; level <= levels; level++)
         {
-            svg.Append($"<g id=\"l{level}\">");
+            svg.Append(CultureInfo.InvariantCulture, $"<g id=\"l{level}\">");
             for (int i = 0; i < 10; i++)
             {
-                svg.Append($"<use xlink:href=\"#l{level - 1}\"/>");
+                svg.Append(CultureInfo.InvariantCulture, $"<use xlink:href=\"#l{level - 1}\"/>");
             }
             svg.Append("</g>");
         }
-        svg.Append($"</defs><use xlink:href=\"#l{levels}\"/></svg>");
+        svg.Append(CultureInfo.InvariantCulture, $"</defs><use xlink:href=\"#l{levels}\"/></svg>");
         return svg.ToString();
     }
 }

@@ -106,12 +106,13 @@ public sealed partial class TwoCopiesTests : IDisposable
     private static partial Regex SavedLine();
 
     /// <summary>One save-stress process on the folder and what it printed.</summary>
-    private sealed class Copy
+    private sealed class Copy : IDisposable
     {
         private readonly Process _process;
         private readonly Stopwatch _age = Stopwatch.StartNew();
         private readonly List<(int World, int Level, int Stars)> _saves = [];
         private bool _saidFolderInUse;
+        private int? _exitCode;
 
         public Copy(string folder, int number)
         {
@@ -153,11 +154,11 @@ public sealed partial class TwoCopiesTests : IDisposable
 
         public TimeSpan Age => _age.Elapsed;
 
-        public bool HasEnded => _process.HasExited;
+        public bool HasEnded => _exitCode != null || _process.HasExited;
 
         public bool WasKilled { get; private set; }
 
-        public int ExitCode => _process.ExitCode;
+        public int ExitCode => _exitCode ?? _process.ExitCode;
 
         public bool SaidFolderInUse => _saidFolderInUse;
 
@@ -183,15 +184,21 @@ public sealed partial class TwoCopiesTests : IDisposable
             }
         }
 
+        /// <summary>Ends the process if it still runs and releases it; what it printed and its exit code stay.</summary>
         public void Kill()
         {
+            if (_exitCode != null) return;
             if (!_process.HasExited)
             {
                 WasKilled = true;
                 _process.Kill();
             }
             _process.WaitForExit();
+            _exitCode = _process.ExitCode;
+            _process.Dispose();
         }
+
+        public void Dispose() => Kill();
 
         private static int Group(Match match, int group) => int.Parse(match.Groups[group].Value, CultureInfo.InvariantCulture);
     }

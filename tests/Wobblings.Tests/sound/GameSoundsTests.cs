@@ -3,7 +3,8 @@ using Wobblings.Sound;
 
 namespace Wobblings.Tests.Sound;
 
-public class GameSoundsTests(GeneratedSoundsFixture sounds) : IClassFixture<GeneratedSoundsFixture>
+[Collection(GeneratedSoundsCollection.Name)]
+public class GameSoundsTests(GeneratedSoundsFixture sounds)
 {
     private const int SampleRate = SoundLibrary.DefaultSampleRate;
 

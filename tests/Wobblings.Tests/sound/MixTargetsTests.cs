@@ -3,7 +3,8 @@ using Wobblings.Sound;
 
 namespace Wobblings.Tests.Sound;
 
-public class MixTargetsTests(GeneratedSoundsFixture sounds) : IClassFixture<GeneratedSoundsFixture>
+[Collection(GeneratedSoundsCollection.Name)]
+public class MixTargetsTests(GeneratedSoundsFixture sounds)
 {
     [Fact]
     public void Every_clip_the_game_makes_meets_its_class_target()

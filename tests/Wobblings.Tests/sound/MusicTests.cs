@@ -4,7 +4,8 @@ using Wobblings.Sound;
 namespace Wobblings.Tests.Sound;
 
 /// <summary>The music as it is heard: long enough before it repeats, and changing as it goes.</summary>
-public class MusicTests(GeneratedSoundsFixture sounds) : IClassFixture<GeneratedSoundsFixture>
+[Collection(GeneratedSoundsCollection.Name)]
+public class MusicTests(GeneratedSoundsFixture sounds)
 {
     private const int SampleRate = SoundLibrary.DefaultSampleRate;
 

@@ -11,7 +11,7 @@ public class GalleryWindowTests
     public void The_gallery_opens_in_a_window_and_its_screenshot_is_the_window(int page, int width, int height)
     {
         Skip.IfNot(DisplayProbe.CanOpenWindow(), "No display to open a window on.");
-        string path = Path.Combine(Path.GetTempPath(), $"wobblings-gallery-{page}.png");
+        string path = Path.Combine(Path.GetTempPath(), $"wobblings-gallery-{Environment.ProcessId}-{page}.png");
         File.Delete(path);
 
         int status = CommandLine.Run(

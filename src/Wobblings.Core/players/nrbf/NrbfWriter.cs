@@ -7,6 +7,7 @@ namespace Wobblings.Core.Players.Nrbf;
 /// this class knows the byte layout and reuses a class's member list (a ClassWithId record) when a later object
 /// of the same class has the same members, as the runtime's own serializer does.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Reliability", "CA1001", Justification = "The writer leaves the caller's stream open and buffers nothing, so it has nothing to release.")]
 internal sealed class NrbfWriter
 {
     private const int HeaderId = -1;

@@ -338,7 +338,7 @@ public sealed class FocusNavigator : Component
         }
     }
 
-    private static IFocusTarget? ControlAt(Node hit)
+    private static ControlTarget? ControlAt(Node hit)
     {
         for (Node? node = hit; node != null; node = node.Parent)
         {

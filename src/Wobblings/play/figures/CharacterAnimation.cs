@@ -323,7 +323,7 @@ public sealed partial class CharacterAnimation : Component
         }
     }
 
-    private void Hang(SpriteAnimator animator, string trigger)
+    private static void Hang(SpriteAnimator animator, string trigger)
     {
         Trigger(animator, trigger);
         Switch(animator, FigureAnimators.HangingInAir, true);

@@ -96,27 +96,27 @@ public sealed class FigureFactory : IFigureFactory
         switch (w)
         {
             case DivisionFunctionWeight:
-            {
-                FunctionObject robot = CreateFactoryRobot(null);
-                robot.SetWeight(w);
-                return robot;
-            }
-            case FunctionWeight:
-            {
-                FunctionObject robot = CreateSpaceRobot(null);
-                robot.SetWeight(w);
-                return robot;
-            }
-            default:
-            {
-                Character character = CreateCharacter(null);
-                character.SetWeight(w);
-                if (ghostLabel != null)
                 {
-                    character.Node.GetComponent<Ghost>()!.ShowAsGhost(ghostLabel);
+                    FunctionObject robot = CreateFactoryRobot(null);
+                    robot.SetWeight(w);
+                    return robot;
                 }
-                return character;
-            }
+            case FunctionWeight:
+                {
+                    FunctionObject robot = CreateSpaceRobot(null);
+                    robot.SetWeight(w);
+                    return robot;
+                }
+            default:
+                {
+                    Character character = CreateCharacter(null);
+                    character.SetWeight(w);
+                    if (ghostLabel != null)
+                    {
+                        character.Node.GetComponent<Ghost>()!.ShowAsGhost(ghostLabel);
+                    }
+                    return character;
+                }
         }
     }
 

@@ -22,7 +22,8 @@ public sealed record MemoryFigures(double GameSeconds, long ResidentBytes, long 
         return new MemoryFigures(gameSeconds, ProcessMemory.ResidentBytes(), managed, GC.GetGCMemoryInfo().TotalCommittedBytes,
             host.Backend.Graphics.LiveTextureBytes, host.CountLiveNodes(),
             host.Backend.Graphics.LiveTextureCount, host.Backend.Audio.LiveSoundCount, host.Backend.Audio.LivePlayerCount,
-            host.Renderers.Count, host.Tweens.Count, host.Routines.Count) { Heap = NativeHeap.Figures() };
+            host.Renderers.Count, host.Tweens.Count, host.Routines.Count)
+        { Heap = NativeHeap.Figures() };
     }
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture,

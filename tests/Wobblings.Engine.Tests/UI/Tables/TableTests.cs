@@ -28,7 +28,7 @@ public sealed class TableTests : IDisposable
     public void Row_backgrounds_follow_their_place_and_a_header_stands_in_for_the_top(int rows, bool header, string[] expected)
     {
         Table? table = null;
-        new UiTestScene(build: canvas =>
+        _ = new UiTestScene(build: canvas =>
         {
             table = UiFactory.Rect(canvas.Node, "Table").Node.AddComponent<Table>();
             if (header)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Wobblings.Core.Content;
 using Wobblings.Core.Numbers;
@@ -31,7 +32,7 @@ public sealed class CharacterLookTests : IDisposable
             Assert.Equal(Color(CharacterManager.GetColor(ornamentColor)), character.attribute1SpriteRenderer.Color);
         }
         Assert.False(character.attribute2SpriteRenderer.Node.Active);
-        Assert.Equal(value.ToString(), character.label.Markup);
+        Assert.Equal(value.ToString(CultureInfo.CurrentCulture), character.label.Markup);
         Assert.True(character.bellySR.Node.Active);
         Assert.False(character.eggAttributes.Active);
         CharacterAnimation animation = character.Node.GetComponent<CharacterAnimation>()!;
@@ -132,7 +133,7 @@ public sealed class CharacterLookTests : IDisposable
         MyNumber n = number switch
         {
             "ghost" => Polynomial.Unknown("x", 3),
-            _ when number.Contains('/') => new MyFraction(int.Parse(number.Split('/')[0]), int.Parse(number.Split('/')[1])),
+            _ when number.Contains('/') => new MyFraction(int.Parse(number.Split('/')[0], CultureInfo.InvariantCulture), int.Parse(number.Split('/')[1], CultureInfo.InvariantCulture)),
             _ => new MyFloat(float.Parse(number, System.Globalization.CultureInfo.InvariantCulture)),
         };
         Assert.Equal(new LiftSound(kind, value), Make(n).GetLiftSound());

@@ -31,27 +31,27 @@ public sealed class FigureRowWindowTests
         const int width = 1600, height = 900;
         using (var folder = new TemporaryDataFolder())
         {
-        using var host = new GameHost(new RaylibBackend(new RaylibBackendOptions { Width = width, Height = height, VSync = false }));
-        GamePictures.Install(host);
-        SpriteManager.LoadSpriteSheetPermanently(GamePictures.CHARACTER_SHEET);
-        foreach (string view in Views)
-        {
-            host.Scenes.Register(view, scene =>
+            using var host = new GameHost(new RaylibBackend(TestWindow.Options(width, height)));
+            GamePictures.Install(host);
+            SpriteManager.LoadSpriteSheetPermanently(GamePictures.CHARACTER_SHEET);
+            foreach (string view in Views)
             {
-                scene.Add("Main Camera").AddComponent(new Camera { Size = view == "row" ? 5.2f : 3.1f, Background = new Color(200, 230, 250) });
-                Action<Scene> build = view switch
+                host.Scenes.Register(view, scene =>
                 {
-                    "row" => BuildRow,
-                    "close" => BuildCloseUp,
-                    _ => BuildStacks,
-                };
-                build(scene);
-            });
-            string path = ShotPath(view);
-            File.Delete(path);
-            host.Scenes.Load(view);
-            host.RunBench(view == "row" ? 10 : 40, path);
-        }
+                    scene.Add("Main Camera").AddComponent(new Camera { Size = view == "row" ? 5.2f : 3.1f, Background = new Color(200, 230, 250) });
+                    Action<Scene> build = view switch
+                    {
+                        "row" => BuildRow,
+                        "close" => BuildCloseUp,
+                        _ => BuildStacks,
+                    };
+                    build(scene);
+                });
+                string path = ShotPath(view);
+                File.Delete(path);
+                host.Scenes.Load(view);
+                host.RunBench(view == "row" ? 10 : 40, path);
+            }
         }
 
         foreach (string view in Views)

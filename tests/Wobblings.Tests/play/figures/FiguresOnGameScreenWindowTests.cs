@@ -26,11 +26,11 @@ public sealed class FiguresOnGameScreenWindowTests
     {
         const int category = 0, level = 5;
         Skip.IfNot(DisplayProbe.CanOpenWindow(), "No display to open a window on.");
-        string mid = Path.Combine(Path.GetTempPath(), $"wobblings-figures-mid-{category}-{level}.png");
-        string solved = Path.Combine(Path.GetTempPath(), $"wobblings-figures-solved-{category}-{level}.png");
+        string mid = Path.Combine(Path.GetTempPath(), $"wobblings-figures-mid-{Environment.ProcessId}-{category}-{level}.png");
+        string solved = Path.Combine(Path.GetTempPath(), $"wobblings-figures-solved-{Environment.ProcessId}-{category}-{level}.png");
         using var folder = new TemporaryDataFolder();
         Rnd.Seed(category * 100 + level);
-        using var host = new GameHost(new RaylibBackend(new RaylibBackendOptions { Width = 1280, Height = 720, VSync = false }));
+        using var host = new GameHost(new RaylibBackend(TestWindow.Options(1280, 720)));
         GameRun.Install(host, TestRun.Bare(folder.Path) with { Pictures = true });
         GameData.CreatePlayer("Tester", 0);
         GameManager.currentCategory = category;

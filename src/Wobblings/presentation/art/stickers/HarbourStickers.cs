@@ -105,12 +105,14 @@ internal static class HarbourStickers
         p.Rect(-44, 72, 88, 12, p.Soft(C("#b07a4a"), 3), 5);
     }
 
+    private static readonly float[] LifebuoyBandAngles = [45f, 135f, 225f, 315f];
+
     private static void Lifebuoy(ArtPen p)
     {
         p.Circle(0, 0, 54, ArtKit.Line(C("#fffaf2"), 40));
         p.Detail(d =>
         {
-            foreach (float angle in new[] { 45f, 135f, 225f, 315f })
+            foreach (float angle in LifebuoyBandAngles)
                 d.Group(SvgTransform.Rotate(angle), s => s.Path("M 36 -14 L 72 -24 Q 76 0 72 24 L 36 14 Q 38 0 36 -14 Z", SvgStyle.Filled(C("#ff4d4d"))));
             d.Circle(0, 0, 74, ArtKit.Line(C("#b0a89a"), 3));
             d.Circle(0, 0, 34, ArtKit.Line(C("#b0a89a"), 3));

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Wobblings.Presentation.Art;
@@ -26,9 +27,9 @@ internal static class Glyphs
     {
         float h = size / 2;
         var path = new StringBuilder();
-        path.Append($"M {ArtKit.N(cx - h * 0.78f)} {ArtKit.N(cy - h * 0.6f)} Q {ArtKit.N(cx - h * 0.42f)} {ArtKit.N(cy - h * 0.92f)} {ArtKit.N(cx - h * 0.22f)} {ArtKit.N(cy - h * 0.45f)} ");
-        path.Append($"L {ArtKit.N(cx + h * 0.22f)} {ArtKit.N(cy + h * 0.45f)} Q {ArtKit.N(cx + h * 0.42f)} {ArtKit.N(cy + h * 0.92f)} {ArtKit.N(cx + h * 0.78f)} {ArtKit.N(cy + h * 0.6f)} ");
-        path.Append($"M {ArtKit.N(cx + h * 0.62f)} {ArtKit.N(cy - h * 0.8f)} L {ArtKit.N(cx - h * 0.62f)} {ArtKit.N(cy + h * 0.8f)}");
+        path.Append(CultureInfo.InvariantCulture, $"M {ArtKit.N(cx - h * 0.78f)} {ArtKit.N(cy - h * 0.6f)} Q {ArtKit.N(cx - h * 0.42f)} {ArtKit.N(cy - h * 0.92f)} {ArtKit.N(cx - h * 0.22f)} {ArtKit.N(cy - h * 0.45f)} ");
+        path.Append(CultureInfo.InvariantCulture, $"L {ArtKit.N(cx + h * 0.22f)} {ArtKit.N(cy + h * 0.45f)} Q {ArtKit.N(cx + h * 0.42f)} {ArtKit.N(cy + h * 0.92f)} {ArtKit.N(cx + h * 0.78f)} {ArtKit.N(cy + h * 0.6f)} ");
+        path.Append(CultureInfo.InvariantCulture, $"M {ArtKit.N(cx + h * 0.62f)} {ArtKit.N(cy - h * 0.8f)} L {ArtKit.N(cx - h * 0.62f)} {ArtKit.N(cy + h * 0.8f)}");
         return path.ToString();
     }
 

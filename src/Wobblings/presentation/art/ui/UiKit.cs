@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Wobblings.Engine.Pictures;
 
@@ -129,9 +130,9 @@ internal static class UiKit
         for (int i = 1; i < points.Count - 1; i++)
         {
             (float X, float Y) p = points[i], next = points[i + 1];
-            path.Append($" Q {ArtKit.N(p.X)} {ArtKit.N(p.Y)} {ArtKit.N((p.X + next.X) / 2)} {ArtKit.N((p.Y + next.Y) / 2)}");
+            path.Append(CultureInfo.InvariantCulture, $" Q {ArtKit.N(p.X)} {ArtKit.N(p.Y)} {ArtKit.N((p.X + next.X) / 2)} {ArtKit.N((p.Y + next.Y) / 2)}");
         }
-        path.Append($" L {ArtKit.N(points[^1].X)} {ArtKit.N(points[^1].Y)}");
+        path.Append(CultureInfo.InvariantCulture, $" L {ArtKit.N(points[^1].X)} {ArtKit.N(points[^1].Y)}");
         return close ? path.Append(" Z").ToString() : path.ToString();
     }
 

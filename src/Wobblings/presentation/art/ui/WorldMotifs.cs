@@ -1,3 +1,4 @@
+using System.Globalization;
 using Wobblings.Engine.Pictures;
 
 namespace Wobblings.Presentation.Art;
@@ -82,7 +83,7 @@ internal static class WorldMotifs
     {
         var path = new System.Text.StringBuilder($"M {P(left, y)}");
         for (float x = left; x < right; x += period)
-            path.Append($" Q {P(x + period / 4, y - amplitude)} {P(x + period / 2, y)} Q {P(x + period * 3 / 4, y + amplitude)} {P(x + period, y)}");
+            path.Append(CultureInfo.InvariantCulture, $" Q {P(x + period / 4, y - amplitude)} {P(x + period / 2, y)} Q {P(x + period * 3 / 4, y + amplitude)} {P(x + period, y)}");
         svg.Path(path.ToString(), ArtKit.Line(colour, width));
     }
 
