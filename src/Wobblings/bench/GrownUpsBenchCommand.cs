@@ -65,7 +65,7 @@ public static class GrownUpsBenchCommand
             SceneHierarchyManager.PushScene(SceneNames.SETTINGS);
             host.Step(2);
             var clock = Stopwatch.StartNew();
-            SceneHierarchyManager.PushScene(GrownUpScenes.GROWN_UPS);
+            SceneHierarchyManager.PushScene(SceneNames.GROWN_UPS);
             host.Step();
             GrownUpsController controller = host.Scenes.Current!.Root.GetComponentInChildren<GrownUpsController>()!;
             while (controller.summary == null)

@@ -172,7 +172,7 @@ public static class StartupBenchCommand
             {
                 for (int level = 0; level < DataManager.NumberOfLevels(category); level++)
                 {
-                    player.categories[category].levels[level] = new LevelPersistable { lastStars = 9, bestStars = 9 };
+                    player.categories[category].levels[level] = new LevelPersistable { lastStars = GameRules.ALL_STARS, bestStars = GameRules.ALL_STARS };
                 }
             }
         }
@@ -229,7 +229,7 @@ public static class StartupBenchCommand
         }
         for (int i = 0; i < level; i++)
         {
-            player.categories[category].levels.TryAdd(i, new LevelPersistable { lastStars = 9, bestStars = 9 });
+            player.categories[category].levels.TryAdd(i, new LevelPersistable { lastStars = GameRules.ALL_STARS, bestStars = GameRules.ALL_STARS });
         }
         GameData.Save();
     }
