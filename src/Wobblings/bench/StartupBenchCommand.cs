@@ -193,7 +193,7 @@ public static class StartupBenchCommand
             long started = Stopwatch.GetTimestamp();
             if (frame == framesAround)
             {
-                GameData.StoreLevelFinish(9);
+                GameData.StoreLevelFinish(GameRules.ALL_STARS);
             }
             host.Step();
             frames.Add(Ms(started, Stopwatch.GetTimestamp()));

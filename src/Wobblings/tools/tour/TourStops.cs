@@ -249,7 +249,7 @@ public static class TourStops
             {
                 DateTime start = now.AddDays(-day).AddHours(-2);
                 history.Record(new PlaySession(player, start, start.AddMinutes(10 + 7 * day)));
-                for (int puzzle = 0; puzzle < 3; puzzle++)
+                for (int puzzle = 0; puzzle < GameRules.PUZZLES_PER_LEVEL; puzzle++)
                 {
                     int moves = 3 + (day + puzzle) % 4;
                     history.Record(new PuzzleAttempt(player, day % 3, day, puzzle, start.AddMinutes(puzzle), start.AddMinutes(puzzle + 1),
