@@ -19,6 +19,10 @@ public static class SceneNames
     public const string CREATE_PLAYER_STEP2 = "CreatePlayerStep2";
     public const string BALANCED_CHARACTERS = "BalancedCharacters";
 
+    /// <summary>The check in front of the grown-ups' screen.</summary>
+    public const string GROWN_UPS_CHECK = "GrownUpsCheck";
+    public const string GROWN_UPS = "GrownUps";
+
     /// <summary>The optional developer screen; the game does not build it.</summary>
     public const string DEBUG = "DebugScene";
 }

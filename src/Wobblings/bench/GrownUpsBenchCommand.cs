@@ -65,7 +65,7 @@ public static class GrownUpsBenchCommand
             SceneHierarchyManager.PushScene(SceneNames.SETTINGS);
             host.Step(2);
             var clock = Stopwatch.StartNew();
-            SceneHierarchyManager.PushScene(GrownUpScenes.GROWN_UPS);
+            SceneHierarchyManager.PushScene(SceneNames.GROWN_UPS);
             host.Step();
             GrownUpsController controller = host.Scenes.Current!.Root.GetComponentInChildren<GrownUpsController>()!;
             while (controller.summary == null)
@@ -112,7 +112,7 @@ public static class GrownUpsBenchCommand
         database.AddAll(Enumerable.Range(0, count).Select(i =>
         {
             DateTime started = now.AddMinutes(-(count - i) * 5.0);
-            int world = random.Next(5), level = random.Next(10), puzzle = random.Next(3);
+            int world = random.Next(5), level = random.Next(10), puzzle = random.Next(GameRules.PUZZLES_PER_LEVEL);
             int goal = 2 + (world + level + puzzle) % 5;
             Idea puzzleIdeas = Idea.Addition | ideas[(world * 7 + level * 3 + puzzle) % ideas.Length];
             int moves = goal + random.Next(-1, 6);

@@ -169,7 +169,7 @@ public static class StartupBenchCommand
             {
                 for (int level = 0; level < DataManager.NumberOfLevels(category); level++)
                 {
-                    player.categories[category].levels[level] = new LevelPersistable { lastStars = 9, bestStars = 9 };
+                    player.categories[category].levels[level] = new LevelPersistable { lastStars = GameRules.ALL_STARS, bestStars = GameRules.ALL_STARS };
                 }
             }
         }
@@ -193,7 +193,7 @@ public static class StartupBenchCommand
             if (frame == framesAround)
             {
                 collections = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
-                GameData.StoreLevelFinish(9);
+                GameData.StoreLevelFinish(GameRules.ALL_STARS);
                 saveCall = Ms(started, Stopwatch.GetTimestamp());
             }
             host.Step();
@@ -232,7 +232,7 @@ public static class StartupBenchCommand
         }
         for (int i = 0; i < level; i++)
         {
-            player.categories[category].levels.TryAdd(i, new LevelPersistable { lastStars = 9, bestStars = 9 });
+            player.categories[category].levels.TryAdd(i, new LevelPersistable { lastStars = GameRules.ALL_STARS, bestStars = GameRules.ALL_STARS });
         }
         GameData.Save();
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Wobblings.Core.Content;
 using Wobblings.Core.History;
 using Wobblings.Engine.Navigation;
 using Wobblings.Engine.Rendering;
@@ -100,7 +101,7 @@ public sealed class GrownUpCheckController : Component
     {
         if (answerLabels[index].Text == rightAnswer.ToString(CultureInfo.InvariantCulture))
         {
-            SceneHierarchyManager.PushScene(GrownUpScenes.GROWN_UPS);
+            SceneHierarchyManager.PushScene(SceneNames.GROWN_UPS);
             return;
         }
         NewSum();

@@ -1,16 +1,14 @@
+using Wobblings.Core.Content;
 using Wobblings.Engine.Host;
 
 namespace Wobblings.GrownUps;
 
-/// <summary>The grown-ups' screens by scene name: the check in front of their screen, and the screen itself.</summary>
+/// <summary>The grown-ups' screens: the check in front of their screen, and the screen itself.</summary>
 public static class GrownUpScenes
 {
-    public const string CHECK = "GrownUpsCheck";
-    public const string GROWN_UPS = "GrownUps";
-
     public static void RegisterAll(GameHost host)
     {
-        host.Scenes.Register(CHECK, GrownUpCheckController.Build);
-        host.Scenes.Register(GROWN_UPS, GrownUpsController.Build);
+        host.Scenes.Register(SceneNames.GROWN_UPS_CHECK, GrownUpCheckController.Build);
+        host.Scenes.Register(SceneNames.GROWN_UPS, GrownUpsController.Build);
     }
 }

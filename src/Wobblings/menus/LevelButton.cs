@@ -80,8 +80,8 @@ public sealed class LevelButton : Component
         {
             Image star = UiFactory.Image(unlocked.Node, "Star" + i, UnlitStar, cornerRadius: STAR_SIZE / 2f);
             MenuKit.ShowPicture(star, EMPTY_STAR_PICTURE, UnlitStar);
-            int place = i % 3;
-            float x = (i / 3 - 1) * STAR_GROUP_PITCH + (place - 1) * STAR_SIZE / 2f;
+            int place = i % GameRules.STARS_PER_PUZZLE;
+            float x = (i / GameRules.STARS_PER_PUZZLE - 1) * STAR_GROUP_PITCH + (place - 1) * STAR_SIZE / 2f;
             float y = place == 1 ? STAR_TOP_ROW : STAR_BOTTOM_ROW;
             star.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(STAR_SIZE, STAR_SIZE), new Vector2(x, y));
             star.RaycastTarget = false;

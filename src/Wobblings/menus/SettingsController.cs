@@ -6,7 +6,6 @@ using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Settings;
 using Wobblings.Engine.UI;
 using Wobblings.Engine.UI.Tables;
-using Wobblings.GrownUps;
 using Wobblings.Players;
 using Wobblings.Sound;
 
@@ -77,7 +76,7 @@ public sealed class SettingsController : Component
         table.AddSection(MenuKit.L("_INFORMATION"));
         AddRow("_HELP", "help", () => SceneNavigator.Open(Host, SceneNames.HELP));
         AddRow("_ABOUT", "info", () => SceneNavigator.Open(Host, SceneNames.ABOUT));
-        AddRow("_FOR_GROWN_UPS", "grownups", () => SceneNavigator.Open(Host, GrownUpScenes.CHECK));
+        AddRow("_FOR_GROWN_UPS", "grownups", () => SceneNavigator.Open(Host, SceneNames.GROWN_UPS_CHECK));
         table.SetupLayout();
     }
 

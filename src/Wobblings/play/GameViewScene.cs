@@ -70,7 +70,7 @@ public static class GameViewScene
     /// panel's and the seats' pictures.</summary>
     public static IReadOnlyList<string> PicturesFor(string background) =>
     [
-        .. ScaleLevelManager.BackdropPictures(background),
+        .. LevelBackdrop.Pictures(background),
         .. new[]
         {
             PanelArt.StarName, PanelArt.MenuIconName, PanelArt.InfoIconName, PanelArt.NextIconName, PanelArt.HintIconName,
@@ -367,7 +367,7 @@ public static class GameViewScene
         layout.BeginGroup();
         layout.Add(level, 0f);
         layout.Add(puzzle, 28f);
-        var won = new Node[3];
+        var won = new Node[GameRules.STARS_PER_PUZZLE];
         for (int i = 0; i < won.Length; i++)
         {
             RectTransform star = Star($"Star{i + 1}", 64f);
@@ -384,13 +384,13 @@ public static class GameViewScene
         {
             for (int i = 0; i < starCount; i++)
             {
-                layout.Add(Star($"Goal{starCount}Star{i}", 36f), 36f, i > 0 ? 0f : starCount == 3 ? 22f : 30f);
+                layout.Add(Star($"Goal{starCount}Star{i}", 36f), 36f, i > 0 ? 0f : starCount == GameRules.STARS_PER_PUZZLE ? 22f : 30f);
             }
             Label label = Text($"Goal{starCount}", 40f);
             layout.Add(label, 4f);
             return label;
         }
-        info.threeStarsLabel = Goal(3);
+        info.threeStarsLabel = Goal(GameRules.STARS_PER_PUZZLE);
         info.twoStarsLabel = Goal(2);
         info.oneStarLabel = Goal(1);
         return info;

@@ -1,20 +1,12 @@
-using System.Collections;
 using System.Numerics;
 using Wobblings.Core.Content;
-using Wobblings.Core.Localisation;
-using Wobblings.Core.Numbers;
 using Wobblings.Core.Players;
 using Wobblings.Core.Puzzles;
 using Wobblings.Engine.Navigation;
-using Wobblings.Engine.Physics;
-using Wobblings.Engine.Rendering;
-using Wobblings.Engine.Routines;
-using Wobblings.Engine.SceneGraph;
-using Wobblings.Engine.Sprites;
-using Wobblings.Engine.Tweens;
-using Wobblings.Engine.UI;
 using Wobblings.History;
-using Wobblings.Presentation.Art;
+using Wobblings.Engine.Rendering;
+using Wobblings.Engine.SceneGraph;
+using Wobblings.Engine.UI;
 using Wobblings.Sound;
 
 namespace Wobblings.Play;
@@ -79,11 +71,10 @@ public sealed class ScaleLevelManager : Component
     /// <summary>Hints shown in each puzzle of the level, by puzzle number; a puzzle solved after one earns at most two stars.</summary>
     public List<int> hintsUsedByPuzzle = [];
 
-    private readonly List<Routine> _successRoutines = [];
     private readonly AttemptRecorder _attempt = new();
+    private SuccessSequence? _success;
 
-    private Vector2 _leftExpressionPosition;
-    private Vector2 _rightExpressionPosition;
+    private SuccessSequence Success => _success ??= new SuccessSequence(this);
 
     protected override void Awake()
     {
@@ -96,10 +87,10 @@ public sealed class ScaleLevelManager : Component
         InteractionManager.NO_INTERACTION = false;
         soundManager = Host.Scenes.Persistent.Find(SoundManager.OBJECT_NAME)?.GetComponent<SoundManager>();
         soundManager?.StartLevelSounds(GameManager.currentCategory);
-        puzzles = new PuzzleGenerator().GetPuzzles(GameManager.CurrentLevelData());
+        puzzles = PuzzleSequence.OfCurrentLevel();
         totalPuzzles = puzzles.Count;
-        hintsUsedByPuzzle = new List<int>(new int[totalPuzzles]);
-        LoadImages(GameManager.CurrentCategory().Background);
+        hintsUsedByPuzzle = PuzzleScore.NoHints(totalPuzzles);
+        LevelBackdrop.Apply(this, GameManager.CurrentCategory().Background);
         if (nextButton != null)
         {
             nextButton.Clicked += NextPushed;
@@ -109,8 +100,7 @@ public sealed class ScaleLevelManager : Component
         {
             menuButton.Clicked += () => OpenInGameMenu?.Invoke(this);
         }
-        _leftExpressionPosition = Flat(leftExprTEX?.Node.LocalPosition);
-        _rightExpressionPosition = Flat(rightExprTEX?.Node.LocalPosition);
+        Success.RememberExpressionLayout();
         currentPuzzleNumber = 0;
         SetupPuzzzle();
     }
@@ -125,8 +115,7 @@ public sealed class ScaleLevelManager : Component
         {
             SkipSuccessSequence();
         }
-        // Every creature must stand in a stack of its own: counting alone would also pass one held twice and one left out.
-        if (scale.scaleState == 0 && !puzzleCompleted && currentPuzzle != null && BoardCensus.Take(scale, weights).AllSeated)
+        if (!puzzleCompleted && currentPuzzle != null && SolvedTest.Holds(scale, weights))
         {
             PuzzleSolved();
         }
@@ -139,18 +128,7 @@ public sealed class ScaleLevelManager : Component
             }
             weightsWaitingToBePlaced.Clear();
         }
-        Rect baseArea = InterfaceAreaBounds();
-        foreach (Node character in weights)
-        {
-            if (character.IsDestroyed || character.GetComponent<PlaceableObject>() is not { } placeable
-                || placeable.scaleWhileNotInBaseArea == 1f)
-            {
-                continue;
-            }
-            Vector3 position = character.Position;
-            bool inBase = baseArea.Contains(new Vector2(position.X, position.Y));
-            character.LocalScale = new Vector2(inBase ? 1f : placeable.scaleWhileNotInBaseArea);
-        }
+        StartRow.FitScales(weights, interfaceAreaTiledSR);
     }
 
     /// <summary>Plays these puzzles from the first instead of the level's own (developer screens and tests).</summary>
@@ -159,7 +137,7 @@ public sealed class ScaleLevelManager : Component
         _attempt.Abandon(numMoves, HintsUsedThisAttempt);
         puzzles = list;
         totalPuzzles = list.Count;
-        hintsUsedByPuzzle = new List<int>(new int[totalPuzzles]);
+        hintsUsedByPuzzle = PuzzleScore.NoHints(totalPuzzles);
         currentPuzzleNumber = 0;
         numMoves = 0;
         totalStars = 0;
@@ -180,69 +158,33 @@ public sealed class ScaleLevelManager : Component
             {
                 nextButton.Node.Active = false;
             }
-            RestoreExpressionLayout();
+            Success.RestoreExpressionLayout();
             return;
         }
         soundManager?.StopBackgroundSounds();
-        Progress.ResultManager.resultPresented = false;
-        SceneHierarchyManager.PushScene(SceneNames.RESULT, true);
+        PuzzleSequence.OpenResult();
     }
 
     /// <summary>
     /// Hints shown since the puzzle on the board was dealt: this attempt's count, final once the puzzle is solved
     /// (<see cref="ScaleEvent.GAME_COMPLETED"/>) or left. The first puzzle's hand demo is not a hint.
     /// </summary>
-    public int HintsUsedThisAttempt => currentPuzzleNumber < hintsUsedByPuzzle.Count ? hintsUsedByPuzzle[currentPuzzleNumber] : 0;
+    public int HintsUsedThisAttempt => PuzzleScore.HintsIn(hintsUsedByPuzzle, currentPuzzleNumber);
 
     /// <summary>Counts a hint shown in the current puzzle and says so with <see cref="ScaleEvent.HINT_SHOWN"/>.</summary>
     public void RecordHint()
     {
-        if (currentPuzzleNumber < hintsUsedByPuzzle.Count)
+        if (PuzzleScore.CountHint(hintsUsedByPuzzle, currentPuzzleNumber))
         {
-            hintsUsedByPuzzle[currentPuzzleNumber]++;
             Events.Broadcast(ScaleEvent.HINT_SHOWN);
         }
     }
 
     /// <summary>The success sequence is playing: the puzzle is solved and the next button not shown yet.</summary>
-    public bool IsSuccessSequenceRunning => puzzleCompleted && _successRoutines.Any(routine => routine.IsRunning);
+    public bool IsSuccessSequenceRunning => puzzleCompleted && Success.IsRunning;
 
     /// <summary>Jumps to the end of the success sequence: expressions final, the stars won shown, the next button up.</summary>
-    public void SkipSuccessSequence()
-    {
-        foreach (Routine routine in _successRoutines)
-        {
-            routine.Stop();
-        }
-        _successRoutines.Clear();
-        foreach (Node? text in new[] { leftExprTEX?.Node, rightExprTEX?.Node, opText?.Node })
-        {
-            if (text != null)
-            {
-                text.KillTweens();
-                text.LocalScale = Vector2.One;
-            }
-        }
-        if (!PlayerProperty(PlayerPersistable.SHOW_EXPRESSIONS))
-        {
-            SetExpressionAlpha(1f);
-        }
-        UpdateTexts();
-        if (puzzleInfo != null)
-        {
-            for (int i = 0; i < puzzleInfo.stars.Length; i++)
-            {
-                puzzleInfo.stars[i].KillTweens();
-                puzzleInfo.stars[i].LocalScale = new Vector2(i < numStars ? 1f : 0f);
-            }
-        }
-        if (nextButton != null)
-        {
-            nextButton.Node.KillTweens();
-            nextButton.Node.LocalScale = Vector2.One;
-            nextButton.Node.Active = true;
-        }
-    }
+    public void SkipSuccessSequence() => Success.Skip(numStars);
 
     // A tap anywhere or Space or Enter; a dialog on top keeps its own taps.
     private bool SkipAsked() =>
@@ -285,16 +227,7 @@ public sealed class ScaleLevelManager : Component
     }
 
     /// <summary>The start row moved with the screen's fit: every start-row character's place moves with it.</summary>
-    public void ShiftStartRow(Vector2 moved)
-    {
-        foreach (Node character in weights)
-        {
-            if (character.GetComponent<PlaceableObject>() is { } placeable)
-            {
-                placeable.startPos += new Vector3(moved, 0f);
-            }
-        }
-    }
+    public void ShiftStartRow(Vector2 moved) => StartRow.Shift(weights, moved);
 
     public void UpdateTexts()
     {
@@ -319,23 +252,16 @@ public sealed class ScaleLevelManager : Component
         {
             return;
         }
-        foreach (Node child in leftSide.Children.Concat(rightSide.Children).Concat(weights).ToArray())
-        {
-            child.Destroy();
-        }
-        scale.leftPlaceHolders.Clear();
-        scale.rightPlaceHolders.Clear();
-        weights.Clear();
+        ClearBoard();
         currentPuzzle = puzzles[currentPuzzleNumber];
-        bool showDistance = currentPuzzle.LeftPlaceHolders.Count > 1;
-        CreatePlaceHolders(currentPuzzle.LeftPlaceHolders, scale.leftPlaceHolders, leftSide, -1, currentPuzzle.MaxDistance, showDistance);
-        CreatePlaceHolders(currentPuzzle.RightPlaceHolders, scale.rightPlaceHolders, rightSide, 1, currentPuzzle.MaxDistance, showDistance);
-        FitSeatColliders();
-        CreateStartRow(currentPuzzle);
+        var figures = new FigureMaker(figureFactory!, figureOverlapRadius, figureScaleOnBoard);
+        new SeatBuilder(seatTemplates, markerTemplate, figures)
+            .Build(currentPuzzle, scale, leftSide, rightSide, Host.Scenes.Current?.Root, weightsWaitingToBePlaced);
+        StartRow.Create(currentPuzzle, figures, weightsStartContainer, weightsDistance, weightBaseY, weights);
         puzzleInfo?.UpdateForCurrentPuzzle(currentPuzzleNumber + 1, currentPuzzle);
         _attempt.Begin(currentPuzzle, GameManager.currentCategory, GameManager.currentLevelNumber, currentPuzzleNumber);
         UpdateTexts();
-        if (!PlayerProperty(PlayerPersistable.SHOW_EXPRESSIONS))
+        if (!ExpressionsShown())
         {
             SetExpressionAlpha(0f);
         }
@@ -343,103 +269,16 @@ public sealed class ScaleLevelManager : Component
         After(0.1f, () => infoMessageManager?.PresentInfoMessage(infoMessage, true));
     }
 
-    private void CreatePlaceHolders(List<PlaceHolderData> data, List<WeightPlaceHolder> placeHolders, Node container,
-        int direction, float maxDistance, bool showDistance)
+    // The old seats, their markers, the characters on them and the start row.
+    private void ClearBoard()
     {
-        if (maxDistance == 0f)
+        foreach (Node child in leftSide!.Children.Concat(rightSide!.Children).Concat(weights).ToArray())
         {
-            maxDistance = data.Count == 0 ? 1f : data.Max(seat => seat.Distance);
+            child.Destroy();
         }
-        Vector2 frame = container.GetComponent<BoxCollider2D>()?.Size ?? Vector2.One;
-        foreach (PlaceHolderData seatData in data)
-        {
-            Node seatNode = seatTemplates[seatData.PlaceHolderType]();
-            BoxCollider2D seatCollider = seatNode.GetComponent<BoxCollider2D>()!;
-            Vector2 size = seatCollider.Size;
-            float x = (frame.X * seatData.Distance / maxDistance - frame.X / 2f - size.X / 2f) * direction;
-            float y = -(frame.Y - size.Y) / 2f;
-            seatNode.LocalPosition = new Vector3(x, y, 0f);
-            container.AddChild(seatNode);
-            WeightPlaceHolder seat = seatNode.GetComponent<WeightPlaceHolder>()!;
-            seat.SetDistance(seatData.Distance);
-            seat.ShowDistanceInExpression = seatData.ShowDistanceInExpression;
-            placeHolders.Add(seat);
-            foreach (WeightData preplaced in seatData.weights)
-            {
-                Node character = CreateFigure(new RegularWeight(preplaced.Weight), null);
-                character.LocalPosition = new Vector3(seatNode.Position.X, seatNode.Position.Y, 0f);
-                Host.Scenes.Current?.Root.AddChild(character);
-                weightsWaitingToBePlaced[character] = seat;
-            }
-            if (markerTemplate == null)
-            {
-                continue;
-            }
-            Node marker = markerTemplate();
-            marker.LocalPosition = new Vector3(x, y - (size.Y - 0.4f * marker.LocalScale.X) / 2f, 0f);
-            container.AddChild(marker);
-            if (marker.GetComponent<PositionSeat>() is { } positionSeat)
-            {
-                if (positionSeat.distanceLabel != null)
-                {
-                    positionSeat.distanceLabel.Markup = showDistance ? Localizer.FloatToString(seatData.Distance) : "";
-                }
-                positionSeat.HideSeat(seatData.PlaceHolderType == PlaceHolderData.ELECTRIFIED);
-            }
-        }
-    }
-
-    /// <summary>Neighbouring seats' colliders meet, so a drop anywhere over a seat's column lands on it.</summary>
-    private void FitSeatColliders()
-    {
-        float spacing = MathF.Min(SmallestSpacing(scale!.leftPlaceHolders), SmallestSpacing(scale.rightPlaceHolders));
-        foreach (WeightPlaceHolder seat in scale.leftPlaceHolders.Concat(scale.rightPlaceHolders))
-        {
-            BoxCollider2D collider = seat.Node.GetComponent<BoxCollider2D>()!;
-            collider.Size = new Vector2(MathF.Max(spacing, collider.Size.X), collider.Size.Y + 5f);
-            collider.Offset += new Vector2(0f, 2.5f);
-        }
-    }
-
-    private static float SmallestSpacing(List<WeightPlaceHolder> seats)
-    {
-        float smallest = 16f;
-        for (int i = 0; i < seats.Count; i++)
-        {
-            for (int j = i + 1; j < seats.Count; j++)
-            {
-                float gap = MathF.Abs(seats[i].Node.LocalPosition.X - seats[j].Node.LocalPosition.X);
-                if (gap > 0f && gap < smallest)
-                {
-                    smallest = gap;
-                }
-            }
-        }
-        return smallest;
-    }
-
-    private void CreateStartRow(Puzzle puzzle)
-    {
-        int n = puzzle.Weights.Count;
-        for (int i = 0; i < n; i++)
-        {
-            AbstractWeight weight = puzzle.Weights[i];
-            string? ghostLabel = weight is not FunctionWeight && weight.GetWeightNumber() is Polynomial unknown ? unknown.GetVariable() : null;
-            Node character = CreateFigure(weight, ghostLabel);
-            character.LocalPosition = new Vector3(weightsDistance * (1 - n) * 0.5f + weightsDistance * i, weightBaseY, 0f);
-            weightsStartContainer?.AddChild(character);
-            weights.Add(character);
-        }
-    }
-
-    /// <summary>A figure from the factory (which gives it its grab area) with what dragging needs: placement, then drag, then layers.</summary>
-    private Node CreateFigure(AbstractWeight weight, string? ghostLabel)
-    {
-        Node figure = figureFactory!.Create(weight, ghostLabel);
-        figure.AddComponent(new PlaceableObject { overlapRadius = figureOverlapRadius, scaleWhileNotInBaseArea = figureScaleOnBoard });
-        figure.AddComponent<DragToMove>();
-        figure.AddComponent<LayerManager>();
-        return figure;
+        scale!.leftPlaceHolders.Clear();
+        scale.rightPlaceHolders.Clear();
+        weights.Clear();
     }
 
     private void PuzzleSolved()
@@ -455,28 +294,15 @@ public sealed class ScaleLevelManager : Component
         puzzleCompleted = true;
         Events.Broadcast(ScaleEvent.GAME_COMPLETED);
         soundManager?.PlaySuccess(0.95f);
-        numStars = GameRules.StarsFor(numMoves, currentPuzzle!.numMovesGoal, HintsUsedThisAttempt);
+        numStars = PuzzleScore.Stars(currentPuzzle!, numMoves, HintsUsedThisAttempt);
         _attempt.Solve(numMoves, numStars, HintsUsedThisAttempt);
-        AddBalancedCharacters();
-        _successRoutines.Clear();
-        if (puzzleInfo != null)
-        {
-            _successRoutines.Add(StartRoutine(puzzleInfo.PresentStars(0, numStars, 2.2f, 0.3f)));
-        }
+        LevelSave.RecordBalancedCharacters(weights);
         totalStars += numStars;
-        _successRoutines.Add(StartRoutine(BounceExpressions()));
-        _successRoutines.Add(StartRoutine(ShowNextButton(numStars)));
-        if (currentPuzzleNumber + 1 == totalPuzzles)
+        Success.Play(numStars);
+        if (PuzzleSequence.IsLast(currentPuzzleNumber, totalPuzzles))
         {
-            if (menuButton != null)
-            {
-                menuButton.Interactable = false;
-                if (menuButton.Node.GetComponent<Image>() is { } image)
-                {
-                    image.Grey = 1f;
-                }
-            }
-            SaveProgress();
+            GreyOutMenuButton();
+            LevelSave.StoreLevelFinish(totalStars);
         }
         foreach (Node character in weights)
         {
@@ -487,167 +313,21 @@ public sealed class ScaleLevelManager : Component
         }
     }
 
-    private IEnumerator BounceExpressions()
+    // After the last puzzle the level is saved: the menu's restart and quit have nothing left to offer.
+    private void GreyOutMenuButton()
     {
-        CentreExpressionPivots();
-        bool hidden = !PlayerProperty(PlayerPersistable.SHOW_EXPRESSIONS);
-        yield return Wait.Seconds(bounceInitialDelay);
-        if (leftExprTEX != null)
-        {
-            if (hidden)
-            {
-                leftExprTEX.Color = Color.White;
-            }
-            PuzzleInfoController.BounceBack(leftExprTEX.Node);
-        }
-        yield return Wait.Seconds(0.4f);
-        if (opText != null)
-        {
-            PuzzleInfoController.BounceBack(opText.Node);
-        }
-        if (leftExprTEX != null && scale != null)
-        {
-            leftExprTEX.Markup = scale.GetLeftExpressionTEX(puzzleCompleted);
-        }
-        yield return Wait.Seconds(0.4f);
-        if (rightExprTEX != null)
-        {
-            if (hidden)
-            {
-                rightExprTEX.Color = Color.White;
-            }
-            PuzzleInfoController.BounceBack(rightExprTEX.Node);
-        }
-        yield return Wait.Seconds(0.4f);
-        if (rightExprTEX != null && scale != null)
-        {
-            rightExprTEX.Markup = scale.GetRightExpressionTEX(puzzleCompleted);
-        }
-    }
-
-    private IEnumerator ShowNextButton(int stars)
-    {
-        yield return Wait.Seconds(2.6f + 0.3f * stars);
-        if (nextButton == null)
-        {
-            yield break;
-        }
-        Node button = nextButton.Node;
-        button.Active = true;
-        button.ScaleTo(NEXT_BUTTON_POP_SCALE, 0.2f).OnComplete(() => button.ScaleTo(1f, 0.2f));
-    }
-
-    // The expressions grow about their middles while they bounce, hanging from their tops as always; they stand beside the sign otherwise.
-    private void CentreExpressionPivots()
-    {
-        if (Host.MainCamera is not { } camera)
+        if (menuButton == null)
         {
             return;
         }
-        foreach ((MathTextRenderer? text, float side) in new[] { (leftExprTEX, -1f), (rightExprTEX, 1f) })
+        menuButton.Interactable = false;
+        if (menuButton.Node.GetComponent<Image>() is { } image)
         {
-            if (text == null)
-            {
-                continue;
-            }
-            float width = text.MeasureWorld(Host.Math, camera.PixelsPerUnit).X;
-            text.Pivot = text.Pivot with { X = 0.5f };
-            text.Node.LocalPosition += new Vector3(side * width / 2f, 0f, 0f);
+            image.Grey = 1f;
         }
     }
 
-    private void RestoreExpressionLayout()
-    {
-        if (leftExprTEX != null)
-        {
-            leftExprTEX.Pivot = leftExprTEX.Pivot with { X = 1f };
-            leftExprTEX.Node.LocalPosition = new Vector3(_leftExpressionPosition, leftExprTEX.Node.LocalPosition.Z);
-        }
-        if (rightExprTEX != null)
-        {
-            rightExprTEX.Pivot = rightExprTEX.Pivot with { X = 0f };
-            rightExprTEX.Node.LocalPosition = new Vector3(_rightExpressionPosition, rightExprTEX.Node.LocalPosition.Z);
-        }
-    }
-
-    private void AddBalancedCharacters()
-    {
-        if (GameData.Data().players.Count == 0)
-        {
-            return;
-        }
-        PlayerPersistable player = GameData.CurrentPlayer();
-        foreach (Node character in weights)
-        {
-            if (character.GetComponent<IPlayFigure>() is { IsRobot: false } figure
-                && figure.GetWeight().GetWeightNumber() is MyFloat number && !number.IsDecimal() && number.GetFloat() >= 0f)
-            {
-                player.AddBalancedCharacter((int)number.GetFloat());
-            }
-        }
-    }
-
-    private void SaveProgress()
-    {
-        if (GameData.Data().players.Count > 0)
-        {
-            GameData.StoreLevelFinish(totalStars);
-        }
-    }
-
-    /// <summary>The world's backdrop pictures in the order <see cref="LoadImages"/> sets them: background, interface strip, stand, board, bumpers.</summary>
-    public static IReadOnlyList<string> BackdropPictures(string background) =>
-    [
-        "Img/Backgrounds/background-" + background,
-        "Img/interface_area-" + background,
-        "Img/teeter_part2-" + background,
-        "Img/teeter_part1-" + background,
-        "Img/teeter_part3-" + background,
-    ];
-
-    private void LoadImages(string background)
-    {
-        IReadOnlyList<string> pictures = BackdropPictures(background);
-        SetSprite(bgTiledSR, pictures[0]);
-        SetSprite(interfaceAreaTiledSR, pictures[1]);
-        SetSprite(scaleStandSR, pictures[2]);
-        SetSprite(scaleBoardSR, pictures[3]);
-        SetSprite(leftBouncerSR, pictures[4]);
-        SetSprite(rightBouncerSR, pictures[4]);
-        if (expressionsPanel != null)
-        {
-            (Color fill, Color edge) = WorldArt.SumsPanel(background);
-            expressionsPanel.Fill = fill;
-            expressionsPanel.Edge = edge;
-        }
-    }
-
-    private static void SetSprite(Renderer? renderer, string path)
-    {
-        Sprite? picture = SpriteManager.LoadResourceSprite(path);
-        switch (renderer)
-        {
-            case TiledSpriteRenderer tiled:
-                tiled.Sprite = picture;
-                break;
-            case SpriteRenderer sprite:
-                sprite.Sprite = picture;
-                break;
-        }
-    }
-
-    private Rect InterfaceAreaBounds()
-    {
-        if (interfaceAreaTiledSR == null)
-        {
-            return new Rect(0, 0, 0, 0);
-        }
-        Vector2 size = interfaceAreaTiledSR.Size * interfaceAreaTiledSR.Node.WorldScale;
-        Vector3 position = interfaceAreaTiledSR.Node.Position;
-        return new Rect(position.X - interfaceAreaTiledSR.Pivot.X * size.X, position.Y - interfaceAreaTiledSR.Pivot.Y * size.Y, size.X, size.Y);
-    }
-
-    private void SetExpressionAlpha(float alpha)
+    internal void SetExpressionAlpha(float alpha)
     {
         if (leftExprTEX != null)
         {
@@ -659,7 +339,7 @@ public sealed class ScaleLevelManager : Component
         }
     }
 
-    private static bool PlayerProperty(string key) => GameData.Data().players.Count == 0 || GameData.CurrentPlayer().GetBoolProperty(key);
-
-    private static Vector2 Flat(Vector3? position) => position is { } p ? new Vector2(p.X, p.Y) : Vector2.Zero;
+    /// <summary>The player's switch for the sums under the board; on without a player.</summary>
+    internal static bool ExpressionsShown() =>
+        GameData.Data().players.Count == 0 || GameData.CurrentPlayer().GetBoolProperty(PlayerPersistable.SHOW_EXPRESSIONS);
 }

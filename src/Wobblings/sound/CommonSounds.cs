@@ -1,3 +1,4 @@
+using Wobblings.Core.Content;
 using Wobblings.Engine.Audio;
 
 namespace Wobblings.Sound;
@@ -11,8 +12,6 @@ internal static class CommonSounds
 {
     public const int HighestCharacterLift = 20;
     public const int HighestBirdLift = 10;
-    public const int FewestStars = 3;
-    public const int MostStars = 9;
 
     /// <summary>Egg lifts are named by a tenth of the egg's value rounded up, so −1/2 asks for "-5"; this covers
     /// every egg from −2 to 2.</summary>
@@ -47,7 +46,8 @@ internal static class CommonSounds
         sounds.Add(GameSounds.RobotElectrified, ClipClass.ChildAction, rate => Electrified(rate, ZapKind.Robot));
         sounds.Add(GameSounds.Win, ClipClass.Reward, Win);
         sounds.Add(GameSounds.TryAgain, ClipClass.ChildAction, TryAgain);
-        for (int stars = FewestStars; stars <= MostStars; stars++)
+        // A finished level has at least one star a puzzle.
+        for (int stars = GameRules.PUZZLES_PER_LEVEL; stars <= GameRules.ALL_STARS; stars++)
         {
             int count = stars;
             sounds.Add(GameSounds.Stars(count), ClipClass.Reward, rate => Stars(rate, count));
@@ -233,9 +233,9 @@ internal static class CommonSounds
             mixer.AddAt(Synth.Render(TuneInstruments.Marimba, pitch / 2, 0.1, sampleRate), star * 0.2, 0.45f);
         }
         double end = count * 0.2;
-        int[] chord = count == MostStars ? [48, 60, 64, 67, 72, 76] : [60, 64, 67];
+        int[] chord = count == GameRules.ALL_STARS ? [48, 60, 64, 67, 72, 76] : [60, 64, 67];
         foreach (int midi in chord) mixer.AddAt(Synth.Render(TuneInstruments.SoftPad, midi, 0.6, sampleRate), end, 0.9f);
-        if (count == MostStars)
+        if (count == GameRules.ALL_STARS)
             for (int i = 0; i < 4; i++) mixer.AddAt(Synth.Render(TuneInstruments.Glock, Note.Frequency(84 + PentatonicSteps[i + 1]), 0.05, sampleRate), end + 0.07 * i, 0.4f);
         return SoundKit.Finish("stars", mixer, SoundLevels.Effect);
     }

@@ -174,7 +174,7 @@ public class CatalogueTests
         Assert.Equal((0, 1), Next());
         Assert.Equal((1, 0), Next());
         Assert.Equal((0, 0), Next());
-        Assert.Equal(Enumerable.Repeat(("GameView", false), 3), navigator.Pushed);
+        Assert.Equal(Enumerable.Repeat((SceneNames.GAME_VIEW, false), 3), navigator.Pushed);
     }
 
     [Theory]
@@ -203,7 +203,7 @@ public class CatalogueTests
         GameManager.LoadLevel();
         GameManager.LoadLevel(false);
 
-        Assert.Equal([("LevelsMenu", true), ("GameView", true), ("GameView", false)], navigator.Pushed);
+        Assert.Equal([(SceneNames.LEVELS_MENU, true), (SceneNames.GAME_VIEW, true), (SceneNames.GAME_VIEW, false)], navigator.Pushed);
         Assert.Same(DataManager.Categories[1], GameManager.CurrentCategory());
         Assert.Same(DataManager.Categories[1].Levels[1], GameManager.CurrentLevelData());
         GameManager.currentLevelNumber = 2;

@@ -55,18 +55,18 @@ public sealed class GrownUpsScreenTests
     {
         using MenuRig rig = OpenSettings();
         TapGrownUpsRow(rig);
-        Assert.Equal(GrownUpScenes.CHECK, rig.Current);
+        Assert.Equal(SceneNames.GROWN_UPS_CHECK, rig.Current);
         var check = rig.Controller<GrownUpCheckController>();
         Assert.Matches(@"^\d+ × \d+ = \?$", check.sum.Text);
         Assert.Equal(3, check.answerLabels.Select(label => label.Text).Distinct().Count());
 
         Hold(rig, Answer(check, right: true), 2.5f);
-        Assert.Equal(GrownUpScenes.CHECK, rig.Current);
+        Assert.Equal(SceneNames.GROWN_UPS_CHECK, rig.Current);
         Hold(rig, Answer(check, right: false), 3.2f);
-        Assert.Equal(GrownUpScenes.CHECK, rig.Current);
+        Assert.Equal(SceneNames.GROWN_UPS_CHECK, rig.Current);
 
         Hold(rig, Answer(check, right: true), 3.2f);
-        Assert.Equal(GrownUpScenes.GROWN_UPS, rig.Current);
+        Assert.Equal(SceneNames.GROWN_UPS, rig.Current);
         rig.PressEscape();
         rig.Step(3);
         Assert.Equal(SceneNames.SETTINGS, rig.Current);
@@ -85,9 +85,9 @@ public sealed class GrownUpsScreenTests
         keys.FocusOn(target => target == right, "the right answer");
 
         HoldActivateKey(rig, gamepad, 2.5f);
-        Assert.Equal(GrownUpScenes.CHECK, rig.Current);
+        Assert.Equal(SceneNames.GROWN_UPS_CHECK, rig.Current);
         HoldActivateKey(rig, gamepad, 3.2f);
-        Assert.Equal(GrownUpScenes.GROWN_UPS, rig.Current);
+        Assert.Equal(SceneNames.GROWN_UPS, rig.Current);
     }
 
     private static void HoldActivateKey(MenuRig rig, bool gamepad, float seconds)
@@ -116,7 +116,7 @@ public sealed class GrownUpsScreenTests
     public void The_figures_fill_the_window_under_the_name_and_the_first_panel_is_in_view(int width, int height)
     {
         using MenuRig rig = OpenSettings(width, height);
-        SceneHierarchyManager.PushScene(GrownUpScenes.GROWN_UPS);
+        SceneHierarchyManager.PushScene(SceneNames.GROWN_UPS);
         rig.Step(3);
         var screen = rig.Controller<GrownUpsController>();
         rig.StepUntil(() => screen.summary != null, "the history was never shown");
@@ -146,7 +146,7 @@ public sealed class GrownUpsScreenTests
         history.Record(new PuzzleAttempt(mia.playerId, 2, 4, 0, now.AddMinutes(-8), now.AddMinutes(-7), 9, 3, 1, 0, AttemptOutcome.Solved, Idea.Fractions));
         history.Record(new PlaySession(mia.playerId, now.AddHours(-3), now.AddHours(-2)));
 
-        SceneHierarchyManager.PushScene(GrownUpScenes.GROWN_UPS);
+        SceneHierarchyManager.PushScene(SceneNames.GROWN_UPS);
         rig.Step(3);
         var screen = rig.Controller<GrownUpsController>();
         rig.StepUntil(() => screen.summary != null, "the history was never shown");

@@ -43,7 +43,7 @@ public sealed class KeyboardPlayTests
             LevelPersistable record = GameData.CurrentPlayer().categories[world].levels[level];
             Assert.Equal(stars, record.lastStars);
             Assert.Equal(stars, record.bestStars);
-            Assert.Equal(3 * GameRules.PUZZLES_PER_LEVEL, stars);
+            Assert.Equal(GameRules.ALL_STARS, stars);
             var result = rig.Controller<Wobblings.Progress.ResultManager>();
             keys.Choose(target => target.Node == result.nextButton.Node, "the result's next button");
         }

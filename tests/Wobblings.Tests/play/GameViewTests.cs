@@ -49,9 +49,9 @@ public sealed class GameViewTests
         Assert.Equal(manager.totalStars, record.bestStars);
         GameData.Load();
         Assert.Equal(manager.totalStars, GameData.CurrentLevelPersistable()!.bestStars);
-        Assert.Equal("Result", screen.Host.Scenes.CurrentName);
+        Assert.Equal(SceneNames.RESULT, screen.Host.Scenes.CurrentName);
         Assert.False(Wobblings.Progress.ResultManager.resultPresented);
-        Assert.Equal(["Result"], SceneStackTail());
+        Assert.Equal([SceneNames.RESULT], SceneStackTail());
     }
 
     [Fact]

@@ -57,7 +57,7 @@ public sealed class CreatePlayerTests : IDisposable
 
         PlayerPersistable player = GameData.CurrentPlayer();
         Assert.Equal(("Ann Lee", 7, 0), (player.name, player.avatarID, player.playerId));
-        Assert.Equal(new[] { "CreatePlayerStep1", "CreatePlayerStep2", "CategoriesMenu" }, _rig.Stack);
+        Assert.Equal(new[] { SceneNames.CREATE_PLAYER_STEP1, SceneNames.CREATE_PLAYER_STEP2, SceneNames.CATEGORIES_MENU }, _rig.Stack);
         Assert.Equal(-1, CreatePlayerStep2.selectedAvatar);
     }
 
@@ -118,7 +118,7 @@ public sealed class CreatePlayerTests : IDisposable
         step2.doneButton.Click();
         _rig.Run(0.2f);
 
-        Assert.Equal(new[] { "CategoriesMenu", "FirstStart", "CreatePlayerStep1", "CreatePlayerStep2", "CategoriesMenu" }, _rig.Stack);
+        Assert.Equal(new[] { SceneNames.CATEGORIES_MENU, SceneNames.FIRST_START, SceneNames.CREATE_PLAYER_STEP1, SceneNames.CREATE_PLAYER_STEP2, SceneNames.CATEGORIES_MENU }, _rig.Stack);
         Assert.Equal(SceneNames.CATEGORIES_MENU, _rig.Scene);
         Assert.Equal(("Mia", 57), (GameData.CurrentPlayer().name, GameData.CurrentPlayer().avatarID));
         Assert.True(File.Exists(GameData.SavePath));

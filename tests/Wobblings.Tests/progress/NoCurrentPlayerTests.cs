@@ -1,3 +1,4 @@
+using Wobblings.Core.Content;
 using Wobblings.Core.Players;
 using Wobblings.Players;
 using Wobblings.Progress;
@@ -12,14 +13,14 @@ public sealed class NoCurrentPlayerTests : IDisposable
     public void Dispose() => _rig.Dispose();
 
     [Theory]
-    [InlineData("Result", true, "PlayersList")]
-    [InlineData("Badges", true, "PlayersList")]
-    [InlineData("BalancedCharacters", true, "PlayersList")]
-    [InlineData("GameCompleted", true, "PlayersList")]
-    [InlineData("PlayersList", true, "PlayersList")]
-    [InlineData("Result", false, "CreatePlayerStep1")]
-    [InlineData("GameCompleted", false, "CreatePlayerStep1")]
-    [InlineData("PlayersList", false, "CreatePlayerStep1")]
+    [InlineData(SceneNames.RESULT, true, SceneNames.PLAYERS_LIST)]
+    [InlineData(SceneNames.BADGES, true, SceneNames.PLAYERS_LIST)]
+    [InlineData(SceneNames.BALANCED_CHARACTERS, true, SceneNames.PLAYERS_LIST)]
+    [InlineData(SceneNames.GAME_COMPLETED, true, SceneNames.PLAYERS_LIST)]
+    [InlineData(SceneNames.PLAYERS_LIST, true, SceneNames.PLAYERS_LIST)]
+    [InlineData(SceneNames.RESULT, false, SceneNames.CREATE_PLAYER_STEP1)]
+    [InlineData(SceneNames.GAME_COMPLETED, false, SceneNames.CREATE_PLAYER_STEP1)]
+    [InlineData(SceneNames.PLAYERS_LIST, false, SceneNames.CREATE_PLAYER_STEP1)]
     public void A_screen_without_a_current_player_leads_to_the_players(string scene, bool otherPlayersExist, string leadsTo)
     {
         if (otherPlayersExist)

@@ -1,3 +1,4 @@
+using Wobblings.Core.Content;
 using Wobblings.Core.Players;
 using Wobblings.Engine.Backends.Raylib;
 using Wobblings.Engine.Host;
@@ -19,7 +20,7 @@ public sealed class ProgressScreensWindowTests
     public static readonly string ShotFolder = Path.Combine(Path.GetTempPath(), $"wobblings-progress-screens-{Environment.ProcessId}");
 
     private static readonly string[] Screens =
-        ["PlayersList", "CreatePlayerStep1", "CreatePlayerStep2", "Result", "Badges", "BalancedCharacters", "GameCompleted"];
+        [SceneNames.PLAYERS_LIST, SceneNames.CREATE_PLAYER_STEP1, SceneNames.CREATE_PLAYER_STEP2, SceneNames.RESULT, SceneNames.BADGES, SceneNames.BALANCED_CHARACTERS, SceneNames.GAME_COMPLETED];
 
     [SkippableFact]
     public void Every_screen_draws_in_a_window()
@@ -36,7 +37,7 @@ public sealed class ProgressScreensWindowTests
             host.Scenes.Load(scene);
             Assert.True(ColoursIn(Shot(host, scene, 30)) > 10, $"{scene} looks blank");
         }
-        host.Scenes.Load("PlayersList");
+        host.Scenes.Load(SceneNames.PLAYERS_LIST);
         host.Step(2);
         host.Scenes.Current!.Root.GetComponentInChildren<PlayersListManager>()!.DeletePlayer(1);
         Assert.True(ColoursIn(Shot(host, "PlayersList-delete", 5)) > 10);

@@ -15,7 +15,7 @@ namespace Wobblings.Tests.Sound;
 /// </summary>
 internal sealed class SoundManagerRig : IDisposable
 {
-    public const string Menu = "CategoriesMenu";
+    public const string Menu = SceneNames.CATEGORIES_MENU;
     public const float EffectSeconds = 0.5f;
 
     private readonly TemporaryDataFolder _folder = new();

@@ -1,5 +1,6 @@
 using Wobblings.Core.Content;
 using Wobblings.Core.Localisation;
+using Wobblings.Core.Numbers;
 using Wobblings.Core.Players;
 using Wobblings.Engine.Backends;
 using Wobblings.Engine.Backends.Headless;
@@ -21,6 +22,9 @@ namespace Wobblings.Tools.Tour;
 /// </summary>
 public static class TourRunner
 {
+    /// <summary>Every run deals the same puzzles and picks the same numbers, so the pictures of two runs compare.</summary>
+    public const int SEED = 1;
+
     /// <summary>Runs the tour; <paramref name="reached"/> hears of each kept stop as soon as it has been shot.</summary>
     public static List<TourStopResult> Run(TourOptions options, Action<TourStopResult>? reached = null)
     {
@@ -40,7 +44,8 @@ public static class TourRunner
         }
         try
         {
-            using var host = new GameHost(backend) { FullscreenKey = false };
+            Rnd.Seed(SEED);
+            using var host = new GameHost(backend) { FullscreenKey = false, Random = new Random(SEED) };
             GameRun.Install(host, new GameRunOptions
             {
                 DataDir = folder,

@@ -198,8 +198,8 @@ public static class TourStops
                 SolvePuzzle(guide);
             }, guide => guide.Level.StarsShown),
             new("Result-5-stars", SceneNames.RESULT, guide => OpenResult(guide, stars: 5), guide => Counted(guide, 5)),
-            new("Result-9-stars-sticker", SceneNames.RESULT, guide => OpenResult(guide, stars: 9),
-                guide => Counted(guide, 9) && guide.Find<ResultManager>().badgeMessageScreen.ActiveInHierarchy),
+            new("Result-9-stars-sticker", SceneNames.RESULT, guide => OpenResult(guide, stars: GameRules.ALL_STARS),
+                guide => Counted(guide, GameRules.ALL_STARS) && guide.Find<ResultManager>().badgeMessageScreen.ActiveInHierarchy),
             new("Badges-page1", SceneNames.BADGES, guide => OpenBadges(guide, 0), guide => guide.Find<BadgesController>().pages[0].Active),
             new("Badges-page5", SceneNames.BADGES, guide => OpenBadges(guide, 4), guide => guide.Find<BadgesController>().pages[4].Active),
             new("BalancedCharacters", SceneNames.BALANCED_CHARACTERS, guide => Open(guide, SceneNames.BALANCED_CHARACTERS),
@@ -220,9 +220,9 @@ public static class TourStops
                 guide.Run(1f);
             }, guide => guide.DialogOpen()),
             new("About", SceneNames.ABOUT, guide => Open(guide, SceneNames.ABOUT)),
-            new("GrownUpsCheck", GrownUpScenes.CHECK, guide => Open(guide, GrownUpScenes.CHECK)),
-            new("GrownUps", GrownUpScenes.GROWN_UPS, guide => OpenGrownUps(guide, scrolledDown: false), GrownUpsShown),
-            new("GrownUps-settings", GrownUpScenes.GROWN_UPS, guide => OpenGrownUps(guide, scrolledDown: true), GrownUpsShown),
+            new("GrownUpsCheck", SceneNames.GROWN_UPS_CHECK, guide => Open(guide, SceneNames.GROWN_UPS_CHECK)),
+            new("GrownUps", SceneNames.GROWN_UPS, guide => OpenGrownUps(guide, scrolledDown: false), GrownUpsShown),
+            new("GrownUps-settings", SceneNames.GROWN_UPS, guide => OpenGrownUps(guide, scrolledDown: true), GrownUpsShown),
             new("CategoriesMenu-save-notice", SceneNames.CATEGORIES_MENU, guide =>
             {
                 OpenCategories(guide, 0);
@@ -249,7 +249,7 @@ public static class TourStops
             {
                 DateTime start = now.AddDays(-day).AddHours(-2);
                 history.Record(new PlaySession(player, start, start.AddMinutes(10 + 7 * day)));
-                for (int puzzle = 0; puzzle < 3; puzzle++)
+                for (int puzzle = 0; puzzle < GameRules.PUZZLES_PER_LEVEL; puzzle++)
                 {
                     int moves = 3 + (day + puzzle) % 4;
                     history.Record(new PuzzleAttempt(player, day % 3, day, puzzle, start.AddMinutes(puzzle), start.AddMinutes(puzzle + 1),
@@ -258,7 +258,7 @@ public static class TourStops
                 }
             }
         }
-        guide.Push(GrownUpScenes.GROWN_UPS);
+        guide.Push(SceneNames.GROWN_UPS);
         guide.WaitForWork(() => guide.Find<GrownUpsController>().summary != null);
         if (scrolledDown)
         {
@@ -286,7 +286,7 @@ public static class TourStops
         {
             player.categories[0].levels[level] = new LevelPersistable
             {
-                lastStars = stars[level], bestStars = stars[level], previousBestStars = stars[level], badgeShown = stars[level] == 9,
+                lastStars = stars[level], bestStars = stars[level], previousBestStars = stars[level], badgeShown = stars[level] == GameRules.ALL_STARS,
             };
         }
         foreach (int n in new[] { 1, 2, 2, 2, 3, 5, 7, 12, 15, 40, 99 })
@@ -412,7 +412,7 @@ public static class TourStops
     private static void OpenResult(TourGuide guide, int stars)
     {
         GameManager.currentCategory = 0;
-        GameManager.currentLevelNumber = stars == 9 ? 5 : 6;
+        GameManager.currentLevelNumber = stars == GameRules.ALL_STARS ? 5 : 6;
         PlayerPersistable player = TourGuide.Player;
         player.categories[0].levels[GameManager.currentLevelNumber] = new LevelPersistable
         {

@@ -1,0 +1,21 @@
+using Wobblings.Core.Content;
+using Wobblings.Core.Puzzles;
+using Wobblings.Engine.Navigation;
+using Wobblings.Progress;
+
+namespace Wobblings.Play;
+
+/// <summary>The order of a level: its puzzles from the generator, played one after the other, then the result screen.</summary>
+public static class PuzzleSequence
+{
+    public static List<Puzzle> OfCurrentLevel() => new PuzzleGenerator().GetPuzzles(GameManager.CurrentLevelData());
+
+    public static bool IsLast(int puzzleNumber, int puzzleCount) => puzzleNumber + 1 == puzzleCount;
+
+    /// <summary>After the last puzzle: the result screen, which shows the level's result afresh.</summary>
+    public static void OpenResult()
+    {
+        ResultManager.resultPresented = false;
+        SceneHierarchyManager.PushScene(SceneNames.RESULT, true);
+    }
+}
