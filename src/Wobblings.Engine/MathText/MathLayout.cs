@@ -20,7 +20,7 @@ public sealed class MathLayout
 
     public IReadOnlyList<MathDrawOp> Operations { get; }
 
-    /// <summary>Texts at least this share of a layout's largest are read as numbers of their own (exponents are, indices are not).</summary>
+    /// <summary>Texts at least this share of a layout's largest are read as numbers of their own (exponents and roots' indices are).</summary>
     public const float READ_SIZE_SHARE = 0.6f;
 
     public float Width => Root.Width;
@@ -55,7 +55,7 @@ public sealed class MathLayout
     /// <summary>
     /// How tall the digits of the smallest text in the layout stand, in pixels (the shortest of 0–9 in that text's
     /// size); 0 when the layout holds no letters or digits. Texts under <see cref="READ_SIZE_SHARE"/> of the largest
-    /// one (a root's index) are marks on a sign, not read on their own, and do not count.
+    /// one (a script of a script) are too small to be meant to be read and do not count.
     /// </summary>
     public float SmallestDigitHeight(IGlyphMetrics metrics)
     {

@@ -14,7 +14,8 @@ internal sealed class MathTypesetter(IGlyphMetrics metrics)
     private const float DivisionBarThickness = 0.075f;
     private const float DivisionDotSize = 0.21f;
     private const float DivisionDotDistance = 0.25f;
-    private const float IndexScale = 0.5f;
+    // A root's index is read (it tells a cube root from a square root), so it stands as large as a read script.
+    private const float IndexScale = 0.62f;
 
     // Proportions of the font size.
     private const float RuleThickness = 0.065f;

@@ -39,6 +39,9 @@ public static class GameViewScene
     public const float EXPRESSIONS_Y = FLOOR_Y - 0.22f;
     public const float EXPRESSION_SIZE = 0.62f;
 
+    /// <summary>The highest the sums' panel may rise over the stand under the board's middle: clear of the distance labels.</summary>
+    public const float EXPRESSIONS_HIGHEST_TOP = -0.75f;
+
     /// <summary>Where figures stand on a seat, in the seat's coordinates: on the seat picture's top.</summary>
     public const float STANDING_POINT = -SEAT_HEIGHT / 2f + 0.29f;
 
@@ -172,7 +175,8 @@ public static class GameViewScene
         expressions.AddComponent(new ExpressionsFit
         {
             left = leftExpression, right = rightExpression, sign = opText, panel = sumsPanel, startRowStrip = stripSR,
-            minDigitShare = ReadableNumbers.DIGIT_SHARE,
+            minDigitShare = ReadableNumbers.DIGIT_SHARE, highestTop = EXPRESSIONS_HIGHEST_TOP,
+            boardSlope = MathF.Tan(MAX_ANGLE * MathF.PI / 180f),
         });
 
         Canvas canvas = UiFactory.Canvas(scene, referenceResolution: new Vector2(1920f, 1080f), matchWidthOrHeight: 1f);

@@ -112,7 +112,27 @@ public abstract class Scale : Component
             MyFloat value => FloatResult(value).Replace("-", MyFraction.MINUS_SIGN, StringComparison.Ordinal),
             _ => "",
         };
-        return string.Format(CultureInfo.InvariantCulture, "{{{0}}}__{{\\rbrace}}\n{1}", side, result);
+        return string.Format(CultureInfo.InvariantCulture, RESULT_UNDER_FORMAT, side, result);
+    }
+
+    // A side with its total under a brace: the terms, then the total on the next line.
+    private const string RESULT_UNDER_FORMAT = "{{{0}}}__{{\\rbrace}}\n{1}";
+    private const string RESULT_UNDER_SEPARATOR = "}__{\\rbrace}\n";
+
+    /// <summary>
+    /// The side with its total after it on the same line ("3 + 4 = 7", "√2 ≈ 1.41"), for where two lines cannot stand
+    /// readable; null when the side shows no total.
+    /// </summary>
+    public static string? ResultOnOneLine(string markup)
+    {
+        int split = markup.IndexOf(RESULT_UNDER_SEPARATOR, StringComparison.Ordinal);
+        if (!markup.StartsWith('{') || split < 0)
+        {
+            return null;
+        }
+        string terms = markup[1..split], result = markup[(split + RESULT_UNDER_SEPARATOR.Length)..];
+        bool approximate = result.StartsWith($"\\size[{ResultSize}]≈", StringComparison.Ordinal);
+        return approximate ? terms + " " + result : terms + $" \\size[{ResultSize}]= " + result;
     }
 
     /// <summary>Left total minus right total, or 0 when their float values are within the tolerance.</summary>

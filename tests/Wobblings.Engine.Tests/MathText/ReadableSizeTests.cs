@@ -9,13 +9,15 @@ public class ReadableSizeTests
 {
     private readonly Wobblings.Engine.MathText.MathText _math = new(new FakeGlyphMetrics());
 
-    // The fake font's digits stand 0.7 of the size; a root's index is a mark on the sign, an exponent is read.
+    // The fake font's digits stand 0.7 of the size; a root's index and an exponent are read, an exponent's exponent is not.
     [Theory]
     [InlineData("12", 7f)]
     [InlineData(@"\size[0.5]12", 3.5f)]
     [InlineData(@"\frac{1}{2}", 7f)]
     [InlineData("x^2", 4.9f)]
-    [InlineData(@"\root[3]{x}", 7f)]
+    [InlineData(@"\root[3]{x}", 4.34f)]
+    [InlineData(@"\root{x}", 7f)]
+    [InlineData("x^{2^3}", 4.9f)]
     [InlineData(@"{3 + 4}__{\rbrace}" + "\n" + @"\size[0.9]7", 6.3f)]
     [InlineData(" ", 0f)]
     public void The_smallest_read_digits_set_the_height(string markup, float height) =>

@@ -30,7 +30,8 @@ public sealed class BoardLegibilityTests
     { numMovesGoal = 20 };
 
     // A fraction on a stacked figure stands as tall as a slot allows: in a 4:3 window a slot is 36 pixels, which holds
-    // two lines of 14-pixel digits; everything else keeps to the readable height there too.
+    // two lines of 14-pixel digits; so does a cube root's index, which sits high on its sign. Everything else keeps to
+    // the readable height there too.
     [Theory]
     [InlineData(1280, 720, 16f)]
     [InlineData(1024, 768, 14f)]
@@ -51,7 +52,8 @@ public sealed class BoardLegibilityTests
         {
             (MathLayout layout, _) = label.DrawnLayout(screen.Host.Math, screen.Camera.PixelsPerUnit, height);
             float digits = layout.SmallestDigitHeight(screen.Host.Math.Metrics);
-            float least = label.Markup.Contains("\\frac", StringComparison.Ordinal) ? fractionPixels : needed;
+            bool twoStoreys = label.Markup.Contains("\\frac", StringComparison.Ordinal) || label.Markup.Contains("\\root[", StringComparison.Ordinal);
+            float least = twoStoreys ? fractionPixels : needed;
             Assert.True(digits >= least - 0.01f, $"\"{label.Markup}\" on {label.Node.Parent?.Parent?.Name}: digits {digits:0.0} px, under {least:0.0}");
             drawn.Add((label.Markup, InkOnScreen(screen, label, layout)));
         }

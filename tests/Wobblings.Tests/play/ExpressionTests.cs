@@ -32,6 +32,16 @@ public sealed class ExpressionTests
         Assert.Equal(markup, stack.GetExpressionTEX());
     }
 
+    // Where two lines cannot stand readable, a side's total follows its terms on their line.
+    [Theory]
+    [InlineData("{3 + 4}__{\\rbrace}\n\\size[0.9]7", "3 + 4 \\size[0.9]= \\size[0.9]7")]
+    [InlineData("{2 × \\root{3}}__{\\rbrace}\n\\size[0.9]≈ \\size[0.9]3.46", "2 × \\root{3} \\size[0.9]≈ \\size[0.9]3.46")]
+    [InlineData("{{3 + 1}}__{\\rbrace}\n\\size[0.9]{\\frac{4}{2}} \\size[0.9]= \\size[0.9]2",
+        "{3 + 1} \\size[0.9]= \\size[0.9]{\\frac{4}{2}} \\size[0.9]= \\size[0.9]2")]
+    [InlineData("3 + 4", null)]
+    [InlineData("0", null)]
+    public void A_total_moves_onto_its_terms_line(string markup, string? oneLine) => Assert.Equal(oneLine, Scale.ResultOnOneLine(markup));
+
     [Fact]
     public void A_bird_seat_joins_the_term_before_it_and_results_follow_the_player()
     {
