@@ -1,4 +1,3 @@
-using Wobblings.Engine.Rendering;
 using System.Numerics;
 
 namespace Wobblings.Engine.MathText;

@@ -1,5 +1,5 @@
 using Raylib_cs;
-using Color = Wobblings.Engine.Rendering.Color;
+using Color = Wobblings.Engine.Color;
 
 namespace Wobblings.Engine.Backends.Raylib;
 
