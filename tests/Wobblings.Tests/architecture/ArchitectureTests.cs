@@ -26,7 +26,6 @@ public sealed class ArchitectureTests
         [Game] =
         [
             "Wobblings, Wobblings.Bench, Wobblings.GrownUps, Wobblings.History, Wobblings.Menus, Wobblings.Messages, Wobblings.Play, Wobblings.Play.Figures, Wobblings.Players, Wobblings.Progress, Wobblings.Tools, Wobblings.Tools.Monkey, Wobblings.Tools.Tour",
-            "Wobblings.Presentation, Wobblings.Presentation.Art",
         ],
         [Engine] = [],
         [Core] = [],
