@@ -16,6 +16,7 @@ using Wobblings.History;
 using Wobblings.Menus;
 using Wobblings.Messages;
 using Wobblings.Play;
+using Wobblings.Play.Figures;
 using Wobblings.Players;
 using Wobblings.Presentation;
 using Wobblings.Progress;
@@ -58,6 +59,7 @@ public sealed class GameRun
         Keep(() => GameViewScene.InfoMessagesFor, value => GameViewScene.InfoMessagesFor = value),
         Keep(() => GameViewScene.SoundLibrary, value => GameViewScene.SoundLibrary = value),
         Keep(() => ScaleLevelManager.OpenInGameMenu, value => ScaleLevelManager.OpenInGameMenu = value),
+        Keep(() => LevelMenuManager.OpenAlbum, value => LevelMenuManager.OpenAlbum = value),
         Keep(() => MenuMessages.PresentHorizontalQuestion, value => MenuMessages.PresentHorizontalQuestion = value),
         Keep(() => MenuMessages.PresentInfoMessage, value => MenuMessages.PresentInfoMessage = value),
         Keep(() => SoundManager.instance, value => SoundManager.instance = value),
@@ -123,6 +125,8 @@ public sealed class GameRun
         SceneHierarchyManager.Use(host, homeScene: SceneNames.CATEGORIES_MENU);
         FocusNavigator.Install(host);
         GameManager.Navigator = new SceneNavigator(host);
+        GameViewScene.FigureFactory = new FigureFactory();
+        LevelMenuManager.OpenAlbum = BadgesController.OpenOnCurrentWorld;
         LoadingScreen.TextSource = () => Localizer.localize("_LOADING");
         run.InstallSounds(options.Sound);
         if (options.History)
