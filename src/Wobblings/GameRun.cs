@@ -60,6 +60,7 @@ public sealed class GameRun
         Keep(() => GameViewScene.SoundLibrary, value => GameViewScene.SoundLibrary = value),
         Keep(() => ScaleLevelManager.OpenInGameMenu, value => ScaleLevelManager.OpenInGameMenu = value),
         Keep(() => LevelMenuManager.OpenAlbum, value => LevelMenuManager.OpenAlbum = value),
+        Keep(() => ScaleLevelManager.ResultComing, value => ScaleLevelManager.ResultComing = value),
         Keep(() => MenuMessages.PresentHorizontalQuestion, value => MenuMessages.PresentHorizontalQuestion = value),
         Keep(() => MenuMessages.PresentInfoMessage, value => MenuMessages.PresentInfoMessage = value),
         Keep(() => SoundManager.instance, value => SoundManager.instance = value),
@@ -127,6 +128,7 @@ public sealed class GameRun
         GameManager.Navigator = new SceneNavigator(host);
         GameViewScene.FigureFactory = new FigureFactory();
         LevelMenuManager.OpenAlbum = BadgesController.OpenOnCurrentWorld;
+        ScaleLevelManager.ResultComing = ResultManager.PresentAfresh;
         LoadingScreen.TextSource = () => Localizer.localize("_LOADING");
         run.InstallSounds(options.Sound);
         if (options.History)

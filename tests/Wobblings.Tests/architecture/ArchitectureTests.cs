@@ -23,10 +23,9 @@ public sealed class ArchitectureTests
     // code (take a broken cycle off the list, or shorten it).
     private static readonly Dictionary<string, string[]> KnownCycles = new()
     {
-        [Game] =
-        [
-            "Wobblings, Wobblings.Bench, Wobblings.GrownUps, Wobblings.History, Wobblings.Menus, Wobblings.Messages, Wobblings.Play, Wobblings.Play.Figures, Wobblings.Players, Wobblings.Progress, Wobblings.Tools, Wobblings.Tools.Monkey, Wobblings.Tools.Tour",
-        ],
+        // The command line still sits in the root namespace beside the composition root, so the root and the tools
+        // that it starts (and that start a run through it) use each other.
+        [Game] = ["Wobblings, Wobblings.Bench, Wobblings.Tools, Wobblings.Tools.Monkey, Wobblings.Tools.Tour"],
         [Engine] = [],
         [Core] = [],
         [FileHelper] = [],
