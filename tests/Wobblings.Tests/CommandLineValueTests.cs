@@ -31,6 +31,8 @@ public sealed class CommandLineValueTests : IDisposable
     [InlineData("monkey", "--data-dir", "")]
     [InlineData("monkey", "--input", "mouse")]
     [InlineData("monkey", "--input", "1")]
+    [InlineData("monkey", "--memory-every", "0")]
+    [InlineData("monkey", "--memory-every", "often")]
     [InlineData("--screenshot", "")]
     [InlineData("--screenshot", "", "--headless")]
     [InlineData("--screenshot", File + "/shots/menu.png")]
@@ -43,6 +45,7 @@ public sealed class CommandLineValueTests : IDisposable
     [InlineData("--data-dir", "", "--headless", "--bench", "5")]
     [InlineData("save-stress", "--data-dir", "", "--saves", "1")]
     [InlineData("bench-start", "--data-dir", "", "--headless")]
+    [InlineData("bench-start", "--players", "-1", "--headless")]
     public void ValueThatCannotBeUsedIsRefusedInOneLine(params string[] args)
     {
         var output = new StringWriter();

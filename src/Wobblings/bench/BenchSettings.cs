@@ -14,8 +14,8 @@ internal sealed record BenchSettings(int World, int Level, int Seats, int Second
     /// <summary>With <see cref="VersusFloor"/>: every game run starts with an empty raster cache.</summary>
     public bool Cold { get; init; }
 
-    /// <summary>Players in the store besides the bench's own, each with every level finished (0: none).</summary>
-    public int Players { get; init; }
+    /// <summary>Players in the store besides the bench's own, each with every level finished; given, a level finish is timed.</summary>
+    public int? Players { get; init; }
 
     public static BenchSettings Parse(IReadOnlyList<string> args)
     {
@@ -45,7 +45,7 @@ internal sealed record BenchSettings(int World, int Level, int Seats, int Second
                 "--seats" when value is >= 1 and <= 10 => settings with { Seats = (int)value },
                 "--seconds" when value >= 1 => settings with { Seconds = (int)value },
                 "--menu-seconds" => settings with { MenuSeconds = value },
-                "--players" when value is >= 1 and <= 10000 => settings with { Players = (int)value },
+                "--players" when value <= 10000 => settings with { Players = (int)value },
                 _ => throw new ArgumentException($"Unknown or out-of-range argument \"{name} {args[i]}\" for bench-start."),
             };
         }

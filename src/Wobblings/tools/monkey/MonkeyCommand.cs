@@ -3,8 +3,8 @@ using System.Globalization;
 namespace Wobblings.Tools.Monkey;
 
 /// <summary>
-/// <c>monkey --seconds S --seed N [--window] [--width W --height H] [--data-dir DIR] [--input pointer|keys|pad] [--trace]</c>: lets the monkey play the
-/// real game; prints the memory figures at every return to the category menu and a summary; exit code 1 on a failure.
+/// <c>monkey --seconds S --seed N [--window] [--width W --height H] [--data-dir DIR] [--input pointer|keys|pad] [--trace] [--memory-every M]</c>: lets
+/// the monkey play the real game; prints the memory figures at every return to the category menu (and every M seconds) and a summary; exit code 1 on a failure.
 /// </summary>
 public static class MonkeyCommand
 {
@@ -12,25 +12,30 @@ public static class MonkeyCommand
 
     public const string Help = """
           monkey [--seconds S] [--seed N] [--window] [--width W --height H] [--data-dir DIR]
-                 [--input pointer|keys|pad] [--trace]
+                 [--input pointer|keys|pad] [--trace] [--memory-every M]
                             random play of the whole game from an empty data folder (a temporary one unless
                             DIR) for S seconds of game time (60), headless unless --window; fails (exit 1)
                             on an exception, a stuck overlay or dialog, or a save that does not read back;
                             --input keys or pad plays by the keyboard or the gamepad alone, never the
-                            pointer (a name is still typed); --trace prints every screen and action
+                            pointer (a name is still typed); --trace prints every screen and action;
+                            the memory line (resident, managed, native, texture pixels) is printed at
+                            every return to the world menu and, with --memory-every, every M seconds
         """;
 
     public static int Run(string[] args, TextWriter output, TextWriter error)
     {
         CommandOptions? parsed = CommandOptions.Parse(args, new HashSet<string> { "--window", "--trace" },
-            new HashSet<string> { "--seconds", "--seed", "--width", "--height", "--data-dir", "--input" }, error);
+            new HashSet<string> { "--seconds", "--seed", "--width", "--height", "--data-dir", "--input", "--memory-every" }, error);
         if (parsed == null || !parsed.TryGetInt("--seed", 1, error, out int seed) || !parsed.TryGetInt("--width", 1280, error, out int width)
-            || !parsed.TryGetInt("--height", 720, error, out int height) || !TryGetSeconds(args, error, out double seconds))
+            || !parsed.TryGetInt("--height", 720, error, out int height) || !TryGetSeconds(args, "--seconds", 60, error, out double seconds)
+            || !TryGetSeconds(args, "--memory-every", 0, error, out double memoryEvery))
         {
             return 2;
         }
         string? dataDir = ValueOf(args, "--data-dir");
-        string? problem = OptionChecks.PositiveSeconds("--seconds", seconds) ?? OptionChecks.PositiveCount("--width", width)
+        string? problem = OptionChecks.PositiveSeconds("--seconds", seconds)
+            ?? (ValueOf(args, "--memory-every") != null ? OptionChecks.PositiveSeconds("--memory-every", memoryEvery) : null)
+            ?? OptionChecks.PositiveCount("--width", width)
             ?? OptionChecks.PositiveCount("--height", height) ?? (dataDir != null ? OptionChecks.FolderName("--data-dir", dataDir) : null);
         if (problem != null)
         {
@@ -52,6 +57,7 @@ public static class MonkeyCommand
             Height = height,
             DataDir = dataDir,
             Input = input,
+            MemoryEverySeconds = ValueOf(args, "--memory-every") != null ? memoryEvery : null,
         };
         using var monkey = new Monkey(options, output);
         MonkeySummary summary = monkey.Run();
@@ -75,10 +81,10 @@ public static class MonkeyCommand
         return 0;
     }
 
-    private static bool TryGetSeconds(string[] args, TextWriter error, out double seconds)
+    private static bool TryGetSeconds(string[] args, string name, double fallback, TextWriter error, out double seconds)
     {
-        seconds = 60;
-        string? text = ValueOf(args, "--seconds");
+        seconds = fallback;
+        string? text = ValueOf(args, name);
         if (text == null)
         {
             return true;
@@ -87,7 +93,7 @@ public static class MonkeyCommand
         {
             return true;
         }
-        error.WriteLine("--seconds needs a number of seconds. See --help.");
+        error.WriteLine($"{name} needs a number of seconds. See --help.");
         return false;
     }
 
