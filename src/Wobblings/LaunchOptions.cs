@@ -28,7 +28,8 @@ public sealed record LaunchOptions
     public const string Help = """
           --width W --height H   window size in pixels (default 1280×720)
           --fullscreen           start in full screen (F11 toggles)
-          --screenshot FILE      render --frames N frames (default 60), write a PNG of the last, exit
+          --screenshot FILE      render --frames N frames (default 60), write a PNG of the last, exit;
+                                 --frames 0 writes the window's first frame, drawn while the game starts
           --bench N              render N frames and print median and 99th percentile of update and draw (ms)
           --headless             run without a window (with --bench or --screenshot: no PNG is written)
           --data-dir DIR         keep the save file and settings in DIR (also WOBBLINGS_DATA_DIR)
@@ -57,6 +58,9 @@ public sealed record LaunchOptions
             int Number() => int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) && n > 0
                 ? n
                 : throw new ArgumentException($"{arg} needs a positive whole number.");
+            int Count() => int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) && n >= 0
+                ? n
+                : throw new ArgumentException($"{arg} needs a whole number, 0 or more.");
             options = arg switch
             {
                 "--width" => options with { Width = Number() },
@@ -64,7 +68,7 @@ public sealed record LaunchOptions
                 "--fullscreen" => options with { Fullscreen = true },
                 "--headless" => options with { Headless = true },
                 "--screenshot" => options with { ScreenshotPath = Value() },
-                "--frames" => options with { Frames = Number() },
+                "--frames" => options with { Frames = Count() },
                 "--bench" => options with { BenchFrames = Number() },
                 "--data-dir" => options with { DataDir = Value() },
                 "--lang" => options with { Language = Value() },

@@ -96,7 +96,7 @@ public sealed class GameHost : SceneHost, IRenderingHost, IPhysicsHost, ITweenHo
     public event Action? Stopping;
 
     /// <summary>Runs at the end of every frame, once its timings are known.</summary>
-    public event Action? FrameFinished;
+    public override event Action? FrameFinished;
 
     /// <summary>Runs frames until the window closes or <see cref="Quit"/> is called, then raises <see cref="Stopping"/>.</summary>
     public void Run()

@@ -40,6 +40,9 @@ public abstract class SceneHost
 
     public abstract bool QuitRequested { get; }
 
+    /// <summary>Runs at the end of every frame, once its timings are known.</summary>
+    public abstract event Action? FrameFinished;
+
     /// <summary>Ends the run after this frame. Safe to call from any thread.</summary>
     public abstract void Quit();
 
