@@ -16,6 +16,7 @@ using Wobblings.History;
 using Wobblings.Menus;
 using Wobblings.Messages;
 using Wobblings.Play;
+using Wobblings.Play.Figures;
 using Wobblings.Players;
 using Wobblings.Presentation;
 using Wobblings.Progress;
@@ -58,6 +59,8 @@ public sealed class GameRun
         Keep(() => GameViewScene.InfoMessagesFor, value => GameViewScene.InfoMessagesFor = value),
         Keep(() => GameViewScene.SoundLibrary, value => GameViewScene.SoundLibrary = value),
         Keep(() => ScaleLevelManager.OpenInGameMenu, value => ScaleLevelManager.OpenInGameMenu = value),
+        Keep(() => LevelMenuManager.OpenAlbum, value => LevelMenuManager.OpenAlbum = value),
+        Keep(() => ScaleLevelManager.ResultComing, value => ScaleLevelManager.ResultComing = value),
         Keep(() => MenuMessages.PresentHorizontalQuestion, value => MenuMessages.PresentHorizontalQuestion = value),
         Keep(() => MenuMessages.PresentInfoMessage, value => MenuMessages.PresentInfoMessage = value),
         Keep(() => SoundManager.instance, value => SoundManager.instance = value),
@@ -123,6 +126,9 @@ public sealed class GameRun
         SceneHierarchyManager.Use(host, homeScene: SceneNames.CATEGORIES_MENU);
         FocusNavigator.Install(host);
         GameManager.Navigator = new SceneNavigator(host);
+        GameViewScene.FigureFactory = new FigureFactory();
+        LevelMenuManager.OpenAlbum = BadgesController.OpenOnCurrentWorld;
+        ScaleLevelManager.ResultComing = ResultManager.PresentAfresh;
         LoadingScreen.TextSource = () => Localizer.localize("_LOADING");
         run.InstallSounds(options.Sound, options.OpenFirstScene);
         if (options.History)

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Wobblings.Engine.Pictures;
-using Wobblings.Engine.Rendering;
 
 namespace Wobblings.Engine.Backends;
 

@@ -15,7 +15,7 @@ namespace Wobblings.Engine.Host;
 /// early-update, update and late-update phases (routines and tweens advance between update and late update),
 /// drawing, then the end of the frame, where destroyed nodes go and a requested scene load happens.
 /// </summary>
-public sealed class GameHost : IDisposable
+public sealed class GameHost : SceneHost, IRenderingHost, IPhysicsHost, ITweenHost, IDisposable
 {
     private readonly List<Component> _frameComponents = new();
     private readonly List<Node> _destroyQueue = new();
@@ -37,25 +37,22 @@ public sealed class GameHost : IDisposable
         _lastClock = backend.Clock.Seconds;
     }
 
-    public IBackend Backend { get; }
-    public GameTime Time { get; } = new();
-    public InputState Input { get; } = new();
-    public EventBroadcaster Events { get; } = new();
-    public SceneManager Scenes { get; }
-    public RoutineRunner Routines { get; }
+    public override IBackend Backend { get; }
+    public override GameTime Time { get; } = new();
+    public override InputState Input { get; } = new();
+    public override EventBroadcaster Events { get; } = new();
+    public override SceneManager Scenes { get; }
+    public override RoutineRunner Routines { get; }
     public TweenRunner Tweens { get; }
     public DrawingLayers Layers { get; } = new();
     public Physics2D Physics { get; } = new();
     public RenderList Renderers { get; } = new();
 
-    /// <summary>The Resources folder the engine reads fonts from; found beside the program or above the working folder.</summary>
-    public string? ResourceRoot { get; set; } = ResourceFolder.Find();
+    public override string? ResourceRoot { get; set; } = ResourceFolder.Find();
 
-    /// <summary>The fonts under Resources/Fonts, each loaded on first use.</summary>
     public FontLibrary Fonts => _fonts ??= new FontLibrary(Backend.Graphics, ResourceRoot);
 
-    /// <summary>Math markup laid out with the metrics of the game's default font, cached per text and size.</summary>
-    public MathText.MathText Math => _math ??= new MathText.MathText(Fonts.DefaultMetrics);
+    public override MathText.MathText Math => _math ??= new MathText.MathText(Fonts.DefaultMetrics);
 
     /// <summary>The game's font: the library's default unless set.</summary>
     public IFont Font
@@ -64,15 +61,12 @@ public sealed class GameHost : IDisposable
         set => _font = value;
     }
 
-    /// <summary>Enabled cameras, in the order they were enabled.</summary>
     public IReadOnlyList<Camera> Cameras => _cameras;
 
-    /// <summary>The camera of the scene on screen (the last one enabled there), else any enabled camera.</summary>
     public Camera? MainCamera =>
         Cameras.LastOrDefault(camera => camera.Node.Scene == Scenes.Current) ?? (Cameras.Count > 0 ? Cameras[^1] : null);
 
-    /// <summary>The random source for engine effects (particles, shakes); seed it for repeatable runs.</summary>
-    public Random Random { get; set; } = new();
+    public override Random Random { get; set; } = new();
 
     /// <summary>Colour behind everything when no camera says otherwise.</summary>
     public Color ClearColor { get; set; } = Color.Black;
@@ -90,10 +84,10 @@ public sealed class GameHost : IDisposable
 
     public long LastDrawAllocatedBytes { get; private set; }
 
-    public bool QuitRequested => _quitRequested || Backend.CloseRequested;
+    public override bool QuitRequested => _quitRequested || Backend.CloseRequested;
 
     /// <summary>Makes <see cref="Run"/> return after this frame. Safe to call from any thread.</summary>
-    public void Quit() => _quitRequested = true;
+    public override void Quit() => _quitRequested = true;
 
     /// <summary>
     /// Runs once when <see cref="Run"/> ends, before the scenes go: the last chance to keep what the run changed.
@@ -102,7 +96,7 @@ public sealed class GameHost : IDisposable
     public event Action? Stopping;
 
     /// <summary>Runs at the end of every frame, once its timings are known.</summary>
-    public event Action? FrameFinished;
+    public override event Action? FrameFinished;
 
     /// <summary>Runs frames until the window closes or <see cref="Quit"/> is called, then raises <see cref="Stopping"/>.</summary>
     public void Run()
@@ -214,15 +208,15 @@ public sealed class GameHost : IDisposable
     /// <summary>Nodes in the scene on screen and the persistent scene (for memory figures).</summary>
     public int CountLiveNodes() => Scenes.Persistent.Nodes.Count() + (Scenes.Current?.Nodes.Count() ?? 0);
 
-    internal void AddCamera(Camera camera) => _cameras.Add(camera);
+    void IRenderingHost.AddCamera(Camera camera) => _cameras.Add(camera);
 
-    internal void RemoveCamera(Camera camera) => _cameras.Remove(camera);
+    void IRenderingHost.RemoveCamera(Camera camera) => _cameras.Remove(camera);
 
-    internal void QueueDestroy(Node node) => _destroyQueue.Add(node);
+    internal override void QueueDestroy(Node node) => _destroyQueue.Add(node);
 
-    internal void QueueDestroy(Component component) => _componentDestroyQueue.Add(component);
+    internal override void QueueDestroy(Component component) => _componentDestroyQueue.Add(component);
 
-    internal void NodeDestroyed(Node node) => Tweens.KillAll(node);
+    internal override void NodeDestroyed(Node node) => Tweens.KillAll(node);
 
     private void RunPhases()
     {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Wobblings.Engine.Backends;
-using Wobblings.Engine.Rendering;
 
 namespace Wobblings.Engine.MathText;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Text;
-using Wobblings.Engine.Rendering;
 
 namespace Wobblings.Engine.MathText;
 

@@ -58,9 +58,9 @@ public sealed class LoadingScreen : Component
     {
         RectTransform root = UiFactory.Rect(canvas.Node, "LoadingScreen");
         root.Stretch();
-        Image dark = UiFactory.Image(root.Node, "DarkView", new Rendering.Color(0, 0, 0, 200));
+        Image dark = UiFactory.Image(root.Node, "DarkView", new Color(0, 0, 0, 200));
         dark.RectTransform.Stretch();
-        Label text = UiFactory.Label(dark.Node, "LoadingText", "", 56f, Rendering.Color.White);
+        Label text = UiFactory.Label(dark.Node, "LoadingText", "", 56f, Color.White);
         text.RectTransform.Stretch();
         return root.Node.AddComponent(new LoadingScreen { LoadingText = text, DarkView = dark.Node });
     }

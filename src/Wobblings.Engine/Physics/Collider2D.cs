@@ -1,6 +1,4 @@
 using System.Numerics;
-using Wobblings.Engine.Host;
-using Wobblings.Engine.Rendering;
 using Wobblings.Engine.SceneGraph;
 
 namespace Wobblings.Engine.Physics;
@@ -21,7 +19,7 @@ public abstract class Collider2D : Component
     /// <summary>World-space bounding box.</summary>
     public abstract Rect WorldBounds { get; }
 
-    internal override void Attach(GameHost host) => host.Physics.Register(this);
+    internal override void Attach(SceneHost host) => IPhysicsHost.Of(host).Physics.Register(this);
 
-    internal override void Detach(GameHost host) => host.Physics.Unregister(this);
+    internal override void Detach(SceneHost host) => IPhysicsHost.Of(host).Physics.Unregister(this);
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Wobblings.Engine.Host;
 using Wobblings.Engine.SceneGraph;
 
 namespace Wobblings.Engine.Rendering;
@@ -58,7 +57,7 @@ public sealed class Camera : Component
 
     private float ScreenHeight => Node.Host?.Backend.Graphics.Height ?? 1;
 
-    internal override void Attach(GameHost host) => host.AddCamera(this);
+    internal override void Attach(SceneHost host) => IRenderingHost.Of(host).AddCamera(this);
 
-    internal override void Detach(GameHost host) => host.RemoveCamera(this);
+    internal override void Detach(SceneHost host) => IRenderingHost.Of(host).RemoveCamera(this);
 }

@@ -1,4 +1,3 @@
-using Wobblings.Engine.Host;
 using Wobblings.Engine.SceneGraph;
 
 namespace Wobblings.Engine.Rendering;
@@ -17,7 +16,7 @@ public abstract class Renderer : Component
     /// <summary>Draws this frame's picture of the component.</summary>
     public abstract void Draw(RenderContext context);
 
-    internal override void Attach(GameHost host) => host.Renderers.Add(this);
+    internal override void Attach(SceneHost host) => IRenderingHost.Of(host).Renderers.Add(this);
 
-    internal override void Detach(GameHost host) => host.Renderers.Remove(this);
+    internal override void Detach(SceneHost host) => IRenderingHost.Of(host).Renderers.Remove(this);
 }

@@ -1,6 +1,4 @@
 using System.Collections;
-using Wobblings.Engine.Host;
-using Wobblings.Engine.SceneGraph;
 
 namespace Wobblings.Engine.Routines;
 
@@ -14,14 +12,14 @@ public sealed class Routine
     private double _waitEnd;
     private Routine? _waitingFor;
 
-    internal Routine(IEnumerator body, Component? owner)
+    internal Routine(IEnumerator body, object? owner)
     {
         _stack.Push(body);
         Owner = owner;
     }
 
-    /// <summary>The component the routine belongs to; it stops when that component's node is destroyed.</summary>
-    public Component? Owner { get; }
+    /// <summary>What the routine belongs to (a component, which stops it when its node is destroyed).</summary>
+    public object? Owner { get; }
 
     public bool IsRunning => _stack.Count > 0;
 

@@ -1,7 +1,4 @@
 using System.Collections;
-using Wobblings.Engine.Host;
-using Wobblings.Engine.SceneGraph;
-
 namespace Wobblings.Engine.Routines;
 
 /// <summary>
@@ -21,8 +18,8 @@ public sealed class RoutineRunner
 
     public int Count => _routines.Count;
 
-    /// <summary>Starts a routine; with an owner it stops when the owner's node is destroyed.</summary>
-    public Routine Start(IEnumerator body, Component? owner = null)
+    /// <summary>Starts a routine; with an owner (a component) it stops when <see cref="StopAll"/> is called for that owner.</summary>
+    public Routine Start(IEnumerator body, object? owner = null)
     {
         var routine = new Routine(body, owner);
         if (routine.Resume(_time))
@@ -36,11 +33,11 @@ public sealed class RoutineRunner
         return routine;
     }
 
-    public void StopAll(Component owner)
+    public void StopAll(object owner)
     {
         foreach (Routine routine in _routines)
         {
-            if (routine.Owner == owner)
+            if (ReferenceEquals(routine.Owner, owner))
             {
                 routine.Stop();
             }

@@ -1,6 +1,5 @@
 using System.Collections;
 using Wobblings.Engine.Events;
-using Wobblings.Engine.Host;
 using Wobblings.Engine.Input;
 using Wobblings.Engine.Routines;
 
@@ -17,7 +16,7 @@ public abstract class Component
 {
     private readonly List<EventSubscription> _subscriptions = new();
     private bool _enabled = true;
-    private GameHost? _attachedHost;
+    private SceneHost? _attachedHost;
 
     /// <summary>The node this component is attached to.</summary>
     public Node Node { get; internal set; } = null!;
@@ -43,7 +42,7 @@ public abstract class Component
     public bool IsDestroyed { get; private set; }
 
     /// <summary>The host running the scene this component is in; only valid once the component is awake.</summary>
-    public GameHost Host => Node.Host ?? throw new InvalidOperationException(
+    public SceneHost Host => Node.Host ?? throw new InvalidOperationException(
         $"{GetType().Name} on \"{Node.Name}\" is not in a loaded scene.");
 
     public GameTime Time => Host.Time;
@@ -131,12 +130,12 @@ public abstract class Component
     internal void InvokeLateUpdate() => LateUpdate();
 
     /// <summary>Engine hook before <see cref="OnEnable"/>: register with the host's services.</summary>
-    internal virtual void Attach(GameHost host)
+    internal virtual void Attach(SceneHost host)
     {
     }
 
     /// <summary>Engine hook after <see cref="OnDisable"/>.</summary>
-    internal virtual void Detach(GameHost host)
+    internal virtual void Detach(SceneHost host)
     {
     }
 
@@ -167,7 +166,7 @@ public abstract class Component
     }
 
     /// <summary>Turns the component off for good: disable, destroy callbacks, routines and listeners released.</summary>
-    internal void Release(GameHost? host)
+    internal void Release(SceneHost? host)
     {
         if (IsDestroyed)
         {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Wobblings.Engine.Host;
 
 namespace Wobblings.Engine.SceneGraph;
 
@@ -35,7 +34,7 @@ public sealed class Node
     /// <summary>The scene this node belongs to, once it is placed under a scene's root.</summary>
     public Scene? Scene { get; private set; }
 
-    public GameHost? Host => Scene?.Host;
+    public SceneHost? Host => Scene?.Host;
 
     public bool IsDestroyed { get; private set; }
 
@@ -313,7 +312,7 @@ public sealed class Node
         {
             return;
         }
-        GameHost? host = Host;
+        SceneHost? host = Host;
         List<Node> subtree = SelfAndDescendants().ToList();
         foreach (Node node in subtree)
         {

@@ -1,11 +1,9 @@
-using Wobblings.Engine.Host;
-
 namespace Wobblings.Engine.SceneGraph;
 
 /// <summary>A loaded scene: a named tree of nodes under <see cref="Root"/>, built in code by the scene's builder.</summary>
 public sealed class Scene
 {
-    internal Scene(string name, GameHost host)
+    internal Scene(string name, SceneHost host)
     {
         Name = name;
         Host = host;
@@ -15,7 +13,7 @@ public sealed class Scene
 
     public string Name { get; }
 
-    public GameHost Host { get; }
+    public SceneHost Host { get; }
 
     /// <summary>The node every node of the scene hangs under.</summary>
     public Node Root { get; }

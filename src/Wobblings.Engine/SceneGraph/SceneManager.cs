@@ -1,5 +1,3 @@
-using Wobblings.Engine.Host;
-
 namespace Wobblings.Engine.SceneGraph;
 
 /// <summary>
@@ -9,10 +7,10 @@ namespace Wobblings.Engine.SceneGraph;
 /// </summary>
 public sealed class SceneManager
 {
-    private readonly GameHost _host;
+    private readonly SceneHost _host;
     private readonly Dictionary<string, Action<Scene>> _builders = new();
 
-    internal SceneManager(GameHost host)
+    internal SceneManager(SceneHost host)
     {
         _host = host;
         Persistent = new Scene("Persistent", host);

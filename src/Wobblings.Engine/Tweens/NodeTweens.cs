@@ -123,7 +123,7 @@ public static class NodeTweens
     private static Tween Start(Node node, TweenProperty property, float duration, Ease ease, Func<Action<float>> begin) =>
         Runner(node).Add(new Tween(node, property, duration, ease, begin));
 
-    private static TweenRunner Runner(Node node) => node.Host?.Tweens ?? throw new InvalidOperationException(
+    private static TweenRunner Runner(Node node) => (node.Host is { } host ? ITweenHost.Of(host).Tweens : null) ?? throw new InvalidOperationException(
         $"\"{node.Name}\" is not in a loaded scene, so nothing would run its tweens.");
 
     private static void SetPosition(Node node, Vector3 position, TweenSpace space)

@@ -1,4 +1,4 @@
-using Wobblings.Engine.Host;
+using Wobblings.Engine.Routines;
 using Wobblings.Engine.SceneGraph;
 
 namespace Wobblings.Engine.Tweens;

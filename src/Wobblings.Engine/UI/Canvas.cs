@@ -119,13 +119,13 @@ public sealed class Canvas : Renderer
 
     protected override void LateUpdate() => EnsureLayout();
 
-    internal override void Attach(GameHost host)
+    internal override void Attach(SceneHost host)
     {
         base.Attach(host);
         UiEventSystem.For(host).Add(this);
     }
 
-    internal override void Detach(GameHost host)
+    internal override void Detach(SceneHost host)
     {
         base.Detach(host);
         UiEventSystem.For(host).Remove(this);

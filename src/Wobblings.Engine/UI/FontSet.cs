@@ -1,5 +1,5 @@
 using Wobblings.Engine.Backends;
-using Wobblings.Engine.Host;
+using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Rendering;
 
 namespace Wobblings.Engine.UI;
@@ -10,7 +10,7 @@ namespace Wobblings.Engine.UI;
 /// </summary>
 public sealed class FontSet
 {
-    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<GameHost, FontSet> Sets = new();
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<SceneHost, FontSet> Sets = new();
 
     public FontSet(IFont regular, IFont? italic = null, IFont? bold = null)
     {
@@ -50,12 +50,12 @@ public sealed class FontSet
     }
 
     /// <summary>The faces of a host, loaded on first use.</summary>
-    public static FontSet For(GameHost host) => Sets.GetValue(host, Load);
+    public static FontSet For(SceneHost host) => Sets.GetValue(host, Load);
 
     /// <summary>Replaces the faces of a host (tests, or a game that loads its own).</summary>
-    public static void Set(GameHost host, FontSet fonts) => Sets.AddOrUpdate(host, fonts);
+    public static void Set(SceneHost host, FontSet fonts) => Sets.AddOrUpdate(host, fonts);
 
-    private static FontSet Load(GameHost host) =>
+    private static FontSet Load(SceneHost host) =>
         new(host.Font, Face(host.Fonts, "Italic", "Bold"), Face(host.Fonts, "Bold", "Italic"));
 
     // A face whose file name says it is the one wanted and not the other (so "BoldItalic" is neither).

@@ -16,15 +16,15 @@ public sealed class UiEventSystem
     /// <summary>Window pixels a finger must travel before a press becomes a drag.</summary>
     public const float DragThreshold = 10f;
 
-    private static readonly ConditionalWeakTable<GameHost, UiEventSystem> Systems = new();
+    private static readonly ConditionalWeakTable<SceneHost, UiEventSystem> Systems = new();
 
-    private readonly GameHost _host;
+    private readonly SceneHost _host;
     private readonly List<Canvas> _canvases = new();
     private readonly Dictionary<int, Press> _presses = new();
     private readonly HashSet<int> _liftedFromUi = new();
     private int _processedFrame = -1;
 
-    private UiEventSystem(GameHost host)
+    private UiEventSystem(SceneHost host)
     {
         _host = host;
     }
@@ -32,7 +32,7 @@ public sealed class UiEventSystem
     /// <summary>The control that has the keyboard, if any.</summary>
     public IFocusable? Focused { get; private set; }
 
-    public static UiEventSystem For(GameHost host) => Systems.GetValue(host, h => new UiEventSystem(h));
+    public static UiEventSystem For(SceneHost host) => Systems.GetValue(host, h => new UiEventSystem(h));
 
     /// <summary>True when a window pixel lies over a UI graphic that catches touches.</summary>
     public bool IsPointerOverUi(Vector2 screen) => HitTest(screen) != null;

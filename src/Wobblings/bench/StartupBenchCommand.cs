@@ -12,6 +12,7 @@ using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.UI;
 using Wobblings.Menus;
 using Wobblings.Play;
+using Wobblings.Tools;
 
 namespace Wobblings.Bench;
 

@@ -7,7 +7,6 @@ using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Sprites;
 using Wobblings.Engine.UI;
 using Wobblings.Presentation;
-using Wobblings.Progress;
 using Wobblings.Sound;
 
 namespace Wobblings.Menus;
@@ -28,6 +27,9 @@ public sealed class LevelMenuManager : Component
     public const float BANNER_MARGIN = 20f;
     public const string BALANCED_SYMBOL = "Img/UI/Levels/symbol_balanced";
     public const string STICKERS_SYMBOL = "Img/UI/Levels/symbol_stickers";
+
+    /// <summary>Opens the sticker album on the page of the world shown; until one is installed the album button does nothing.</summary>
+    public static Action<SceneHost>? OpenAlbum { get; set; }
 
     public Label titleText = null!;
     public Image titleBanner = null!;
@@ -174,11 +176,7 @@ public sealed class LevelMenuManager : Component
         }
     }
 
-    public void BadgesPushed()
-    {
-        BadgesController.category = GameManager.currentCategory;
-        SceneNavigator.Open(Host, SceneNames.BADGES);
-    }
+    public void BadgesPushed() => OpenAlbum?.Invoke(Host);
 
     public void ShowLoadingScreen() => loadingScreen.Show();
 

@@ -3,7 +3,6 @@ using Wobblings.Core.Content;
 using Wobblings.Core.Localisation;
 using Wobblings.Core.Players;
 using Wobblings.Core.Resources;
-using Wobblings.Engine.Host;
 using Wobblings.Engine.Navigation;
 using Wobblings.Engine.Rendering;
 using Wobblings.Engine.SceneGraph;
@@ -207,7 +206,7 @@ public static class MenuKit
     /// none). While those screens are not in the game, the most recent player is chosen again, or, with no player at
     /// all, the category menu takes over (it sends a first-time user to the intro).
     /// </summary>
-    public static void LeadToPlayers(GameHost host)
+    public static void LeadToPlayers(SceneHost host)
     {
         bool anyPlayer = GameData.Data().players.Count > 0;
         DeveloperLog.Write("No current player on \"" + host.Scenes.CurrentName + "\"; leading to the players.");

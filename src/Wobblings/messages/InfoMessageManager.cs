@@ -9,7 +9,7 @@ using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Sprites;
 using Wobblings.Engine.UI;
 using Wobblings.Play;
-using Wobblings.Presentation;
+using Wobblings.Presentation.Art;
 using Wobblings.Sound;
 
 namespace Wobblings.Messages;

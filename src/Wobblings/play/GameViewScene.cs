@@ -60,8 +60,8 @@ public static class GameViewScene
     private static readonly Color Ink = new(52, 48, 70);
     private static readonly Color PanelOutline = new(40, 36, 60);
 
-    /// <summary>The figures shown on the screen.</summary>
-    public static IFigureFactory FigureFactory { get; set; } = new Figures.FigureFactory();
+    /// <summary>The figures shown on the screen; a run installs them before the screen opens.</summary>
+    public static IFigureFactory? FigureFactory { get; set; }
 
     /// <summary>The tutorial messages; until they are installed a puzzle opens without one.</summary>
     public static Func<Scene, IInfoMessages>? InfoMessagesFor { get; set; }
@@ -88,7 +88,7 @@ public static class GameViewScene
     public static float FullStackReach()
     {
         float seatMiddle = BOARD_TOP + SEAT_HEIGHT / 2f;
-        float figureHalf = Figures.FigureFactory.FIGURE_HALF_HEIGHT * FIGURE_SCALE_ON_BOARD;
+        float figureHalf = IFigureFactory.FIGURE_HALF_HEIGHT * FIGURE_SCALE_ON_BOARD;
         float top = seatMiddle + STANDING_POINT + figureHalf + (STACK_CAPACITY - 1) * SLOT_HEIGHT + figureHalf + STACK_HEADROOM;
         float outerEnd = SIDE_INNER_GAP + SIDE_WIDTH;
         float tilt = MAX_ANGLE * MathF.PI / 180f;
@@ -205,7 +205,7 @@ public static class GameViewScene
 
         var manager = controllerNode.AddComponent(new ScaleLevelManager
         {
-            figureFactory = FigureFactory,
+            figureFactory = FigureFactory ?? throw new InvalidOperationException("The game screen opened before a run installed its figures."),
             seatTemplates = [() => SeatTemplate(false), () => SeatTemplate(true)],
             markerTemplate = MarkerTemplate,
             leftSide = leftSide,
@@ -303,7 +303,7 @@ public static class GameViewScene
         {
             node.AddComponent(new FlexibleVerticalWeightPlaceHolder
             {
-                startLocalY = STANDING_POINT + Figures.FigureFactory.FIGURE_HALF_HEIGHT * FIGURE_SCALE_ON_BOARD,
+                startLocalY = STANDING_POINT + IFigureFactory.FIGURE_HALF_HEIGHT * FIGURE_SCALE_ON_BOARD,
                 weightHeight = SLOT_HEIGHT,
                 maxNumWeights = STACK_CAPACITY,
             });

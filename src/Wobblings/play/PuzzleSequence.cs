@@ -1,7 +1,6 @@
 using Wobblings.Core.Content;
 using Wobblings.Core.Puzzles;
 using Wobblings.Engine.Navigation;
-using Wobblings.Progress;
 
 namespace Wobblings.Play;
 
@@ -15,7 +14,7 @@ public static class PuzzleSequence
     /// <summary>After the last puzzle: the result screen, which shows the level's result afresh.</summary>
     public static void OpenResult()
     {
-        ResultManager.resultPresented = false;
+        ScaleLevelManager.ResultComing?.Invoke();
         SceneHierarchyManager.PushScene(SceneNames.RESULT, true);
     }
 }

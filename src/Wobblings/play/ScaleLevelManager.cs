@@ -25,6 +25,9 @@ public sealed class ScaleLevelManager : Component
     /// <summary>Opens the in-game menu; until one is installed the menu button does nothing.</summary>
     public static Action<ScaleLevelManager>? OpenInGameMenu { get; set; }
 
+    /// <summary>Told just before a finished level opens the result screen, so that screen presents its result afresh.</summary>
+    public static Action? ResultComing { get; set; }
+
     // Screen settings.
     public IFigureFactory? figureFactory;
     public Func<Node>[] seatTemplates = [];

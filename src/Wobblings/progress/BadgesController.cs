@@ -23,6 +23,13 @@ public sealed class BadgesController : Component
     /// <summary>The world whose page is shown; the level menu and the result screen set it before opening the album.</summary>
     public static int category;
 
+    /// <summary>Opens the album, when it is in the game, on the page of the world being played.</summary>
+    public static void OpenOnCurrentWorld(SceneHost host)
+    {
+        category = GameManager.currentCategory;
+        SceneNavigator.Open(host, SceneNames.BADGES);
+    }
+
     public Label title = null!;
     public List<Node> pages = [];
     public List<List<SilhouetteImage>> badgesByCategory = [];

@@ -33,9 +33,12 @@ public sealed class ResultManager : Component
     private const float BOUNCE_PERIOD = 4f;
 
     /// <summary>
-    /// False when a fresh result is to be presented; the game screen clears it before opening this screen.
+    /// False when a fresh result is to be presented; the game screen clears it (<see cref="PresentAfresh"/>) before opening this screen.
     /// </summary>
     public static bool resultPresented;
+
+    /// <summary>The next time the result screen opens it presents the level's result from the start.</summary>
+    public static void PresentAfresh() => resultPresented = false;
 
     public Label titleText = null!;
     public List<Image> stars = [];

@@ -8,7 +8,8 @@ namespace Wobblings.Tests.Architecture;
 /// <summary>
 /// The layers' rules, read from the built assemblies: the engine, the core and the file helper know nothing above
 /// them; raylib is used only by its back end, Skia only by the pictures, the console only by the logs and the
-/// program's entry; no namespace joins a cycle of namespaces that is not already known.
+/// program's entry; the engine's namespaces keep their layers; no namespace joins a cycle of namespaces that is not
+/// already known.
 /// </summary>
 public sealed class ArchitectureTests
 {
@@ -22,18 +23,30 @@ public sealed class ArchitectureTests
     // code (take a broken cycle off the list, or shorten it).
     private static readonly Dictionary<string, string[]> KnownCycles = new()
     {
-        [Game] =
-        [
-            "Wobblings, Wobblings.Bench, Wobblings.GrownUps, Wobblings.History, Wobblings.Menus, Wobblings.Messages, Wobblings.Play, Wobblings.Play.Figures, Wobblings.Players, Wobblings.Progress, Wobblings.Tools, Wobblings.Tools.Monkey, Wobblings.Tools.Tour",
-            "Wobblings.Presentation, Wobblings.Presentation.Art",
-        ],
-        [Engine] =
-        [
-            "Wobblings.Engine.Backends, Wobblings.Engine.Backends.Headless, Wobblings.Engine.Host, Wobblings.Engine.Input, Wobblings.Engine.MathText, Wobblings.Engine.Physics, Wobblings.Engine.Rendering, Wobblings.Engine.Routines, Wobblings.Engine.SceneGraph, Wobblings.Engine.Tweens",
-        ],
+        // The command line still sits in the root namespace beside the composition root, so the root and the tools
+        // that it starts (and that start a run through it) use each other.
+        [Game] = ["Wobblings, Wobblings.Bench, Wobblings.Tools, Wobblings.Tools.Monkey, Wobblings.Tools.Tour"],
+        [Engine] = [],
         [Core] = [],
         [FileHelper] = [],
     };
+
+    // The engine's layers, bottom first. A namespace uses its own layer and those below it, never one above: the
+    // back ends know nothing of scenes, the scene graph knows its host only as the services it asks for, and what
+    // draws, collides or tweens nodes registers with the host through interfaces of its own layer.
+    private static readonly string[][] EngineLayers =
+    [
+        [Engine, Engine + ".Diagnostics", Engine + ".Settings", Engine + ".Events", Engine + ".Pictures", Engine + ".Audio", Engine + ".Speech"],
+        [Engine + ".Backends"],
+        [Engine + ".Input", Engine + ".MathText"],
+        [Engine + ".Backends.Headless", Engine + ".Backends.Raylib"],
+        [Engine + ".Routines"],
+        [Engine + ".SceneGraph"],
+        [Engine + ".Tweens", Engine + ".Rendering"],
+        [Engine + ".Physics", Engine + ".Animation", Engine + ".Sprites", Engine + ".UI", Engine + ".UI.Focus", Engine + ".UI.Tables", Engine + ".Presentation"],
+        [Engine + ".Host"],
+        [Engine + ".Navigation"],
+    ];
 
     private static readonly Dictionary<string, Assembly> Assemblies = new()
     {
@@ -114,6 +127,23 @@ public sealed class ArchitectureTests
 
         Assert.True(unknown.Count == 0, $"New namespace cycles in {assembly}: {string.Join("; ", unknown)}");
         Assert.True(gone.Count == 0, $"Known cycles of {assembly} that the code no longer has (update the list): {string.Join("; ", gone)}; it has {string.Join("; ", cycles)}");
+    }
+
+    [Fact]
+    public void Every_engine_namespace_has_a_layer_and_uses_none_above_it()
+    {
+        var graph = new NamespaceGraph(Engine, Types.Value[Engine]);
+        List<string> namespaces = Types.Value[Engine].Select(type => type.Namespace)
+            .Where(name => name == Engine || name.StartsWith(Engine + ".", StringComparison.Ordinal)).Distinct().Order().ToList();
+        int LayerOf(string name) => Array.FindIndex(EngineLayers, layer => layer.Contains(name));
+
+        List<string> unplaced = namespaces.Where(name => LayerOf(name) < 0).ToList();
+        List<string> upward = namespaces.Where(name => LayerOf(name) >= 0)
+            .SelectMany(name => graph.UsedBy(name).Where(used => LayerOf(used) > LayerOf(name)).Select(used => $"{name} uses {used}"))
+            .ToList();
+
+        Assert.True(unplaced.Count == 0, $"Put these in a layer of the engine: {string.Join(", ", unplaced)}");
+        Assert.True(upward.Count == 0, $"A lower layer of the engine uses a higher one: {string.Join("; ", upward)}");
     }
 
     private static bool IsPartOf(string cycle, string known) => cycle.Split(", ").All(known.Split(", ").Contains);

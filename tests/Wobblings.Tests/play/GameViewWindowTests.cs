@@ -3,6 +3,7 @@ using Wobblings.Core.Content;
 using Wobblings.Core.Players;
 using Wobblings.Core.Puzzles;
 using Wobblings.Engine.Backends;
+using Wobblings.Engine.Backends.Headless;
 using Wobblings.Engine.Backends.Raylib;
 using Wobblings.Engine.Host;
 using Wobblings.Engine.Navigation;

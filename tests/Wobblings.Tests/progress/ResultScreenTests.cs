@@ -61,7 +61,7 @@ public sealed class ResultScreenTests : IDisposable
         System.Numerics.Vector3 landed = result.badgeImg.Node.Position, button = result.badgesButton.Node.Position;
         Assert.True(System.Numerics.Vector2.Distance(new(landed.X, landed.Y), new(button.X, button.Y)) < 1f, $"the sticker stopped at {landed}, the button is at {button}");
         // The message has a canvas of its own: the sticker must also land where the button is drawn on the window.
-        Wobblings.Engine.Rendering.Rect drawn = result.badgeImg.RectTransform.ScreenRect, target = result.badgesButton.RectTransform.ScreenRect;
+        Rect drawn = result.badgeImg.RectTransform.ScreenRect, target = result.badgesButton.RectTransform.ScreenRect;
         Assert.True(target.Contains(drawn.Center), $"the sticker is drawn at {drawn.Center}, the button covers {target}");
         Assert.True(result.badgesButton.Node.LocalScale.X > 1.05f);
         _rig.Run(0.5f);

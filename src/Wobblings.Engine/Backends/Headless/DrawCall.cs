@@ -1,5 +1,3 @@
-using Wobblings.Engine.Rendering;
-
 namespace Wobblings.Engine.Backends.Headless;
 
 /// <summary>One recorded draw: its kind, the pixel rectangle it covers (destination or bounding box), colour or tint, and the details that matter to tests.</summary>

@@ -3,7 +3,6 @@ using System.Numerics;
 using System.Text;
 using Wobblings.Engine.MathText;
 using Wobblings.Engine.Pictures;
-using Wobblings.Engine.Rendering;
 
 namespace Wobblings.Engine.Backends.Headless;
 

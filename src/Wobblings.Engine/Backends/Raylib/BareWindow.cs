@@ -38,8 +38,8 @@ public static class BareWindow
             {
                 long started = Stopwatch.GetTimestamp();
                 BeginDrawing();
-                ClearBackground(Color.RayWhite);
-                DrawText(options.Title, 40, 40, 40, Color.DarkGray);
+                ClearBackground(Raylib_cs.Color.RayWhite);
+                DrawText(options.Title, 40, 40, 40, Raylib_cs.Color.DarkGray);
                 EndDrawing();
                 long ended = Stopwatch.GetTimestamp();
                 if (until == long.MaxValue)

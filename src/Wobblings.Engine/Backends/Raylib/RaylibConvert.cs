@@ -1,4 +1,3 @@
-using Wobblings.Engine.Rendering;
 using RlColor = Raylib_cs.Color;
 using RlRectangle = Raylib_cs.Rectangle;
 

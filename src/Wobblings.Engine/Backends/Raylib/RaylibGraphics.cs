@@ -4,8 +4,8 @@ using Raylib_cs;
 using Wobblings.Engine.Diagnostics;
 using Wobblings.Engine.Pictures;
 using static Raylib_cs.Raylib;
-using Color = Wobblings.Engine.Rendering.Color;
-using Rect = Wobblings.Engine.Rendering.Rect;
+using Color = Wobblings.Engine.Color;
+using Rect = Wobblings.Engine.Rect;
 
 namespace Wobblings.Engine.Backends.Raylib;
 

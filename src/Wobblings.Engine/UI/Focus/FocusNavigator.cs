@@ -23,7 +23,7 @@ public sealed class FocusNavigator : Component
     // How far beside a control scrolled into view the ring needs, in canvas units.
     private const float RING_ROOM = 32f;
 
-    private static readonly ConditionalWeakTable<GameHost, FocusNavigator> Navigators = new();
+    private static readonly ConditionalWeakTable<SceneHost, FocusNavigator> Navigators = new();
 
     private readonly NavigationInput _input = new();
     private readonly List<FocusScope> _scopes = new();
@@ -49,7 +49,7 @@ public sealed class FocusNavigator : Component
     public IReadOnlyList<NavigationCommand> Commands { get; private set; } = [];
 
     /// <summary>Adds the navigator and its ring to the host's persistent scene, once.</summary>
-    public static FocusNavigator Install(GameHost host)
+    public static FocusNavigator Install(SceneHost host)
     {
         if (Navigators.TryGetValue(host, out FocusNavigator? installed))
         {
@@ -65,7 +65,7 @@ public sealed class FocusNavigator : Component
     }
 
     /// <summary>The host's navigator, or null where none is installed.</summary>
-    public static FocusNavigator? Of(GameHost? host) =>
+    public static FocusNavigator? Of(SceneHost? host) =>
         host != null && Navigators.TryGetValue(host, out FocusNavigator? navigator) ? navigator : null;
 
     /// <summary>A world object that can take the focus while no dialog traps it (it leaves with its scene).</summary>

@@ -22,8 +22,8 @@ namespace Wobblings.Play.Figures;
 /// </summary>
 public sealed class FigureFactory : IFigureFactory
 {
-    /// <summary>From a figure's middle (its root) down to its soles, in world units at scale 1.</summary>
-    public const float FIGURE_HALF_HEIGHT = 0.75f;
+    /// <inheritdoc cref="IFigureFactory.FIGURE_HALF_HEIGHT"/>
+    public const float FIGURE_HALF_HEIGHT = IFigureFactory.FIGURE_HALF_HEIGHT;
 
     /// <summary>Design units of one label point.</summary>
     public const float LABEL_POINT = 0.6f;

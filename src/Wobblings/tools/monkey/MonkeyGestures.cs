@@ -47,7 +47,7 @@ public sealed class MonkeyGestures(Random random, string typedCharacters)
             return found;
         }
         var events = UiEventSystem.For(Host);
-        var window = new Engine.Rendering.Rect(0, 0, Host.Backend.Graphics.Width, Host.Backend.Graphics.Height);
+        var window = new Rect(0, 0, Host.Backend.Graphics.Width, Host.Backend.Graphics.Height);
         foreach (Node node in scene.Nodes.Concat(Host.Scenes.Persistent.Nodes))
         {
             if (!node.ActiveInHierarchy || node.GetComponent<RectTransform>() is not { } rect)

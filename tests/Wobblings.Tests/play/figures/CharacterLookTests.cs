@@ -143,5 +143,5 @@ public sealed class CharacterLookTests : IDisposable
 
     private static string? Sprite(SpriteRenderer renderer) => renderer.Sprite?.Name;
 
-    private static Engine.Rendering.Color Color(RgbaColor c, float alpha = 1f) => Engine.Rendering.Color.FromFloats(c.r, c.g, c.b, alpha);
+    private static Engine.Color Color(RgbaColor c, float alpha = 1f) => Engine.Color.FromFloats(c.r, c.g, c.b, alpha);
 }

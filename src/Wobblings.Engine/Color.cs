@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Wobblings.Engine.Rendering;
+namespace Wobblings.Engine;
 
 /// <summary>An 8-bit RGBA colour, straight alpha.</summary>
 public readonly record struct Color(byte R, byte G, byte B, byte A = 255)

@@ -5,9 +5,9 @@ using System.Text.Json.Nodes;
 using Wobblings.Core.History;
 using Wobblings.Core.Players;
 using Wobblings.Engine.Settings;
-using Wobblings.Tools;
+using Wobblings.History;
 
-namespace Wobblings.History;
+namespace Wobblings.Tools;
 
 /// <summary>
 /// <c>history-dump [--player NAME]</c>: prints the play history as JSON lines, one per session and one per puzzle

@@ -2,12 +2,12 @@ using Wobblings.Core.Content;
 using Wobblings.Core.History;
 using Wobblings.Core.Localisation;
 using Wobblings.Core.Players;
+using Wobblings.GrownUps;
 using Wobblings.Engine.Settings;
 using Wobblings.History;
 using Wobblings.Players;
-using Wobblings.Tools;
 
-namespace Wobblings.GrownUps;
+namespace Wobblings.Tools;
 
 /// <summary>
 /// <c>report --player NAME --out FILE [--format csv]</c>: writes the grown-ups' report of one child as one HTML

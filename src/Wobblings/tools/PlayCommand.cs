@@ -9,11 +9,12 @@ using Wobblings.Engine.Host;
 using Wobblings.Engine.Navigation;
 using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Sprites;
+using Wobblings.Play;
 using Wobblings.Players;
 using Wobblings.Presentation;
 using Wobblings.Sound;
 
-namespace Wobblings.Play;
+namespace Wobblings.Tools;
 
 /// <summary>
 /// play --world W --level L: opens the game screen straight on a level (both counted from 1), with a temporary

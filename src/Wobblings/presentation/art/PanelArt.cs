@@ -1,6 +1,6 @@
 using Wobblings.Engine.Pictures;
 
-namespace Wobblings.Presentation;
+namespace Wobblings.Presentation.Art;
 
 /// <summary>The game screen's own small pictures: the gold star of the information panel (100 design units a side).</summary>
 public static class PanelArt

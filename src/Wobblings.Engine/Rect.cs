@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Wobblings.Engine.Rendering;
+namespace Wobblings.Engine;
 
 /// <summary>An axis-aligned rectangle: in pixels its origin is the top-left corner, in world units the bottom-left.</summary>
 public readonly record struct Rect(float X, float Y, float Width, float Height)

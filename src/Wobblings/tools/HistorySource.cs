@@ -3,8 +3,9 @@ using Wobblings.Core.Content;
 using Wobblings.Core.Players;
 using Wobblings.Engine.Settings;
 using Wobblings.Files;
+using Wobblings.History;
 
-namespace Wobblings.History;
+namespace Wobblings.Tools;
 
 /// <summary>
 /// What the developer commands on the play history read: the save file's players and the history file of a data

@@ -1,4 +1,4 @@
-namespace Wobblings.Engine.Host;
+namespace Wobblings.Engine.Routines;
 
 /// <summary>
 /// Game time (scaled by <see cref="TimeScale"/>) and real time, both in seconds since the host started.

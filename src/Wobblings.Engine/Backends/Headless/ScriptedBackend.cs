@@ -1,6 +1,4 @@
-using Wobblings.Engine.Backends.Headless;
-
-namespace Wobblings.Engine.Backends;
+namespace Wobblings.Engine.Backends.Headless;
 
 /// <summary>
 /// Another back end's drawing and sound with scripted input, so a tool can drive a real window as it drives a
