@@ -24,7 +24,7 @@ public sealed class ArchitectureTests
     {
         [Game] =
         [
-            "Wobblings, Wobblings.Bench, Wobblings.GrownUps, Wobblings.History, Wobblings.Menus, Wobblings.Messages, Wobblings.Play, Wobblings.Play.Figures, Wobblings.Players, Wobblings.Progress, Wobblings.Tools, Wobblings.Tools.Monkey, Wobblings.Tools.Tour",
+            "Wobblings, Wobblings.GrownUps, Wobblings.History, Wobblings.Menus, Wobblings.Messages, Wobblings.Play, Wobblings.Play.Figures, Wobblings.Players, Wobblings.Progress",
             "Wobblings.Presentation, Wobblings.Presentation.Art",
         ],
         [Engine] =
@@ -91,7 +91,7 @@ public sealed class ArchitectureTests
     [Fact]
     public void Only_the_logs_and_the_entry_point_write_to_the_console()
     {
-        string[] allowed = ["Wobblings.Core.Resources.DeveloperLog", "Wobblings.Engine.Diagnostics.EngineLog", "Wobblings.Program"];
+        string[] allowed = ["Wobblings.Core.Resources.DeveloperLog", "Wobblings.Engine.Diagnostics.EngineLog", "Wobblings.Launcher.Program"];
         List<string> writers = AllTypes()
             .Where(type => !allowed.Contains(type.Type)
                 && type.Calls.Any(call => ConsoleWrites.Any(write => call == "System.Console." + write)))
