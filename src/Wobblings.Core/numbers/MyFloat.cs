@@ -9,6 +9,12 @@ public class MyFloat : MyNumber
 
     private static MyFloat? _zero;
 
+    /// <summary>
+    /// Whether a whole number divided by a whole number stays an exact fraction. The numbers do not know which world
+    /// is played; the content that does sets this.
+    /// </summary>
+    public static Func<bool> WholeQuotientsStayExact { get; internal set; } = static () => false;
+
     public readonly float f;
 
     public MyFloat() : this(0f)
@@ -65,10 +71,9 @@ public class MyFloat : MyNumber
 
     public override MyNumber Multiply(int i) => new MyFloat(f * i);
 
-    /// <summary>From the fourth world on, a whole number divided by a whole number stays an exact fraction.</summary>
     public override MyNumber Divide(float d)
     {
-        if (Content.GameManager.currentCategory >= 3 && MHUtil.IsInteger(f) && MHUtil.IsInteger(d))
+        if (WholeQuotientsStayExact() && MHUtil.IsInteger(f) && MHUtil.IsInteger(d))
         {
             return new MyFraction((int)f, (int)d);
         }

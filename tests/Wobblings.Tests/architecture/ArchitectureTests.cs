@@ -31,7 +31,7 @@ public sealed class ArchitectureTests
         [
             "Wobblings.Engine.Backends, Wobblings.Engine.Backends.Headless, Wobblings.Engine.Host, Wobblings.Engine.Input, Wobblings.Engine.MathText, Wobblings.Engine.Physics, Wobblings.Engine.Rendering, Wobblings.Engine.Routines, Wobblings.Engine.SceneGraph, Wobblings.Engine.Tweens",
         ],
-        [Core] = ["Wobblings.Core.Content, Wobblings.Core.Numbers, Wobblings.Core.Puzzles"],
+        [Core] = [],
         [FileHelper] = [],
     };
 
