@@ -44,8 +44,11 @@ public sealed class CategoryMenuManager : Component
     private const float MIN_CARD_SCALE = 0.7f;
     private const float MAX_CARD_SCALE = 2.2f;
     public const float TURN_SECONDS = 0.45f;
-    public const float DOT_SIZE = 26f;
-    public const float SHOWN_DOT_SIZE = 40f;
+    public const float DOT_SIZE = 34f;
+    public const float SHOWN_DOT_SIZE = 50f;
+
+    /// <summary>The square a dot answers to, larger than the dot so that a small hand's click need not be exact.</summary>
+    public const float DOT_TARGET_SIZE = 76f;
     private static readonly Color Dot = new(255, 255, 255, 150);
     private static readonly Color ShownDot = MenuKit.ButtonOrange;
 
@@ -63,6 +66,9 @@ public sealed class CategoryMenuManager : Component
     public Button previousButton = null!;
     public Button nextButton = null!;
     public readonly List<Button> pageDots = [];
+
+    /// <summary>The dot drawn in the middle of each of <see cref="pageDots"/>.</summary>
+    public readonly List<Image> pageDotMarks = [];
 
     private PlayerPersistable? _player;
     private bool _sheetLoaded;
@@ -124,16 +130,20 @@ public sealed class CategoryMenuManager : Component
         nextButton.RectTransform.Place(new Vector2(1f, 0.5f), nextButton.RectTransform.SizeDelta, new Vector2(-24f, middle));
         nextButton.Clicked += () => TurnTo(ShownCategory() + 1);
         RectTransform dots = UiFactory.Rect(paging.Node, "WorldDots");
-        dots.Place(new Vector2(0.5f, 0f), new Vector2(400f, SHOWN_DOT_SIZE), new Vector2(0f, 22f));
-        dots.Node.AddComponent(new HorizontalLayoutGroup { Spacing = 22f, ChildAlignment = TextAnchor.MiddleCenter });
+        dots.Place(new Vector2(0.5f, 0f), new Vector2(DOT_TARGET_SIZE * DataManager.NumberOfCategories(), DOT_TARGET_SIZE), new Vector2(0f, 8f));
+        dots.Node.AddComponent(new HorizontalLayoutGroup { ChildAlignment = TextAnchor.MiddleCenter });
         for (int i = 0; i < DataManager.NumberOfCategories(); i++)
         {
             int world = i;
-            Button dot = UiFactory.Button(dots.Node, "Dot" + (i + 1), "", color: Dot);
-            dot.RectTransform.SizeDelta = new Vector2(DOT_SIZE, DOT_SIZE);
-            dot.GetComponent<Image>()!.CornerRadius = SHOWN_DOT_SIZE / 2f;
+            Button dot = UiFactory.Button(dots.Node, "Dot" + (i + 1), "", color: Color.Transparent);
+            dot.RectTransform.SizeDelta = new Vector2(DOT_TARGET_SIZE, DOT_TARGET_SIZE);
+            Image mark = UiFactory.Image(dot.Node, "Mark", Dot, cornerRadius: SHOWN_DOT_SIZE / 2f);
+            mark.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(DOT_SIZE, DOT_SIZE), Vector2.Zero);
+            mark.RaycastTarget = false;
+            dot.TargetGraphic = mark;
             dot.Clicked += () => TurnTo(world);
             pageDots.Add(dot);
+            pageDotMarks.Add(mark);
         }
 
         playerProfileButton = PlayerProfileButton.Create(canvas.Node);
@@ -276,8 +286,8 @@ public sealed class CategoryMenuManager : Component
         for (int i = 0; i < pageDots.Count; i++)
         {
             bool current = i == shown;
-            pageDots[i].RectTransform.SizeDelta = new Vector2(current ? SHOWN_DOT_SIZE : DOT_SIZE, current ? SHOWN_DOT_SIZE : DOT_SIZE);
-            pageDots[i].GetComponent<Image>()!.Color = current ? ShownDot : Dot;
+            pageDotMarks[i].RectTransform.SizeDelta = new Vector2(current ? SHOWN_DOT_SIZE : DOT_SIZE);
+            pageDotMarks[i].Color = current ? ShownDot : Dot;
         }
     }
 

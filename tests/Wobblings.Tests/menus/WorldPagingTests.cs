@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wobblings.Core.Content;
 using Wobblings.Engine.Backends;
+using Wobblings.Engine.Rendering;
 using Wobblings.Engine.UI;
 using Wobblings.Menus;
 
@@ -61,6 +62,38 @@ public sealed class WorldPagingTests
         Assert.Equal(1, menu.ShownCategory());
     }
 
+    // A click off the drawn dot but inside its square still counts, the squares stand side by side without
+    // overlapping, and each is a comfortable target for a child's mouse in a small window.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void A_dot_answers_to_a_square_larger_than_itself(int width, int height)
+    {
+        using MenuRig rig = Menu(width, height);
+        CategoryMenuManager menu = rig.Controller<CategoryMenuManager>();
+        Rect[] squares = menu.pageDots.Select(dot => dot.RectTransform.ScreenRect).ToArray();
+        for (int i = 0; i < squares.Length; i++)
+        {
+            Rect mark = menu.pageDotMarks[i].RectTransform.ScreenRect;
+            Assert.True(squares[i].Width >= 44f && squares[i].Height >= 44f, $"dot {i + 1} answers to {squares[i]}");
+            Assert.True(mark.Width >= 20f && mark.Width < squares[i].Width, $"dot {i + 1} is drawn {mark}");
+            Assert.True(squares[i].Bottom <= height, $"dot {i + 1} answers below the window: {squares[i]}");
+            if (i > 0)
+            {
+                Assert.True(squares[i - 1].Right <= squares[i].X + 0.5f, $"dots {i} and {i + 1} overlap");
+            }
+        }
+
+        foreach (int world in new[] { 3, 1 })
+        {
+            Rect square = squares[world];
+            rig.Tap(new Vector2(square.X + 3f, square.Bottom - 3f));
+            rig.Run(0.6f);
+            Assert.Equal(world, menu.ShownCategory());
+            AssertShownDot(menu, world);
+        }
+    }
+
     [Theory]
     [InlineData("wheel")]
     [InlineData("keys")]
@@ -112,7 +145,7 @@ public sealed class WorldPagingTests
     {
         for (int i = 0; i < menu.pageDots.Count; i++)
         {
-            float size = menu.pageDots[i].RectTransform.SizeDelta.X;
+            float size = menu.pageDotMarks[i].RectTransform.SizeDelta.X;
             Assert.Equal(i == world ? CategoryMenuManager.SHOWN_DOT_SIZE : CategoryMenuManager.DOT_SIZE, size);
         }
     }
