@@ -42,7 +42,7 @@ public sealed class CommandLineValueTests : IDisposable
         { ["check-levels", "--level", "3", "--rounds", "-1"], "--rounds needs a whole number from 1" },
         { ["check-characters", "--seed", "x"], "--seed needs a whole number, not \"x\"" },
         { ["play", "--world", "1", "--level", "1", "--seats", "11"], "--seats needs a whole number from 1 to 10, not \"11\"" },
-        { ["bench-start", "--headless", "--players", "10001"], "--players needs a whole number from 1 to 10000" },
+        { ["bench-start", "--headless", "--players", "10001"], "--players needs a whole number from 0 to 10000" },
         { ["bench-start", "--headless", "--menu-seconds", "-1"], "--menu-seconds needs a number of seconds from 0" },
         { ["monkey", "--seconds", "Infinity"], "--seconds needs a number of seconds above 0 that is not infinite" },
         { ["monkey", "--seconds", "NaN"], "--seconds needs a number of seconds above 0" },
@@ -50,6 +50,9 @@ public sealed class CommandLineValueTests : IDisposable
         { ["monkey", "--width", "0"], "--width needs a whole number from 1" },
         { ["monkey", "--height", "-5"], "--height needs a whole number from 1" },
         { ["bench-floor", "--seconds", "0"], "--seconds needs a whole number from 1" },
+        { ["monkey", "--memory-every", "0"], "--memory-every needs a number of seconds above 0" },
+        { ["monkey", "--memory-every", "often"], "--memory-every needs a number of seconds above 0" },
+        { ["bench-start", "--players", "-1", "--headless"], "--players needs a whole number from 0 to 10000" },
         // Words that name nothing.
         { ["--lang", "Klingon", "--headless"], "Unknown language \"Klingon\"" },
         { ["tour", "--headless", "--lang", "Klingon"], "Unknown language \"Klingon\"" },

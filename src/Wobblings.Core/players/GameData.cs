@@ -18,6 +18,7 @@ public sealed class GameData
     private static string? _dataFolder;
     private static FolderLock? _folderLock;
     private static readonly SaveWriter Writer = new();
+    private static readonly SaveSnapshot Snapshots = new();
 
     public int currentPlayerId;
     public Dictionary<int, PlayerPersistable> players = new();
@@ -87,13 +88,16 @@ public sealed class GameData
         WaitForSaves();
     }
 
-    /// <summary>Saves the store as it is now and returns at once: the copy taken here is written by the worker.</summary>
+    /// <summary>
+    /// Saves the store as it is now and returns at once: the copy taken here is written by the worker. The copy
+    /// keeps the last one's records of players unchanged since, so it costs the players that changed.
+    /// </summary>
     public static void SaveInBackground()
     {
         GameData store = Data();
         if (!IsReadOnly)
         {
-            Writer.Write(SaveSnapshot.Of(store), SavePath);
+            Writer.Write(Snapshots.Take(store), SavePath);
         }
     }
 

@@ -26,6 +26,6 @@ public sealed record BenchSettings
     /// <summary>With <see cref="VersusFloor"/>: every game run starts with an empty raster cache.</summary>
     public bool Cold { get; init; }
 
-    /// <summary>Players in the store besides the bench's own, each with every level finished (0: none).</summary>
-    public int Players { get; init; }
+    /// <summary>Players in the store besides the bench's own, each with every level finished; given, a level finish is timed.</summary>
+    public int? Players { get; init; }
 }

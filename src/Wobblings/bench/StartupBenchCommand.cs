@@ -80,7 +80,7 @@ public static class StartupBenchCommand
             return 2;
         }
         PreparePlayer(settings.World - 1, settings.Level - 1);
-        AddPlayers(settings.Players);
+        AddPlayers(settings.Players ?? 0);
         StepUntilDrawn(host, SceneNames.CATEGORIES_MENU);
         double sinceLaunch = StartFigures.SinceLaunchMs();
         output.WriteLine(StartFigures.FIRST_FRAME_LINE);
@@ -110,9 +110,9 @@ public static class StartupBenchCommand
         }
         host.Step();
         output.WriteLine(Play(host, backend, settings.Seconds, options.Headless));
-        if (settings.Players > 0)
+        if (settings.Players is int players)
         {
-            output.WriteLine(LevelFinish(host, settings.Players));
+            output.WriteLine(LevelFinish(host, players));
         }
         return 0;
     }
@@ -120,10 +120,6 @@ public static class StartupBenchCommand
     /// <summary>Players who have finished every level, as a large family's or a school's store holds them.</summary>
     private static void AddPlayers(int count)
     {
-        if (count == 0)
-        {
-            return;
-        }
         GameData store = GameData.Data();
         for (int i = 0; i < count; i++)
         {
@@ -149,18 +145,23 @@ public static class StartupBenchCommand
         const int framesAround = 30;
         var frames = new List<double>(2 * framesAround);
         double finishFrame = 0;
+        double saveCall = 0;
+        int[] collections = new int[3];
         for (int frame = 0; frame < 2 * framesAround; frame++)
         {
             long started = Stopwatch.GetTimestamp();
             if (frame == framesAround)
             {
+                collections = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
                 GameData.StoreLevelFinish(9);
+                saveCall = Ms(started, Stopwatch.GetTimestamp());
             }
             host.Step();
             frames.Add(Ms(started, Stopwatch.GetTimestamp()));
             if (frame == framesAround)
             {
                 finishFrame = frames[^1];
+                collections = [GC.CollectionCount(0) - collections[0], GC.CollectionCount(1) - collections[1], GC.CollectionCount(2) - collections[2]];
             }
         }
         long waiting = Stopwatch.GetTimestamp();
@@ -172,6 +173,7 @@ public static class StartupBenchCommand
         long bytes = new FileInfo(GameData.SavePath).Length;
         return Figures($"""
             level finish with {players + 1} players ({bytes / 1024.0:0} KiB file): the frame with the save {finishFrame:0.0} ms, the longest of the {frames.Count} frames around it {frames.Max():0.0} ms
+              the save's own time on the frame thread {saveCall:0.00} ms; collections in that frame: generation 0 {collections[0]}, generation 1 {collections[1]}, generation 2 {collections[2]}
               the file was still being written {stillWriting:0} ms after those frames; a save that waits for its file takes {wholeSave:0} ms
             """);
     }

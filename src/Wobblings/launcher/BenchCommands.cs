@@ -23,8 +23,9 @@ internal static class BenchCommands
         Option<double> menuSeconds = command.AddOption(OptionKinds.Seconds("--menu-seconds", "M",
             "how long each menu stays before its button is pressed", defaults.MenuSeconds, orEqual: true));
         Option<int?> players = command.AddOption(OptionKinds.OptionalWholeNumber("--players", "P",
-            "P more players with every level finished; after the play a level finish is saved as the game saves it and the frames around it are printed",
-            from: 1, to: BenchSettings.MAX_PLAYERS));
+            "P more players (0 or more) with every level finished; after the play a level finish is saved as the game saves it and the frames "
+            + "around it and the save's own time on the frame thread are printed",
+            from: 0, to: BenchSettings.MAX_PLAYERS));
         Option<bool> menuOnly = command.AddOption(OptionKinds.Flag(StartupBenchCommand.MENU_ONLY,
             "stop after the stay on the first menu and print launch to first frame, its frame times, resident memory and processor time"));
         Option<bool> versusFloor = command.AddOption(OptionKinds.Flag(StartupBenchCommand.VERSUS_FLOOR,
@@ -46,7 +47,7 @@ internal static class BenchCommands
             Seats = parse.GetValue(seats) ?? defaults.Seats,
             Seconds = parse.GetValue(seconds),
             MenuSeconds = parse.GetValue(menuSeconds),
-            Players = parse.GetValue(players) ?? defaults.Players,
+            Players = parse.GetValue(players),
             MenuOnly = parse.GetValue(menuOnly),
             VersusFloor = parse.GetValue(versusFloor),
             Cold = parse.GetValue(cold),

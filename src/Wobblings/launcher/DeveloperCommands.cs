@@ -166,6 +166,8 @@ internal static class DeveloperCommands
         Option<MonkeyInput> input = command.AddOption(OptionKinds.Choice("--input",
             "pointer when not given; keys or pad plays by the keyboard or the gamepad alone, never the pointer (a name is still typed)", MonkeyInputs));
         Option<bool> trace = command.AddOption(OptionKinds.Flag("--trace", "print every screen and action"));
+        Option<double?> memoryEvery = command.AddOption(OptionKinds.OptionalSeconds("--memory-every", "M",
+            "print the memory line (resident, managed, native, texture pixels) every M seconds too, not only at every return to the world menu"));
         command.SetAction(parse => MonkeyCommand.Run(new MonkeyOptions
         {
             Seconds = parse.GetValue(seconds),
@@ -176,6 +178,7 @@ internal static class DeveloperCommands
             Height = parse.GetValue(height),
             DataDir = parse.GetValue(dataDir),
             Input = parse.GetValue(input),
+            MemoryEverySeconds = parse.GetValue(memoryEvery),
         }, output, error));
         return command;
     }

@@ -39,18 +39,16 @@ internal static class OptionKinds
             HelpName = helpName,
             Description = description,
             DefaultValueFactory = _ => fallback,
-            CustomParser = result =>
-            {
-                string text = Single(result);
-                bool read = double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double seconds);
-                if (read && double.IsFinite(seconds) && (seconds > above || (orEqual && seconds == above)))
-                {
-                    return seconds;
-                }
-                string bound = orEqual ? "from " : "above ";
-                result.AddError($"{name} needs a number of seconds {bound}{above.ToString(CultureInfo.InvariantCulture)} that is not infinite, not \"{text}\".");
-                return fallback;
-            },
+            CustomParser = result => ReadSeconds(name, result, above, orEqual) ?? fallback,
+        };
+
+    /// <summary>A length of time in seconds above 0, never infinite, that is null when the option is not given.</summary>
+    public static Option<double?> OptionalSeconds(string name, string helpName, string description) =>
+        new(name)
+        {
+            HelpName = helpName,
+            Description = description,
+            CustomParser = result => ReadSeconds(name, result, 0, orEqual: false),
         };
 
     /// <summary>Text of any kind, null when the option is not given.</summary>
@@ -121,6 +119,19 @@ internal static class OptionKinds
             }
         });
         return option;
+    }
+
+    private static double? ReadSeconds(string name, ArgumentResult result, double above, bool orEqual)
+    {
+        string text = Single(result);
+        bool read = double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double seconds);
+        if (read && double.IsFinite(seconds) && (seconds > above || (orEqual && seconds == above)))
+        {
+            return seconds;
+        }
+        string bound = orEqual ? "from " : "above ";
+        result.AddError($"{name} needs a number of seconds {bound}{above.ToString(CultureInfo.InvariantCulture)} that is not infinite, not \"{text}\".");
+        return null;
     }
 
     private static int? ReadWholeNumber(string name, ArgumentResult result, int from, int to)

@@ -10,7 +10,9 @@ namespace Wobblings.Tests.Robustness;
 /// </summary>
 public sealed class DamagedContentStartupTests
 {
-    internal static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(90);
+    // Far above a start's few seconds, so only a hang trips it; a machine busy with several test runs has been seen
+    // to stretch a start with a rebuilt picture past 90 s.
+    internal static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(180);
     private static readonly string[] FirstLevelHeadless = ["play", "--world", "1", "--level", "1", "--headless", "--bench", "30"];
     private static readonly string ParkFill = GameSounds.WorldFolders[0] + GameSounds.FillName;
 

@@ -41,6 +41,22 @@ public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
         Assert.True(memoryLines > 0, "the monkey never came back to the category menu to print the memory figures");
     }
 
+    [Fact]
+    public void Asked_to_the_monkey_prints_the_memory_line_at_even_steps_of_game_time_on_any_screen()
+    {
+        var lines = new StringWriter();
+        using var monkey = new Monkey(new MonkeyOptions { Seconds = 12, Seed = 3, MemoryEverySeconds = 3 }, lines);
+
+        MonkeySummary summary = monkey.Run();
+
+        Assert.True(summary.Passed, summary.Failure);
+        List<double> periodic = monkey.Memory.Select(figures => figures.GameSeconds).ToList();
+        Assert.True(periodic.Count >= 4, lines.ToString());
+        Assert.All(periodic.Zip(periodic.Skip(1)), pair => Assert.True(pair.Second > pair.First));
+        Assert.True(periodic.Count(seconds => seconds >= 3) >= 3, lines.ToString());
+        Assert.All(monkey.Memory, figures => Assert.True(figures.ResidentBytes > figures.ManagedBytes));
+    }
+
     [Theory]
     [InlineData(MonkeyInput.Keys)]
     [InlineData(MonkeyInput.Pad)]

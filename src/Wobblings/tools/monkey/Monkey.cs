@@ -50,6 +50,7 @@ public sealed class Monkey : IDisposable
     private Action<string>? _previousLog;
     private Action<string>? _previousEngineLog;
     private int _memoryDueFrame = -1;
+    private double _memoryDueSeconds;
     private IBackend? _backend;
     private GameHost? _host;
     private double _timeBeforeThisHost;
@@ -219,7 +220,13 @@ public sealed class Monkey : IDisposable
         {
             throw new MonkeyFailure("a touch reached the game in a run without a pointer");
         }
-        if (Host.Time.FrameCount == _memoryDueFrame && Host.Scenes.CurrentName == SceneNames.CATEGORIES_MENU)
+        bool periodic = false;
+        if (_options.MemoryEverySeconds is double every && GameSeconds >= _memoryDueSeconds)
+        {
+            _memoryDueSeconds = GameSeconds + every;
+            periodic = true;
+        }
+        if (periodic || (Host.Time.FrameCount == _memoryDueFrame && Host.Scenes.CurrentName == SceneNames.CATEGORIES_MENU))
         {
             MemoryFigures figures = MemoryFigures.Take(Host, GameSeconds);
             Memory.Add(figures);

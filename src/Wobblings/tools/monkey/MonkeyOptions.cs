@@ -15,6 +15,9 @@ public sealed record MonkeyOptions
     /// <summary>Plays with the pointer, or without it by the keys alone or a gamepad alone.</summary>
     public MonkeyInput Input { get; init; } = MonkeyInput.Pointer;
 
+    /// <summary>Also prints the memory line every so many seconds of game time, on whatever screen is open; null: only on the category menu.</summary>
+    public double? MemoryEverySeconds { get; init; }
+
     /// <summary>Prints every screen that opens (with the scene stack) and every action, to follow a failure back.</summary>
     public bool Trace { get; init; }
 }
