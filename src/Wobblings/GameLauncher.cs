@@ -23,7 +23,7 @@ public static class GameLauncher
                 : new RaylibBackend(new RaylibBackendOptions
                 {
                     Width = options.Width, Height = options.Height, Fullscreen = options.Fullscreen, Msaa = msaa,
-                    OpeningColor = Menus.FirstStartController.Sky, VSync = options.ScreenshotPath == null || options.BenchFrames > 0,
+                    VSync = options.ScreenshotPath == null || options.BenchFrames > 0,
                 });
         }
         catch (InvalidOperationException e)
@@ -32,6 +32,12 @@ public static class GameLauncher
             return 1;
         }
         using var host = new GameHost(backend);
+        bool firstFrameOnly = options.ScreenshotPath != null && options.Frames == 0;
+        if (firstFrameOnly && !options.Headless)
+        {
+            // The first frame is drawn during the start-up, before any of the run's own frames.
+            backend.Graphics.RequestScreenshot(options.ScreenshotPath!);
+        }
         setUp(host);
         if (graphics != null)
         {
@@ -43,7 +49,10 @@ public static class GameLauncher
         }
         else if (options.ScreenshotPath != null)
         {
-            host.RunBench(options.Frames, options.Headless ? null : options.ScreenshotPath);
+            if (!firstFrameOnly)
+            {
+                host.RunBench(options.Frames, options.Headless ? null : options.ScreenshotPath);
+            }
             output.WriteLine($"Wrote {options.ScreenshotPath}");
         }
         else

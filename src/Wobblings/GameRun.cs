@@ -124,7 +124,7 @@ public sealed class GameRun
         FocusNavigator.Install(host);
         GameManager.Navigator = new SceneNavigator(host);
         LoadingScreen.TextSource = () => Localizer.localize("_LOADING");
-        run.InstallSounds(options.Sound);
+        run.InstallSounds(options.Sound, options.OpenFirstScene);
         if (options.History)
         {
             PlayTimeReminder.Install(host.Scenes.Persistent, HistoryKeeper.Install(host.Scenes.Persistent, run.DataFolder));
@@ -174,14 +174,14 @@ public sealed class GameRun
         Localizer.ForgetDevice();
     }
 
-    private void InstallSounds(GameRunSound sound)
+    private void InstallSounds(GameRunSound sound, bool opensScreen)
     {
         if (sound == GameRunSound.Off)
         {
             return;
         }
         Sounds = new SoundLibrary(Host.ResourceRoot ?? Path.Combine(AppContext.BaseDirectory, "Resources"), log: DeveloperLog.Write);
-        SoundsMade = GameSounds.RegisterAll(Sounds).PrepareInBackground();
+        SoundsMade = opensScreen ? PrepareWhenShown(GameSounds.RegisterAll(Sounds)) : GameSounds.RegisterAll(Sounds).PrepareInBackground();
         if (sound == GameRunSound.Everywhere)
         {
             SoundManager.Create(Host.Scenes.Persistent, Sounds, EspeakSpeech.Find(DeveloperLog.Write));
@@ -190,6 +190,37 @@ public sealed class GameRun
         {
             GameViewScene.SoundLibrary = Sounds;
         }
+    }
+
+    /// <summary>
+    /// Makes the sounds once the first screen has been drawn. Made during the start-up they took a core and
+    /// hundreds of large arrays, which set off full collections before the first menu could show; the first screen's
+    /// own music is made when that screen asks for it.
+    /// </summary>
+    private Task PrepareWhenShown(GeneratedSounds sounds)
+    {
+        var made = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        void StartOnceShown()
+        {
+            if (Host.Scenes.Current == null)
+            {
+                return;
+            }
+            Host.FrameFinished -= StartOnceShown;
+            sounds.PrepareInBackground().ContinueWith(preparing =>
+            {
+                if (preparing.Exception is { } error)
+                {
+                    made.TrySetException(error.InnerExceptions);
+                }
+                else
+                {
+                    made.TrySetResult();
+                }
+            }, TaskScheduler.Default);
+        }
+        Host.FrameFinished += StartOnceShown;
+        return made.Task;
     }
 
     // One dialog manager per canvas: the level's tutorials, the quit question, the help list's messages.

@@ -37,7 +37,7 @@ public sealed class CommandLineValueTests : IDisposable
         { ["tour"], "tour: needs --out DIR" },
         // Numbers that are no numbers, or out of their range.
         { ["--width", "wide"], "--width needs a whole number from 1, not \"wide\"" },
-        { ["--frames", "1.5", "--headless"], "--frames needs a whole number from 1" },
+        { ["--frames", "1.5", "--headless"], "--frames needs a whole number from 0" },
         { ["check-levels", "--rounds", "0"], "--rounds needs a whole number from 1, not \"0\"" },
         { ["check-levels", "--level", "3", "--rounds", "-1"], "--rounds needs a whole number from 1" },
         { ["check-characters", "--seed", "x"], "--seed needs a whole number, not \"x\"" },

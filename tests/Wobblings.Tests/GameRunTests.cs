@@ -29,7 +29,7 @@ public sealed class GameRunTests
         ["GameViewScene.InfoMessagesFor", "MenuMessages.PresentHorizontalQuestion", "MenuMessages.PresentInfoMessage", "ScaleLevelManager.OpenInGameMenu"];
 
     // Counters and pools that any drawing moves on; they hold no seam.
-    private static readonly HashSet<string> Bookkeeping = ["RectTransform.Version", "LayoutUtility._lists"];
+    private static readonly HashSet<string> Bookkeeping = ["RectTransform.Version", "LayoutUtility._lists", "SaveFileWriter.s_spareIds"];
 
     public static TheoryData<string, GameRunSound, string[]> Runs => new()
     {

@@ -43,7 +43,7 @@ internal sealed class LaunchOptionSet
         {
             _fullscreen = command.AddOption(OptionKinds.Flag("--fullscreen", "start in full screen (F11 toggles)"));
             _screenshot = command.AddOption(OptionKinds.WritableFile("--screenshot", "render --frames frames, write a PNG of the last, exit"));
-            _frames = command.AddOption(OptionKinds.WholeNumber("--frames", "N", "how many frames --screenshot renders", defaults.Frames, from: 1));
+            _frames = command.AddOption(OptionKinds.WholeNumber("--frames", "N", "how many frames --screenshot renders; 0 writes the window's first frame, drawn while the game starts", defaults.Frames, from: 0));
             _bench = command.AddOption(OptionKinds.OptionalWholeNumber("--bench", "N", "render N frames and print median and 99th percentile of update and draw (ms)", from: 1));
         }
         if (parts.HasFlag(LaunchParts.DataFolder))

@@ -27,7 +27,7 @@ public sealed class FirstStartController : Component
     public const float NEXT_AT = 4f;
     public const string START_UP_CANVAS = "StartUpLogo";
 
-    /// <summary>The sky behind the logo, which is also the colour the window opens in.</summary>
+    /// <summary>The sky behind the logo.</summary>
     public static readonly Color Sky = new(150, 212, 240);
 
     public Image logo = null!;

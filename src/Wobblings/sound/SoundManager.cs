@@ -67,6 +67,7 @@ public sealed class SoundManager : Component
     private Task<SoundAsset>? _worldMusicMaking;
     private int _worldMusicCategory = -1;
     private readonly HashSet<string> _making = new(StringComparer.Ordinal);
+    private bool _screenShown;
 
     public SoundManager(SoundLibrary library, ISpeech? speech = null)
     {
@@ -91,12 +92,21 @@ public sealed class SoundManager : Component
         instance = this;
         Scenes.KeepAcrossLoads(Node);
         SetUp(Host.Backend.Audio);
+        Host.FrameFinished += NoteScreenShown;
+    }
+
+    private void NoteScreenShown()
+    {
+        if (Scenes.Current == null) return;
+        _screenShown = true;
+        Host.FrameFinished -= NoteScreenShown;
     }
 
     protected override void OnDestroy()
     {
         if (instance != this) return;
         instance = null;
+        Host.FrameFinished -= NoteScreenShown;
         foreach (SoundChannel channel in new[] { themeSource, levelBgFill, levelBgFX, levelMusic, starsSound, fanfare, partySource, speechSource })
             channel.Dispose();
     }
@@ -122,11 +132,14 @@ public sealed class SoundManager : Component
         bgFXCount = GameSounds.WorldEffectCounts.ToArray();
     }
 
-    /// <summary>The sound if the library has it made; otherwise null, and it is being made on a worker thread.</summary>
+    /// <summary>
+    /// The sound if the library has it made; otherwise null, and it is being made on a worker thread, from the end of
+    /// the first screen's first frame on: its hundreds of large arrays would hold up that frame.
+    /// </summary>
     private ISound? MadeOrMaking(string name)
     {
         if (_library.IsLoaded(name)) return _sounds.Get(name);
-        if (!_making.Contains(name))
+        if (_screenShown && !_making.Contains(name))
         {
             _making.Add(name);
             SoundLibrary library = _library;

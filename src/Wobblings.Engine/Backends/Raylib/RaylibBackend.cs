@@ -29,7 +29,9 @@ public sealed class RaylibBackend : IBackend
             throw new InvalidOperationException("No display to open a window on.");
         }
         SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(options.WindowFlags());
+        // The window stays hidden until its first frame is drawn, so the first picture it shows is the game's own
+        // and not what the system leaves in a new window (black mostly) while the first screen is being made.
+        SetConfigFlags(options.WindowFlags() | (options.Fullscreen ? 0 : ConfigFlags.HiddenWindow));
         InitWindow(options.Width, options.Height, options.Title);
         if (!IsWindowReady())
         {
@@ -40,11 +42,6 @@ public sealed class RaylibBackend : IBackend
         SetTargetFPS(options.VSync ? 0 : options.TargetFps);
         // Primitives come in either winding; nothing here needs back faces culled.
         Rlgl.DisableBackfaceCulling();
-        // Until something is drawn the window shows what the system leaves in it, black mostly; the game's own
-        // colour at once tells the window is the game's.
-        BeginDrawing();
-        ClearBackground(options.OpeningColor.ToRaylib());
-        EndDrawing();
         _graphics = new RaylibGraphics();
         RendererName = GlRenderer.Name();
         int refreshRate = options.VSync ? GetMonitorRefreshRate(GetCurrentMonitor()) : 0;

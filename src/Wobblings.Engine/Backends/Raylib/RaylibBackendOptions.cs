@@ -1,5 +1,4 @@
 using Raylib_cs;
-using Color = Wobblings.Engine.Rendering.Color;
 
 namespace Wobblings.Engine.Backends.Raylib;
 
@@ -19,9 +18,6 @@ public sealed record RaylibBackendOptions
 
     /// <summary>Frames per second to aim for when vsync is off; 0 runs as fast as it can (benches).</summary>
     public int TargetFps { get; init; }
-
-    /// <summary>The colour the window shows from the moment it opens until the first frame is drawn.</summary>
-    public Color OpeningColor { get; init; } = Color.Black;
 
     /// <summary>The raylib window flags these options ask for; the bench's bare window opens with the same.</summary>
     public ConfigFlags WindowFlags()

@@ -3,15 +3,30 @@ using static Raylib_cs.Raylib;
 
 namespace Wobblings.Engine.Backends.Raylib;
 
-/// <summary>One font loaded at a few pixel sizes; each draw uses the smallest that is not smaller than asked, so glyphs stay crisp.</summary>
+/// <summary>
+/// One font at a few pixel sizes; each draw uses the smallest that is not smaller than asked, so glyphs stay crisp.
+/// A size is drawn into its atlas the first time a text asks for it.
+/// </summary>
 internal sealed unsafe class RaylibFont : IFont
 {
-    private readonly (int BaseSize, Font Font)[] _sizes;
+    private readonly int[] _baseSizes;
+    private readonly Font?[] _loaded;
+    private readonly Func<int, Font?> _load;
 
-    public RaylibFont(string name, (int BaseSize, Font Font)[] sizes, bool isBuiltIn)
+    /// <summary>The built-in font: one size, nothing to load.</summary>
+    public RaylibFont(string name, int baseSize, Font font)
+        : this(name, [baseSize], font, _ => null, isBuiltIn: true)
+    {
+    }
+
+    /// <param name="baseSizes">The sizes, smallest first; the first is <paramref name="smallest"/>, already loaded.</param>
+    public RaylibFont(string name, int[] baseSizes, Font smallest, Func<int, Font?> load, bool isBuiltIn)
     {
         Name = name;
-        _sizes = sizes.OrderBy(entry => entry.BaseSize).ToArray();
+        _baseSizes = baseSizes;
+        _loaded = new Font?[baseSizes.Length];
+        _loaded[0] = smallest;
+        _load = load;
         IsBuiltIn = isBuiltIn;
     }
 
@@ -19,18 +34,26 @@ internal sealed unsafe class RaylibFont : IFont
 
     public bool IsBuiltIn { get; }
 
-    public IEnumerable<Font> Fonts => _sizes.Select(entry => entry.Font);
+    /// <summary>The sizes loaded so far.</summary>
+    public IEnumerable<Font> Fonts => _loaded.OfType<Font>();
 
     public Font For(float pixelSize)
     {
-        foreach ((int baseSize, Font font) in _sizes)
+        int index = Array.FindIndex(_baseSizes, size => size >= pixelSize);
+        if (index < 0)
         {
-            if (baseSize >= pixelSize)
+            index = _baseSizes.Length - 1;
+        }
+        // A size that cannot be drawn (it never happens to a file whose smallest size could) falls back to a smaller one.
+        for (; index > 0 && _loaded[index] == null; index--)
+        {
+            _loaded[index] = _load(_baseSizes[index]);
+            if (_loaded[index] != null)
             {
-                return font;
+                break;
             }
         }
-        return _sizes[^1].Font;
+        return _loaded[index]!.Value;
     }
 
     /// <summary>Where the baseline lies as a share of the size: the bottom of a flat-bottomed capital.</summary>

@@ -23,7 +23,7 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 
     public RaylibGraphics()
     {
-        DefaultFont = new RaylibFont("raylib default", [(10, GetFontDefault())], isBuiltIn: true);
+        DefaultFont = new RaylibFont("raylib default", 10, GetFontDefault());
         _greyScale = LoadEffect(EffectShaders.GreyScale, "grey-scale");
         _silhouette = LoadEffect(EffectShaders.Silhouette, "silhouette");
     }
@@ -40,6 +40,10 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 
     public void BeginFrame(Color clear)
     {
+        if (IsWindowHidden())
+        {
+            ClearWindowState(ConfigFlags.HiddenWindow);
+        }
         BeginDrawing();
         ClearBackground(clear.ToRaylib());
     }
@@ -60,9 +64,10 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
 
     public int LiveTextureCount => _textures.Count;
 
-    // A full mipmap chain adds a third to the base level.
+    // A full mipmap chain adds a third to the base level; font atlases always have one.
     public long LiveTextureBytes =>
-        (_textures.Sum(own => (long)own.Width * own.Height) + _fonts.SelectMany(font => font.Fonts).Sum(font => (long)font.Texture.Width * font.Texture.Height)) * 4 * 4 / 3;
+        _textures.Sum(own => (long)own.Width * own.Height * 4 * (own.HasMipmaps ? 4 : 3) / 3)
+        + _fonts.SelectMany(font => font.Fonts).Sum(font => (long)font.Texture.Width * font.Texture.Height) * 4 * 4 / 3;
 
     public ITexture CreateTexture(RasterImage image)
     {
@@ -119,31 +124,66 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
             return null;
         }
         int[] wanted = codepoints.ToArray();
-        uint builtInTexture = GetFontDefault().Texture.Id;
-        var sizes = new List<(int, Font)>();
-        foreach (int size in FontSizes)
+        // The smallest size tells whether the file is a font at all; the others are drawn when a text first needs them.
+        if (LoadFontSize(path, FontSizes[0], wanted) is not { } smallest)
         {
-            // raylib warns of every glyph whose picture is taller than the size asked for (ģ: an accent above and
-            // a tail below). Such a glyph is packed and drawn whole, so the warning tells nothing wrong.
-            SetTraceLogLevel(TraceLogLevel.Error);
-            Font font = LoadFontEx(path, size, wanted, wanted.Length);
-            SetTraceLogLevel(TraceLogLevel.Warning);
-            // On a bad file raylib hands back its built-in font, which is valid too; tell them apart by texture.
-            if (!IsFontValid(font) || font.Texture.Id == builtInTexture || font.GlyphCount == 0)
-            {
-                foreach ((int _, Font loaded) in sizes)
-                {
-                    UnloadFont(loaded);
-                }
-                return null;
-            }
-            GenTextureMipmaps(ref font.Texture);
-            SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-            sizes.Add((size, font));
+            return null;
         }
-        var result = new RaylibFont(Path.GetFileNameWithoutExtension(path), sizes.ToArray(), isBuiltIn: false);
+        var result = new RaylibFont(Path.GetFileNameWithoutExtension(path), FontSizes, smallest, size => LoadFontSize(path, size, wanted), isBuiltIn: false);
         _fonts.Add(result);
         return result;
+    }
+
+    private static Font? LoadFontSize(string path, int size, int[] codepoints)
+    {
+        GlyphAtlas? atlas;
+        try
+        {
+            atlas = GlyphAtlasBuilder.Build(path, size, codepoints);
+        }
+        catch (IOException error)
+        {
+            EngineLog.Write($"Font {path} could not be read ({error.Message}).");
+            return null;
+        }
+        if (atlas == null)
+        {
+            return null;
+        }
+        int count = atlas.Glyphs.Count;
+        var font = new Font
+        {
+            BaseSize = atlas.BaseSize,
+            GlyphCount = count,
+            GlyphPadding = atlas.Padding,
+            // raylib frees these with the font.
+            Recs = (Rectangle*)MemAlloc((uint)(count * sizeof(Rectangle))),
+            Glyphs = (GlyphInfo*)MemAlloc((uint)(count * sizeof(GlyphInfo))),
+        };
+        for (int i = 0; i < count; i++)
+        {
+            AtlasGlyph glyph = atlas.Glyphs[i];
+            font.Recs[i] = new Rectangle(glyph.X, glyph.Y, glyph.Width, glyph.Height);
+            font.Glyphs[i] = new GlyphInfo
+            {
+                Value = glyph.Codepoint,
+                OffsetX = glyph.OffsetX,
+                OffsetY = glyph.OffsetY,
+                AdvanceX = glyph.AdvanceX,
+                // Only the size: the pixels are in the atlas, and drawing reads nothing else.
+                Image = new Image { Width = glyph.Width, Height = glyph.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale },
+            };
+        }
+        fixed (byte* pixels = atlas.GreyAlpha)
+        {
+            font.Texture = LoadTextureFromImage(new Image
+            {
+                Data = pixels, Width = atlas.Width, Height = atlas.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha,
+            });
+        }
+        GenTextureMipmaps(ref font.Texture);
+        SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        return font;
     }
 
     public void DrawTexture(ITexture texture, Rect source, Rect destination, Vector2 origin, float rotation, Color tint,
@@ -152,6 +192,10 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         if (texture is not RaylibTexture own)
         {
             return;
+        }
+        if (!own.HasMipmaps && DrawnWellBelowSize(source, destination))
+        {
+            own.GenerateMipmaps();
         }
         bool shaded = effect != TextureEffect.None;
         if (shaded)
@@ -313,10 +357,20 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         return new RasterImage(image.Width, image.Height, bytes);
     }
 
+    /// <summary>
+    /// Below this share of its size a texture drawn by linear filtering alone starts to shimmer. Pictures are
+    /// rasterised for the window's density and drawn near their size, so most never need their smaller levels;
+    /// making them for every texture cost a quarter of a second of the start-up on a software renderer.
+    /// </summary>
+    private const float MIPMAP_BELOW_SHARE = 0.75f;
+
+    private static bool DrawnWellBelowSize(Rect source, Rect destination) =>
+        MathF.Abs(destination.Width) < MathF.Abs(source.Width) * MIPMAP_BELOW_SHARE
+        && MathF.Abs(destination.Height) < MathF.Abs(source.Height) * MIPMAP_BELOW_SHARE;
+
     private RaylibTexture Keep(Texture2D texture)
     {
-        GenTextureMipmaps(ref texture);
-        SetTextureFilter(texture, TextureFilter.Trilinear);
+        SetTextureFilter(texture, TextureFilter.Bilinear);
         var own = new RaylibTexture(texture);
         _textures.Add(own);
         return own;
