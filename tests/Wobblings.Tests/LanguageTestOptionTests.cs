@@ -1,7 +1,9 @@
 using Wobblings.Core.Localisation;
+using Wobblings.Launcher;
 
 namespace Wobblings.Tests;
 
+[Collection(GameStateCollection.Name)]
 public class LanguageTestOptionTests
 {
     [Theory]
@@ -10,9 +12,12 @@ public class LanguageTestOptionTests
     [InlineData(new[] { "--lang-test", "KEYS", "--lang", "German" }, PseudoLanguage.Keys)]
     public void The_option_names_the_pseudo_language(string[] args, PseudoLanguage expected)
     {
-        LaunchOptions options = LaunchOptions.Parse(args, out List<string> rest);
-        Assert.Equal(expected, options.LanguageTest);
-        Assert.Empty(rest);
+        using var folder = new TemporaryDataFolder();
+        var error = new StringWriter();
+        int status = CommandLine.Run([.. args, "--headless", "--bench", "1", "--data-dir", folder.Path], new StringWriter(), error);
+
+        Assert.Equal((0, ""), (status, error.ToString()));
+        Assert.Equal(expected, Localizer.PseudoLanguage);
     }
 
     [Theory]

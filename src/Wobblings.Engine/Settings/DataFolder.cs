@@ -29,24 +29,6 @@ public static class DataFolder
         return Path.Combine(PlatformDataHome(environment, platform, home), APPLICATION_FOLDER);
     }
 
-    /// <summary>The value of <c>--data-dir DIR</c> or <c>--data-dir=DIR</c> among the arguments, or null.</summary>
-    /// <exception cref="ArgumentException">The option is given without a folder.</exception>
-    public static string? OptionValue(IReadOnlyList<string> args)
-    {
-        for (int i = 0; i < args.Count; i++)
-        {
-            if (args[i].StartsWith(OPTION + "=", StringComparison.Ordinal))
-            {
-                return args[i][(OPTION.Length + 1)..];
-            }
-            if (args[i] == OPTION)
-            {
-                return i + 1 < args.Count ? args[i + 1] : throw new ArgumentException($"{OPTION} needs a folder.");
-            }
-        }
-        return null;
-    }
-
     public static DataFolderPlatform CurrentPlatform() =>
         OperatingSystem.IsWindows() ? DataFolderPlatform.Windows
         : OperatingSystem.IsMacOS() ? DataFolderPlatform.MacOS

@@ -1,6 +1,6 @@
 using Wobblings.Engine.Backends;
-using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.Rendering;
+using Wobblings.Engine.SceneGraph;
 
 namespace Wobblings.Engine.UI;
 

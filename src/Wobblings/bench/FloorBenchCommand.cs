@@ -11,45 +11,9 @@ public static class FloorBenchCommand
 {
     public const string NAME = "bench-floor";
 
-    public const string Help = """
-          bench-floor [--seconds S] [--width W] [--height H]
-                            open a bare window with the game's window flags drawing one text for S seconds
-                            (3) and print launch to first frame, frame median and p99, resident memory and
-                            processor time: the floor bench-start --vs-floor compares the game with
-        """;
-
-    public static int Run(string[] args, TextWriter output, TextWriter error)
+    /// <summary>Opens the bare window for <paramref name="seconds"/> and prints its figures.</summary>
+    public static int Run(RaylibBackendOptions window, double seconds, TextWriter output, TextWriter error)
     {
-        double seconds = 3;
-        var window = new RaylibBackendOptions();
-        try
-        {
-            for (int i = 0; i < args.Length; i += 2)
-            {
-                int value = i + 1 < args.Length && int.TryParse(args[i + 1], out int number) && number > 0
-                    ? number
-                    : throw new ArgumentException($"{args[i]} needs a positive whole number.");
-                switch (args[i])
-                {
-                    case "--seconds":
-                        seconds = value;
-                        break;
-                    case "--width":
-                        window = window with { Width = value };
-                        break;
-                    case "--height":
-                        window = window with { Height = value };
-                        break;
-                    default:
-                        throw new ArgumentException($"Unknown argument \"{args[i]}\" for {NAME}.");
-                }
-            }
-        }
-        catch (ArgumentException e)
-        {
-            error.WriteLine(e.Message + " See --help.");
-            return 2;
-        }
         double firstFrame = 0;
         StartFigures? figures = null;
         try

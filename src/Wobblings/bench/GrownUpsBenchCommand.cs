@@ -9,7 +9,6 @@ using Wobblings.Engine.Navigation;
 using Wobblings.GrownUps;
 using Wobblings.History;
 using Wobblings.Menus;
-using Wobblings.Tools;
 
 namespace Wobblings.Bench;
 
@@ -22,24 +21,13 @@ public static class GrownUpsBenchCommand
 {
     public const string NAME = "bench-grownups";
 
-    public const string Help = """
-          bench-grownups [--attempts N] [--rounds R]
-                            fill a fresh data folder with N puzzle attempts (100000) of one child, then print
-                            the milliseconds the grown-ups' screen takes to show them and the report takes
-                            to write, R times each (5), headless
-        """;
-
-    public static int Run(string[] args, TextWriter output, TextWriter error)
+    /// <summary>Fills a fresh folder with <paramref name="attempts"/> attempts and times the screen and the report <paramref name="rounds"/> times each.</summary>
+    public static int Run(int attempts, int rounds, TextWriter output)
     {
-        CommandOptions? options = CommandOptions.Parse(args, new HashSet<string>(), new HashSet<string> { "--attempts", "--rounds" }, error);
-        if (options == null || !options.TryGetInt("--attempts", 100_000, error, out int attempts) || !options.TryGetInt("--rounds", 5, error, out int rounds))
-        {
-            return 2;
-        }
         string folder = Path.Combine(Path.GetTempPath(), "wobblings-bench-" + Guid.NewGuid().ToString("N"));
         try
         {
-            return Bench(folder, attempts, Math.Max(1, rounds), output);
+            return Bench(folder, attempts, rounds, output);
         }
         finally
         {

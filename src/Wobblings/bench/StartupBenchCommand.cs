@@ -28,55 +28,15 @@ public static class StartupBenchCommand
     public const string VERSUS_FLOOR = "--vs-floor";
     public const string COLD = "--cold";
 
-    public const string Help = """
-          bench-start [--world W] [--level L] [--seats N] [--seconds S] [--menu-seconds M] [--players P]
-                            start the game with a player, open world W's level menu (5), press level L (10),
-                            print the milliseconds from the press to the level's first frame (first and
-                            second time), then drag creatures for S seconds (60; headless S × 60 frames)
-                            on N seats a side (as the level has them) and print frame times, collections
-                            and allocations; M (1) is how long each menu stays before its button is
-                            pressed; takes --width --height --headless --data-dir
-                            --players P: P more players (0 or more) with every level finished; after the
-                            play a level finish is saved as the game saves it and the frames around it
-                            and the save's own time on the frame thread are printed
-                            --menu-only: stop after the stay on the first menu (M seconds) and print
-                            launch to first frame, its frame times, resident memory and processor time
-                            --vs-floor [--cold]: run bench-floor and bench-start --menu-only (3 seconds
-                            each) one after the other five times each and print the game's figures as
-                            multiples of the bare window's (--cold: every game run with an empty raster
-                            cache); under Xvfb give the server -noreset
-        """;
-
     private const int FramesPerSecond = 60;
     private const int DragFrames = 24;
     private const int FramesBetweenDrags = 90;
 
-    public static int Run(string[] args, TextWriter output, TextWriter error)
+    /// <summary>Benches the start and a level (or only the first menu), or compares the start with the bare window's.</summary>
+    public static int Run(LaunchOptions options, BenchSettings settings, TextWriter output, TextWriter error)
     {
-        LaunchOptions options;
-        BenchSettings settings;
-        try
-        {
-            options = LaunchOptions.Parse(args, out List<string> rest);
-            settings = BenchSettings.Parse(rest);
-        }
-        catch (ArgumentException e)
-        {
-            error.WriteLine(e.Message + " See --help.");
-            return 2;
-        }
-        if (options.Problem() is { } problem)
-        {
-            error.WriteLine(problem);
-            return 2;
-        }
         if (settings.VersusFloor)
         {
-            if (options.Headless)
-            {
-                error.WriteLine("--vs-floor compares windows; it cannot run --headless.");
-                return 2;
-            }
             return new FloorComparison(options.Width, options.Height, settings.Cold, output, error).Run();
         }
         string? temporaryFolder = options.DataDir == null
@@ -117,7 +77,7 @@ public static class StartupBenchCommand
         GameApp.Start(host, folder);
         if (settings.World > DataManager.NumberOfCategories() || settings.Level > DataManager.NumberOfLevels(settings.World - 1))
         {
-            error.WriteLine($"There is no level {settings.Level} in world {settings.World}. See --help.");
+            error.WriteLine($"{NAME}: there is no level {settings.Level} in world {settings.World}. See {NAME} --help.");
             return 2;
         }
         PreparePlayer(settings.World - 1, settings.Level - 1);

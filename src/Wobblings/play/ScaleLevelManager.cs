@@ -3,10 +3,10 @@ using Wobblings.Core.Content;
 using Wobblings.Core.Players;
 using Wobblings.Core.Puzzles;
 using Wobblings.Engine.Navigation;
-using Wobblings.History;
 using Wobblings.Engine.Rendering;
 using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.UI;
+using Wobblings.History;
 using Wobblings.Sound;
 
 namespace Wobblings.Play;

@@ -1,3 +1,4 @@
+using Wobblings.Core.Numbers;
 using Wobblings.Core.Tools;
 
 namespace Wobblings.Tools;
@@ -7,12 +8,12 @@ public static class CheckCharactersCommand
 {
     public const string NAME = "check-characters";
 
-    public static int Run(string[] args, TextWriter output, TextWriter error)
+    /// <summary>Runs with the shared random source seeded by <paramref name="seed"/>, when it is given.</summary>
+    public static int Run(int? seed, TextWriter output, TextWriter error)
     {
-        CommandOptions? options = CommandOptions.Parse(args, new HashSet<string>(), new HashSet<string> { "--seed" }, error);
-        if (options == null || !options.ApplySeed(error))
+        if (seed is int given)
         {
-            return 2;
+            Rnd.Seed(given);
         }
         return LoggedRun.Run(output, error, () =>
         {

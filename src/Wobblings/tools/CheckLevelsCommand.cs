@@ -1,5 +1,6 @@
 using System.Globalization;
 using Wobblings.Core.Content;
+using Wobblings.Core.Numbers;
 using Wobblings.Core.Tools;
 
 namespace Wobblings.Tools;
@@ -13,23 +14,15 @@ public static class CheckLevelsCommand
 {
     public const string NAME = "check-levels";
 
-    public static int Run(string[] args, TextWriter output, TextWriter error)
+    /// <summary>Checks the levels as the options say; 2 when the level asked for is not in the catalogue.</summary>
+    public static int Run(CheckLevelsOptions options, TextWriter output, TextWriter error)
     {
-        CommandOptions? options = CommandOptions.Parse(args, new HashSet<string> { "--single", "--ramp" },
-            new HashSet<string> { "--rounds", "--level", "--seed" }, error);
-        if (options == null
-            || !options.TryGetInt("--rounds", TestLevels.DEFAULT_ROUNDS, error, out int rounds)
-            || !options.TryGetInt("--level", 0, error, out int level)
-            || !options.ApplySeed(error))
+        if (options.Seed is int seed)
         {
-            return 2;
+            Rnd.Seed(seed);
         }
-        if (OptionChecks.PositiveCount("--rounds", rounds) is { } problem)
-        {
-            error.WriteLine(problem);
-            return 2;
-        }
-        if (options.Has("--ramp"))
+        int rounds = options.Rounds;
+        if (options.Ramp)
         {
             return LoggedRun.Run(output, error, () =>
             {
@@ -38,7 +31,7 @@ public static class CheckLevelsCommand
             });
         }
         var checker = new TestLevels { Progress = error.WriteLine };
-        if (options.Has("--single"))
+        if (options.Single)
         {
             return LoggedRun.Run(output, error, () =>
             {
@@ -46,7 +39,7 @@ public static class CheckLevelsCommand
                 return 0;
             });
         }
-        if (!options.HasValue("--level"))
+        if (options.Level is not int level)
         {
             return LoggedRun.Run(output, error, () => checker.TestAllLevels(rounds) ? 0 : 1);
         }
@@ -56,7 +49,7 @@ public static class CheckLevelsCommand
         {
             if (!LevelExists(level))
             {
-                error.WriteLine($"There is no level {level} in the catalogue.");
+                error.WriteLine($"{NAME}: there is no level {level} in the catalogue. See {NAME} --help.");
                 return 2;
             }
             return checker.TestLevel() ? 0 : 1;

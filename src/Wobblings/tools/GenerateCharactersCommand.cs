@@ -1,4 +1,5 @@
 using Wobblings.Core.Content;
+using Wobblings.Core.Numbers;
 
 namespace Wobblings.Tools;
 
@@ -10,12 +11,12 @@ public static class GenerateCharactersCommand
 {
     public const string NAME = "generate-characters";
 
-    public static int Run(string[] args, TextWriter output, TextWriter error)
+    /// <summary>Runs with the shared random source seeded by <paramref name="seed"/>, when it is given.</summary>
+    public static int Run(int? seed, TextWriter output)
     {
-        CommandOptions? options = CommandOptions.Parse(args, new HashSet<string>(), new HashSet<string> { "--seed" }, error);
-        if (options == null || !options.ApplySeed(error))
+        if (seed is int given)
         {
-            return 2;
+            Rnd.Seed(given);
         }
         output.Write(CharacterGenerator.ToText(CharacterGenerator.Generate()));
         return 0;

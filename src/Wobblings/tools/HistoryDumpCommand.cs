@@ -17,26 +17,16 @@ public static class HistoryDumpCommand
 {
     public const string NAME = "history-dump";
 
-    public static readonly string Help = $"""
-          {NAME} [{HistorySource.PLAYER_OPTION} NAME]
-                            print the play history (of one player, by name) as JSON lines; takes --data-dir
-        """;
-
     private static readonly JsonSerializerOptions Output = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    public static int Run(string[] args, TextWriter output, TextWriter error)
+    /// <summary>Prints the history in <paramref name="dataDir"/>, of the player called <paramref name="name"/> or of everyone when it is null.</summary>
+    public static int Run(string? name, string? dataDir, TextWriter output, TextWriter error)
     {
-        CommandOptions? options = CommandOptions.Parse(args, new HashSet<string>(), new HashSet<string> { HistorySource.PLAYER_OPTION, DataFolder.OPTION }, error);
-        if (options == null)
-        {
-            return 2;
-        }
-        HistorySource? source = HistorySource.Open(options.Value(DataFolder.OPTION), NAME, error);
+        HistorySource? source = HistorySource.Open(dataDir, NAME, error);
         if (source == null)
         {
             return 1;
         }
-        string? name = options.Value(HistorySource.PLAYER_OPTION);
         List<PlayerPersistable> players = source.Players(name);
         if (name != null && players.Count == 0)
         {

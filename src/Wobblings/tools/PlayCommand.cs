@@ -24,25 +24,18 @@ public static class PlayCommand
 {
     public const string NAME = "play";
 
-    public const string Help = """
-          play --world W --level L [--seats N]
-                            open the game screen on level L of world W (both from 1); a temporary player
-                            in a temporary data folder unless --data-dir is given; --seats gives every
-                            puzzle N seats a side (1 to 10), e.g. to bench the fullest board
-        """;
+    /// <summary>The most seats a side a puzzle can be given.</summary>
+    public const int MAX_SEATS = 10;
 
-    public static int Run(LaunchOptions options, IReadOnlyList<string> args, TextWriter output, TextWriter error)
+    /// <summary>Opens level <paramref name="level"/> of world <paramref name="world"/>; <paramref name="seats"/> (0: as the level has them) seats a side.</summary>
+    public static int Run(LaunchOptions options, int world, int level, int seats, TextWriter output, TextWriter error)
     {
-        if (!TryReadLevel(args, error, out int world, out int level, out int seats) || !CommandLine.KnowsLanguage(options, error))
-        {
-            return 2;
-        }
         string? temporaryFolder = options.DataDir == null
             ? Path.Combine(Path.GetTempPath(), "wobblings-play-" + Guid.NewGuid().ToString("N"))
             : null;
         if (world > DataManager.NumberOfCategories() || level > DataManager.NumberOfLevels(world - 1))
         {
-            error.WriteLine($"There is no level {level} in world {world}. See --help.");
+            error.WriteLine($"{NAME}: there is no level {level} in world {world}. See {NAME} --help.");
             return 2;
         }
         try
@@ -122,45 +115,5 @@ public static class PlayCommand
             numMovesGoal = puzzle.numMovesGoal,
             InfoMsgId = puzzle.InfoMsgId,
         };
-    }
-
-    private static bool TryReadLevel(IReadOnlyList<string> args, TextWriter error, out int world, out int level, out int seats)
-    {
-        world = 0;
-        level = 0;
-        seats = 0;
-        for (int i = 0; i < args.Count; i++)
-        {
-            string name = args[i];
-            if (name is not ("--world" or "--level" or "--seats"))
-            {
-                error.WriteLine($"Unknown argument \"{args[i]}\" for {NAME}. See --help.");
-                return false;
-            }
-            if (i + 1 >= args.Count || !int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out int value)
-                || value < 1 || (name == "--seats" && value > 10))
-            {
-                error.WriteLine($"{name} needs a whole number from 1{(name == "--seats" ? " to 10" : "")}. See --help.");
-                return false;
-            }
-            switch (name)
-            {
-                case "--world":
-                    world = value;
-                    break;
-                case "--level":
-                    level = value;
-                    break;
-                default:
-                    seats = value;
-                    break;
-            }
-        }
-        if (world == 0 || level == 0)
-        {
-            error.WriteLine($"{NAME} needs --world W and --level L. See --help.");
-            return false;
-        }
-        return true;
     }
 }

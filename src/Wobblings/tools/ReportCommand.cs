@@ -2,8 +2,8 @@ using Wobblings.Core.Content;
 using Wobblings.Core.History;
 using Wobblings.Core.Localisation;
 using Wobblings.Core.Players;
-using Wobblings.GrownUps;
 using Wobblings.Engine.Settings;
+using Wobblings.GrownUps;
 using Wobblings.History;
 using Wobblings.Players;
 
@@ -20,29 +20,10 @@ public static class ReportCommand
     public const string OUT_OPTION = "--out";
     public const string FORMAT_OPTION = "--format";
 
-    public static readonly string Help = $"""
-          {NAME} {HistorySource.PLAYER_OPTION} NAME {OUT_OPTION} FILE [{FORMAT_OPTION} html|csv]
-                            write a child's report for grown-ups (HTML with charts, printable on A4, in the
-                            game's language) or their puzzle attempts as CSV; takes --data-dir
-        """;
-
-    public static int Run(string[] args, TextWriter output, TextWriter error)
+    /// <summary>Writes the report of the child called <paramref name="name"/> in <paramref name="dataDir"/> to <paramref name="outPath"/>.</summary>
+    public static int Run(string name, string outPath, ReportFormat format, string? dataDir, TextWriter output, TextWriter error)
     {
-        CommandOptions? options = CommandOptions.Parse(args, new HashSet<string>(),
-            new HashSet<string> { HistorySource.PLAYER_OPTION, OUT_OPTION, FORMAT_OPTION, DataFolder.OPTION }, error);
-        if (options == null)
-        {
-            return 2;
-        }
-        string? name = options.Value(HistorySource.PLAYER_OPTION);
-        string? outPath = options.Value(OUT_OPTION);
-        string format = options.Value(FORMAT_OPTION) ?? "html";
-        if (name == null || outPath == null || format is not ("html" or "csv"))
-        {
-            error.WriteLine($"{NAME}: needs {HistorySource.PLAYER_OPTION} NAME and {OUT_OPTION} FILE; {FORMAT_OPTION} is html or csv. See --help.");
-            return 2;
-        }
-        HistorySource? source = HistorySource.Open(options.Value(DataFolder.OPTION), NAME, error);
+        HistorySource? source = HistorySource.Open(dataDir, NAME, error);
         if (source == null)
         {
             return 1;
@@ -59,7 +40,7 @@ public static class ReportCommand
         try
         {
             string text;
-            if (format == "csv")
+            if (format == ReportFormat.Csv)
             {
                 text = ReportFile.Csv(source.Read(database => database.Attempts(player.playerId), []), new Dictionary<int, string> { [player.playerId] = player.name });
             }

@@ -23,35 +23,9 @@ public static class SaveDumpCommand
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
+    /// <summary>Prints <paramref name="file"/>, or the save file of the data folder when it is null.</summary>
+    public static int Run(string? file, string? dataDir, TextWriter output, TextWriter error)
     {
-        string? file = null;
-        string? dataDir;
-        try
-        {
-            dataDir = DataFolder.OptionValue(args);
-        }
-        catch (ArgumentException e)
-        {
-            error.WriteLine($"{NAME}: {e.Message}");
-            return 2;
-        }
-        for (int i = 0; i < args.Count; i++)
-        {
-            if (args[i] == DataFolder.OPTION)
-            {
-                i++;
-            }
-            else if (!args[i].StartsWith(DataFolder.OPTION + "=", StringComparison.Ordinal))
-            {
-                if (file != null || args[i].StartsWith('-'))
-                {
-                    error.WriteLine($"{NAME}: unexpected argument \"{args[i]}\". Usage: {NAME} [FILE] [{DataFolder.OPTION} DIR]");
-                    return 2;
-                }
-                file = args[i];
-            }
-        }
         string path = file ?? Path.Combine(DataFolder.Resolve(dataDir), GameData.SAVE_FILE_NAME);
 
         SaveFileReading reading;

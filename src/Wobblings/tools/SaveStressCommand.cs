@@ -1,7 +1,6 @@
 using System.Globalization;
 using Wobblings.Core.Content;
 using Wobblings.Core.Players;
-using Wobblings.Engine.Settings;
 
 namespace Wobblings.Tools;
 
@@ -16,12 +15,6 @@ public static class SaveStressCommand
 {
     public const string NAME = "save-stress";
 
-    public const string Help = """
-          save-stress --data-dir DIR [--saves N] [--seed S]
-                            finish levels and save after each, printing a line per completed save, until
-                            N saves (0: until stopped); DIR is required, so a player's real save is never used
-        """;
-
     /// <summary>The line printed once a level's save is complete; its final full stop marks a whole line.</summary>
     public const string SAVED_LINE = "saved world {0} level {1} stars {2}.";
 
@@ -29,28 +22,14 @@ public static class SaveStressCommand
 
     public const int FOLDER_IN_USE_STATUS = 3;
 
-    public static int Run(string[] args, TextWriter output, TextWriter error)
+    /// <summary>Finishes levels in <paramref name="dataDir"/> until <paramref name="saves"/> saves are done (0: until stopped).</summary>
+    public static int Run(string dataDir, int saves, int seed, TextWriter output, TextWriter error)
     {
-        CommandOptions? options = CommandOptions.Parse(args, new HashSet<string>(), new HashSet<string> { DataFolder.OPTION, "--saves", "--seed" }, error);
-        if (options == null || !options.TryGetInt("--saves", 0, error, out int saves) || !options.TryGetInt("--seed", 0, error, out int seed))
-        {
-            return 2;
-        }
-        if (!options.HasValue(DataFolder.OPTION) || saves < 0)
-        {
-            error.WriteLine($"{NAME} needs {DataFolder.OPTION} DIR and a --saves count from 0. See --help.");
-            return 2;
-        }
-        if (OptionChecks.FolderName(DataFolder.OPTION, DataFolder.OptionValue(args)!) is { } problem)
-        {
-            error.WriteLine(problem);
-            return 2;
-        }
         return LoggedRun.Run(output, error, () =>
         {
             try
             {
-                GameRun.InstallStore(DataFolder.OptionValue(args));
+                GameRun.InstallStore(dataDir);
                 if (DataManager.TotalLevels() == 0)
                 {
                     error.WriteLine($"{NAME}: the catalogue has no levels.");

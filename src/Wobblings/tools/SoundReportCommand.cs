@@ -16,26 +16,12 @@ public static class SoundReportCommand
 {
     public const string NAME = "sound-report";
 
-    public const string Help = """
-          sound-report [--wav DIR]
-                            generate every sound and print per clip its length, peak, loudness, energy above
-                            300 Hz, DC offset and loop seam against its class's target, and the worst overlap
-                            of each world through the master bus; exits with 1 when a clip misses its target;
-                            --wav writes the first minute of each piece of music and, where a voice is
-                            installed, a tutorial read aloud in German and in Finnish, as WAV files into DIR
-        """;
-
     private const double ListeningSeconds = 60;
     private const int SpokenTutorial = 9;
 
-    public static int Run(string[] args, TextWriter output, TextWriter error)
+    /// <summary>Prints the table; writes what there is to listen to into <paramref name="wavFolder"/> when it is given.</summary>
+    public static int Run(string? wavFolder, TextWriter output)
     {
-        CommandOptions? options = CommandOptions.Parse(args, new HashSet<string>(), new HashSet<string> { "--wav" }, error);
-        if (options == null)
-        {
-            return 2;
-        }
-        string? wavFolder = options.Value("--wav");
         var library = new SoundLibrary(Path.Combine(Path.GetTempPath(), "wobblings-no-sound-files"), log: _ => { });
         GeneratedSounds sounds = GameSounds.RegisterAll(library);
         var culture = CultureInfo.InvariantCulture;

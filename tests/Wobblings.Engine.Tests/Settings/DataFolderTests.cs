@@ -46,19 +46,4 @@ public sealed class DataFolderTests
     {
         Assert.Equal(Path.GetFullPath("saves"), DataFolder.Resolve("saves", _ => null, DataFolderPlatform.Linux, Home));
     }
-
-    [Theory]
-    [InlineData(new[] { "save-dump", "--data-dir", "/d" }, "/d")]
-    [InlineData(new[] { "--data-dir=/e", "save-dump" }, "/e")]
-    [InlineData(new[] { "save-dump", "file.dat" }, null)]
-    public void OptionValueIsFoundInEitherForm(string[] args, string? expected)
-    {
-        Assert.Equal(expected, DataFolder.OptionValue(args));
-    }
-
-    [Fact]
-    public void OptionWithoutAFolderIsRefused()
-    {
-        Assert.Throws<ArgumentException>(() => DataFolder.OptionValue(["save-dump", "--data-dir"]));
-    }
 }

@@ -23,9 +23,7 @@ public sealed class ArchitectureTests
     // code (take a broken cycle off the list, or shorten it).
     private static readonly Dictionary<string, string[]> KnownCycles = new()
     {
-        // The command line still sits in the root namespace beside the composition root, so the root and the tools
-        // that it starts (and that start a run through it) use each other.
-        [Game] = ["Wobblings, Wobblings.Bench, Wobblings.Tools, Wobblings.Tools.Monkey, Wobblings.Tools.Tour"],
+        [Game] = [],
         [Engine] = [],
         [Core] = [],
         [FileHelper] = [],
@@ -104,7 +102,7 @@ public sealed class ArchitectureTests
     [Fact]
     public void Only_the_logs_and_the_entry_point_write_to_the_console()
     {
-        string[] allowed = ["Wobblings.Core.Resources.DeveloperLog", "Wobblings.Engine.Diagnostics.EngineLog", "Wobblings.Program"];
+        string[] allowed = ["Wobblings.Core.Resources.DeveloperLog", "Wobblings.Engine.Diagnostics.EngineLog", "Wobblings.Launcher.Program"];
         List<string> writers = AllTypes()
             .Where(type => !allowed.Contains(type.Type)
                 && type.Calls.Any(call => ConsoleWrites.Any(write => call == "System.Console." + write)))

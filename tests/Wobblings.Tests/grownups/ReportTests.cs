@@ -7,6 +7,7 @@ using Wobblings.Core.Players;
 using Wobblings.Engine.Pictures;
 using Wobblings.GrownUps;
 using Wobblings.History;
+using Wobblings.Launcher;
 
 namespace Wobblings.Tests.GrownUps;
 

@@ -5,6 +5,7 @@ using Wobblings.Core.Localisation;
 using Wobblings.Core.Players;
 using Wobblings.Files;
 using Wobblings.History;
+using Wobblings.Launcher;
 using Wobblings.Messages;
 using Wobblings.Play;
 using Wobblings.Players;

@@ -2,6 +2,7 @@ using Wobblings.Core.Content;
 using Wobblings.Core.Localisation;
 using Wobblings.Engine.Navigation;
 using Wobblings.Engine.Settings;
+using Wobblings.Launcher;
 using Wobblings.Menus;
 
 namespace Wobblings.Tests.Menus;

@@ -1,4 +1,5 @@
 using Wobblings.Engine.Sprites;
+using Wobblings.Launcher;
 
 namespace Wobblings.Tests.Play;
 
@@ -17,7 +18,7 @@ public sealed class PlayCommandTests
         using var folder = new TemporaryDataFolder();
         var error = new StringWriter();
         Assert.Equal(2, CommandLine.Run([.. args, "--headless", "--bench", "1", "--data-dir", folder.Path], new StringWriter(), error));
-        Assert.Contains("See --help.", error.ToString());
+        Assert.Contains("See play --help.", error.ToString());
     }
 
     [Fact]

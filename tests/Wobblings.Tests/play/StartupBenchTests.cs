@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 using Wobblings.Bench;
 using Wobblings.Core.Localisation;
 using Wobblings.Engine.Sprites;
+using Wobblings.Launcher;
 using Wobblings.Menus;
 using Wobblings.Play;
 
@@ -84,6 +85,6 @@ public sealed class StartupBenchTests
     {
         var error = new StringWriter();
         Assert.Equal(2, CommandLine.Run(["bench-start", "--headless", .. args], new StringWriter(), error));
-        Assert.Contains("See --help.", error.ToString());
+        Assert.Contains("See bench-start --help.", error.ToString());
     }
 }

@@ -3,6 +3,7 @@ using Wobblings.Core.Players;
 using Wobblings.Core.Resources;
 using Wobblings.Engine.Settings;
 using Wobblings.Files;
+using Wobblings.Launcher;
 using Wobblings.Players;
 
 namespace Wobblings.Tests.Robustness;

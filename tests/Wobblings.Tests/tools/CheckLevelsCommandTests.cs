@@ -1,3 +1,5 @@
+using Wobblings.Launcher;
+
 namespace Wobblings.Tests.Tools;
 
 [Collection(DeveloperCommandsCollection.NAME)]

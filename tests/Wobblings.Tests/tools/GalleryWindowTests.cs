@@ -1,5 +1,6 @@
 using Wobblings.Engine.Backends.Raylib;
 using Wobblings.Engine.Pictures;
+using Wobblings.Launcher;
 
 namespace Wobblings.Tests.Tools;
 

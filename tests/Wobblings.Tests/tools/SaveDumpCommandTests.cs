@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Wobblings.Core.Players;
+using Wobblings.Launcher;
 
 namespace Wobblings.Tests.Tools;
 

@@ -1,4 +1,5 @@
 using Wobblings.Core.Players;
+using Wobblings.Launcher;
 using Wobblings.Tools.Tour;
 
 namespace Wobblings.Tests.Tools;
@@ -42,7 +43,7 @@ public sealed class TourTests
     [Theory]
     [InlineData(new[] { "tour" }, "needs --out DIR")]
     [InlineData(new[] { "tour", "--headless", "--lang", "Klingon" }, "Unknown language")]
-    [InlineData(new[] { "tour", "--headless", "--sideways" }, "Unknown argument \"--sideways\"")]
+    [InlineData(new[] { "tour", "--headless", "--sideways" }, "Unrecognized command or argument '--sideways'")]
     public void The_command_refuses_arguments_it_cannot_use(string[] args, string message)
     {
         var error = new StringWriter();

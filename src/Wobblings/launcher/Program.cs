@@ -2,7 +2,7 @@ using System.Globalization;
 using Wobblings.Core.Content;
 using Wobblings.Engine.Diagnostics;
 
-namespace Wobblings;
+namespace Wobblings.Launcher;
 
 public static class Program
 {

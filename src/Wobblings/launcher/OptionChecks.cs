@@ -1,20 +1,35 @@
 using Wobblings.Files;
 
-namespace Wobblings;
+namespace Wobblings.Launcher;
 
 /// <summary>
 /// Checks of the values the command line takes, each a small function of one option and its value that gives null
-/// when the value will do, or else the one line to print before the program ends with a failure status. They run
-/// before a window opens or a tour starts, so a bad value never ends in a crash or in silence.
+/// when the value will do, or else the one line to print before the program ends with a usage status. They run
+/// while the command line is read, before a window opens or a tour starts, so a bad value never ends in a crash or
+/// in silence.
 /// </summary>
-public static class OptionChecks
+internal static class OptionChecks
 {
-    /// <summary>A file the run will write: a name, not a folder, in a folder that can be made and written.</summary>
-    public static string? WritableFile(string option, string path)
+    /// <summary>A name of a file or folder: not empty, not another option taken for a value, no character no path has.</summary>
+    public static string? PathName(string option, string path, string what)
     {
         if (string.IsNullOrWhiteSpace(path))
         {
-            return $"{option} needs a file name, not an empty one.";
+            return $"{option} needs {what}, not an empty name.";
+        }
+        if (path.StartsWith('-'))
+        {
+            return $"{option} needs {what}, not \"{path}\".";
+        }
+        return path.IndexOfAny(Path.GetInvalidPathChars()) >= 0 ? $"{option} needs {what}; \"{path}\" cannot be one." : null;
+    }
+
+    /// <summary>A file the run will write: a name, not a folder, in a folder that can be made and written.</summary>
+    public static string? WritableFile(string option, string path)
+    {
+        if (PathName(option, path, "a file name") is { } problem)
+        {
+            return problem;
         }
         if (Directory.Exists(path))
         {
@@ -25,18 +40,10 @@ public static class OptionChecks
 
     /// <summary>A folder the run will write files into: a name, and a folder that can be made and written.</summary>
     public static string? WritableFolder(string option, string path) =>
-        string.IsNullOrWhiteSpace(path) ? $"{option} needs a folder, not an empty name." : CanWriteIn(option, path, path);
+        PathName(option, path, "a folder") ?? CanWriteIn(option, path, path);
 
     /// <summary>A folder given by name; an empty one would silently mean the player's real data folder.</summary>
-    public static string? FolderName(string option, string path) =>
-        string.IsNullOrWhiteSpace(path) ? $"{option} needs a folder, not an empty name." : null;
-
-    public static string? PositiveCount(string option, int value) =>
-        value > 0 ? null : $"{option} needs a whole number from 1, not {value}.";
-
-    /// <summary>A length of time that ends: more than 0 and less than infinity.</summary>
-    public static string? PositiveSeconds(string option, double value) =>
-        double.IsFinite(value) && value > 0 ? null : $"{option} needs a number of seconds above 0 that is not infinite.";
+    public static string? FolderName(string option, string path) => PathName(option, path, "a folder");
 
     private static string? CanWriteIn(string option, string folder, string given)
     {
