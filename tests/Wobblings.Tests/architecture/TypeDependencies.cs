@@ -130,22 +130,38 @@ internal sealed class TypeDependencies
         }
     }
 
+    // The type an array, pointer, reference or modifier is made of; null for a type that is not made of another.
+    private static TypeReference? Wrapped(TypeReference type) => type switch
+    {
+        ArrayType array => array.ElementType,
+        ByReferenceType reference => reference.ElementType,
+        PointerType pointer => pointer.ElementType,
+        PinnedType pinned => pinned.ElementType,
+        SentinelType sentinel => sentinel.ElementType,
+        RequiredModifierType required => required.ElementType,
+        OptionalModifierType optional => optional.ElementType,
+        FunctionPointerType function => function.ElementType,
+        _ => null,
+    };
+
     private static void Use(TypeReference? type, HashSet<(string, string, string)> uses)
     {
         switch (type)
         {
             case null or GenericParameter:
                 return;
-            case TypeSpecification composed:
-                Use(composed.ElementType, uses);
-                if (composed is GenericInstanceType generic)
+            case GenericInstanceType generic:
+                Use(generic.ElementType, uses);
+                foreach (TypeReference argument in generic.GenericArguments)
                 {
-                    foreach (TypeReference argument in generic.GenericArguments)
-                    {
-                        Use(argument, uses);
-                    }
+                    Use(argument, uses);
                 }
                 return;
+        }
+        if (Wrapped(type) is { } element)
+        {
+            Use(element, uses);
+            return;
         }
         TypeReference outer = type;
         while (outer.DeclaringType != null)
