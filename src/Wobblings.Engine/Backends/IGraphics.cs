@@ -22,6 +22,9 @@ public interface IGraphics
 
     ITexture CreateTexture(RasterImage image);
 
+    /// <summary>A texture of straight RGBA pixels, rows top to bottom; they are copied, so the caller may free them after.</summary>
+    ITexture CreateTexture(int width, int height, ReadOnlySpan<byte> rgba);
+
     /// <summary>Loads a PNG (or other image file raylib reads); null when it is missing or unreadable.</summary>
     ITexture? LoadTextureFile(string path);
 

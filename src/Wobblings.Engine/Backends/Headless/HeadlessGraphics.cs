@@ -73,7 +73,13 @@ public sealed class HeadlessGraphics : IGraphics
     /// <summary>Draws of a texture that had been released (or never made here): pictures used after their sheet was freed.</summary>
     public int ReleasedTextureDraws { get; private set; }
 
-    public ITexture CreateTexture(RasterImage image) => Keep(new HeadlessTexture(image.Width, image.Height, "image"));
+    public ITexture CreateTexture(RasterImage image) => CreateTexture(image.Width, image.Height, image.Rgba);
+
+    public ITexture CreateTexture(int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        ArgumentOutOfRangeException.ThrowIfNotEqual(rgba.Length, width * height * 4, nameof(rgba));
+        return Keep(new HeadlessTexture(width, height, "image"));
+    }
 
     public ITexture? LoadTextureFile(string path) => File.Exists(path) ? Keep(new HeadlessTexture(1, 1, path)) : null;
 

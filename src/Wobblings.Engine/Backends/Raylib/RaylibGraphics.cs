@@ -69,15 +69,18 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         _textures.Sum(own => (long)own.Width * own.Height * 4 * (own.HasMipmaps ? 4 : 3) / 3)
         + _fonts.SelectMany(font => font.Fonts).Sum(font => (long)font.Texture.Width * font.Texture.Height) * 4 * 4 / 3;
 
-    public ITexture CreateTexture(RasterImage image)
+    public ITexture CreateTexture(RasterImage image) => CreateTexture(image.Width, image.Height, image.Rgba);
+
+    public ITexture CreateTexture(int width, int height, ReadOnlySpan<byte> rgba)
     {
-        fixed (byte* pixels = image.Rgba)
+        ArgumentOutOfRangeException.ThrowIfNotEqual(rgba.Length, width * height * 4, nameof(rgba));
+        fixed (byte* pixels = rgba)
         {
             var raw = new Image
             {
                 Data = pixels,
-                Width = image.Width,
-                Height = image.Height,
+                Width = width,
+                Height = height,
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
