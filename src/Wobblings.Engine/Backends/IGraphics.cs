@@ -42,8 +42,11 @@ public interface IGraphics
     /// <summary>The built-in font, always there.</summary>
     IFont DefaultFont { get; }
 
-    /// <summary>Loads a TTF/OTF font with the given codepoints; null when the file is missing or unusable.</summary>
-    IFont? LoadFontFile(string path, IReadOnlyCollection<int> codepoints);
+    /// <summary>
+    /// Loads a TTF/OTF font with the given codepoints; null when the file is missing or unusable. With
+    /// <paramref name="atlasCache"/> the glyph atlases drawn by an earlier run are taken from disk.
+    /// </summary>
+    IFont? LoadFontFile(string path, IReadOnlyCollection<int> codepoints, RasterCache? atlasCache = null);
 
     /// <summary>
     /// Draws the <paramref name="source"/> region of a texture (negative width or height flips it) into

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Diagnostics.CodeAnalysis;
 using System.Drawing;
 using System.Globalization;
 using System.Security.Cryptography;
@@ -11,7 +12,8 @@ namespace Wobblings.Engine.Pictures;
 /// <summary>
 /// Rasterised pictures kept on disk between runs, one file per picture source and size, named by a hash of both,
 /// so a changed picture or another density simply finds no file; packed sheets likewise, one file per sheet keyed
-/// by its pictures' keys, so a warm start hands a sheet to the graphics side without drawing or packing it. A file
+/// by its pictures' keys, so a warm start hands a sheet to the graphics side without drawing or packing it; and
+/// fonts' glyph atlases, keyed by the font file's bytes, the size, the glyphs and the builder's version. A file
 /// holds the pixels, the design sizes and a checksum; one that is short, too long, of another format or whose
 /// checksum does not match is ignored, deleted and made again. Writes are atomic. The folder is kept under a size limit, oldest files going
 /// first. It is an optimisation only: without it (or when it cannot be written) pictures are made as before.
@@ -21,6 +23,7 @@ public sealed class RasterCache
     public const long DEFAULT_MAX_BYTES = 256L << 20;
     public const string EXTENSION = ".raster";
     public const string SHEET_EXTENSION = ".sheet";
+    public const string ATLAS_EXTENSION = ".glyphs";
 
     // Part of every key: a change to the file layout or to how pictures are drawn makes every old file stale.
     private const string FORMAT = "raster-1";
@@ -28,6 +31,9 @@ public sealed class RasterCache
     private const int SHEET_HEADER_BYTES = 28;
     private const int MAX_SHEET_FRAMES = 4096;
     private const int MAX_NAME_BYTES = 1024;
+    private const int ATLAS_HEADER_BYTES = 28;
+    private const int ATLAS_GLYPH_BYTES = 32;
+    private const int MAX_ATLAS_GLYPHS = 1 << 16;
     private const int CHECKSUM_BYTES = 32;
     private const int MAX_SIDE = 16384;
     private static readonly TimeSpan LeftoverAge = TimeSpan.FromHours(1);
@@ -76,16 +82,28 @@ public sealed class RasterCache
 
     public string SheetPathFor(string key) => Path.Combine(Folder, key + SHEET_EXTENSION);
 
+    public string AtlasPathFor(string key) => Path.Combine(Folder, key + ATLAS_EXTENSION);
+
     /// <summary>Whether a sheet is kept under the key (it may still turn out damaged when read).</summary>
     public bool HasSheet(string key) => File.Exists(SheetPathFor(key));
 
     /// <summary>The picture kept under the key with its design size, or null when there is none or it is damaged (then it is deleted).</summary>
     public (RasterImage Image, SizeF DesignSize)? TryRead(string key) =>
-        TryReadEntry(PathFor(key), HEADER_BYTES + (long)MAX_SIDE * MAX_SIDE * 4 + CHECKSUM_BYTES, ReadPicture);
+        TryReadEntry("picture", PathFor(key), HEADER_BYTES + (long)MAX_SIDE * MAX_SIDE * 4 + CHECKSUM_BYTES, ReadPicture, out Tuple<RasterImage, SizeF>? read)
+            ? (read.Item1, read.Item2) : null;
 
     /// <summary>The sheet kept under the key with its pictures' design sizes, or null when there is none or it is damaged (then it is deleted).</summary>
     public (PackedSheet Sheet, IReadOnlyDictionary<string, SizeF> DesignSizes)? TryReadSheet(string key) =>
-        TryReadEntry(SheetPathFor(key), SHEET_HEADER_BYTES + (long)MAX_SHEET_FRAMES * (2 + MAX_NAME_BYTES + 32) + (long)MAX_SIDE * MAX_SIDE * 4 + CHECKSUM_BYTES, ReadSheet);
+        TryReadEntry("sheet", SheetPathFor(key),
+            SHEET_HEADER_BYTES + (long)MAX_SHEET_FRAMES * (2 + MAX_NAME_BYTES + 32) + (long)MAX_SIDE * MAX_SIDE * 4 + CHECKSUM_BYTES,
+            ReadSheet, out Tuple<PackedSheet, IReadOnlyDictionary<string, SizeF>>? read)
+            ? (read.Item1, read.Item2) : null;
+
+    /// <summary>The glyph atlas kept under the key, or null when there is none or it is damaged (then it is deleted).</summary>
+    public GlyphAtlas? TryReadAtlas(string key) =>
+        TryReadEntry("font atlas", AtlasPathFor(key),
+            ATLAS_HEADER_BYTES + (long)MAX_ATLAS_GLYPHS * ATLAS_GLYPH_BYTES + (long)MAX_SIDE * MAX_SIDE * 2 + CHECKSUM_BYTES,
+            ReadAtlas, out GlyphAtlas? atlas) ? atlas : null;
 
     /// <summary>Keeps the picture under the key. A cache that cannot be written is told once and then left alone.</summary>
     /// <returns>Whether the picture is on disk now.</returns>
@@ -123,6 +141,37 @@ public sealed class RasterCache
             stream.Write(frames);
             stream.Write(sheet.Pixels.Rgba);
             stream.Write(Checksum(header, frames, sheet.Pixels.Rgba));
+        });
+    }
+
+    /// <summary>Keeps the glyph atlas under the key; told once when the cache cannot be written.</summary>
+    /// <returns>Whether the atlas is on disk now.</returns>
+    public bool WriteAtlas(string key, GlyphAtlas atlas)
+    {
+        var header = new byte[ATLAS_HEADER_BYTES];
+        "WOBGLYF1"u8.CopyTo(header);
+        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(8), atlas.BaseSize);
+        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(12), atlas.Padding);
+        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(16), atlas.Width);
+        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(20), atlas.Height);
+        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(24), atlas.Glyphs.Count);
+        var glyphs = new byte[atlas.Glyphs.Count * ATLAS_GLYPH_BYTES];
+        for (int i = 0; i < atlas.Glyphs.Count; i++)
+        {
+            AtlasGlyph glyph = atlas.Glyphs[i];
+            Span<byte> at = glyphs.AsSpan(i * ATLAS_GLYPH_BYTES);
+            int[] numbers = [glyph.Codepoint, glyph.X, glyph.Y, glyph.Width, glyph.Height, glyph.OffsetX, glyph.OffsetY, glyph.AdvanceX];
+            for (int n = 0; n < numbers.Length; n++)
+            {
+                BinaryPrimitives.WriteInt32LittleEndian(at[(n * 4)..], numbers[n]);
+            }
+        }
+        return WriteEntry(AtlasPathFor(key), stream =>
+        {
+            stream.Write(header);
+            stream.Write(glyphs);
+            stream.Write(atlas.GreyAlpha);
+            stream.Write(Checksum(header, glyphs, atlas.GreyAlpha));
         });
     }
 
@@ -169,35 +218,37 @@ public sealed class RasterCache
         }
     }
 
-    private static readonly string[] EntryExtensions = [EXTENSION, SHEET_EXTENSION];
+    private static readonly string[] EntryExtensions = [EXTENSION, SHEET_EXTENSION, ATLAS_EXTENSION];
 
-    private T? TryReadEntry<T>(string path, long maxBytes, EntryReader<T> read) where T : struct
+    private bool TryReadEntry<T>(string what, string path, long maxBytes, EntryReader<T> read, [NotNullWhen(true)] out T? entry)
+        where T : class
     {
         string? damage;
+        entry = null;
         try
         {
             using Stream? stream = SafeFile.OpenRead(path, maxBytes);
             if (stream == null)
             {
-                return null;
+                return false;
             }
-            T? entry = read(stream, out damage);
+            entry = read(stream, out damage);
             if (entry != null)
             {
                 Touch(path);
-                return entry;
+                return true;
             }
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             damage = error.Message;
         }
-        _log($"Pictures: the cached picture {path} cannot be used ({damage}); making it again");
+        _log($"Pictures: the cached {what} {path} cannot be used ({damage}); making it again");
         TryDelete(path);
-        return null;
+        return false;
     }
 
-    private delegate T? EntryReader<T>(Stream stream, out string? damage) where T : struct;
+    private delegate T? EntryReader<T>(Stream stream, out string? damage) where T : class;
 
     private bool WriteEntry(string path, Action<Stream> write)
     {
@@ -220,7 +271,7 @@ public sealed class RasterCache
         }
     }
 
-    private static (RasterImage, SizeF)? ReadPicture(Stream stream, out string? damage)
+    private static Tuple<RasterImage, SizeF>? ReadPicture(Stream stream, out string? damage)
     {
         Span<byte> header = stackalloc byte[HEADER_BYTES];
         if (stream.ReadAtLeast(header, HEADER_BYTES, throwOnEndOfStream: false) < HEADER_BYTES || !header[..8].SequenceEqual("WOBRAST1"u8))
@@ -248,10 +299,10 @@ public sealed class RasterCache
             return null;
         }
         damage = null;
-        return (new RasterImage(width, height, rgba), designSize);
+        return Tuple.Create(new RasterImage(width, height, rgba), designSize);
     }
 
-    private static (PackedSheet, IReadOnlyDictionary<string, SizeF>)? ReadSheet(Stream stream, out string? damage)
+    private static Tuple<PackedSheet, IReadOnlyDictionary<string, SizeF>>? ReadSheet(Stream stream, out string? damage)
     {
         Span<byte> header = stackalloc byte[SHEET_HEADER_BYTES];
         if (stream.ReadAtLeast(header, SHEET_HEADER_BYTES, throwOnEndOfStream: false) < SHEET_HEADER_BYTES || !header[..8].SequenceEqual("WOBSHET1"u8))
@@ -290,7 +341,55 @@ public sealed class RasterCache
             return null;
         }
         damage = null;
-        return (new PackedSheet(pixels, sheetFrames, pixelsPerUnit), designSizes);
+        return Tuple.Create<PackedSheet, IReadOnlyDictionary<string, SizeF>>(new PackedSheet(pixels, sheetFrames, pixelsPerUnit), designSizes);
+    }
+
+    private static GlyphAtlas? ReadAtlas(Stream stream, out string? damage)
+    {
+        Span<byte> header = stackalloc byte[ATLAS_HEADER_BYTES];
+        if (stream.ReadAtLeast(header, ATLAS_HEADER_BYTES, throwOnEndOfStream: false) < ATLAS_HEADER_BYTES || !header[..8].SequenceEqual("WOBGLYF1"u8))
+        {
+            damage = "not a font atlas of this format";
+            return null;
+        }
+        int baseSize = BinaryPrimitives.ReadInt32LittleEndian(header[8..]);
+        int padding = BinaryPrimitives.ReadInt32LittleEndian(header[12..]);
+        int width = BinaryPrimitives.ReadInt32LittleEndian(header[16..]);
+        int height = BinaryPrimitives.ReadInt32LittleEndian(header[20..]);
+        int count = BinaryPrimitives.ReadInt32LittleEndian(header[24..]);
+        if (baseSize < 1 || padding < 0 || width is < 1 or > MAX_SIDE || height is < 1 or > MAX_SIDE || count is < 1 or > MAX_ATLAS_GLYPHS)
+        {
+            damage = "its size cannot be right";
+            return null;
+        }
+        if (stream.Length != ATLAS_HEADER_BYTES + (long)count * ATLAS_GLYPH_BYTES + (long)width * height * 2 + CHECKSUM_BYTES)
+        {
+            damage = "its length does not match its size";
+            return null;
+        }
+        var glyphBytes = new byte[count * ATLAS_GLYPH_BYTES];
+        var greyAlpha = new byte[width * height * 2];
+        if (!ReadChecked(stream, header, glyphBytes, greyAlpha))
+        {
+            damage = "its checksum does not match";
+            return null;
+        }
+        var glyphs = new AtlasGlyph[count];
+        for (int i = 0; i < count; i++)
+        {
+            int at = i * ATLAS_GLYPH_BYTES;
+            int Number(int n) => BinaryPrimitives.ReadInt32LittleEndian(glyphBytes.AsSpan(at + n * 4));
+            var glyph = new AtlasGlyph(Number(0), Number(1), Number(2), Number(3), Number(4), Number(5), Number(6), Number(7));
+            if (glyph.X < 0 || glyph.Y < 0 || glyph.Width < 0 || glyph.Height < 0
+                || (long)glyph.X + glyph.Width > width || (long)glyph.Y + glyph.Height > height)
+            {
+                damage = "its glyphs do not lie inside it";
+                return null;
+            }
+            glyphs[i] = glyph;
+        }
+        damage = null;
+        return new GlyphAtlas(baseSize, padding, width, height, greyAlpha, glyphs);
     }
 
     // Per frame: the name (length, then UTF-8), position and size in pixels, pivot, design size.

@@ -3,6 +3,7 @@ using System.Text;
 using Wobblings.Engine.Backends;
 using Wobblings.Engine.Diagnostics;
 using Wobblings.Engine.MathText;
+using Wobblings.Engine.Pictures;
 
 namespace Wobblings.Engine.Rendering;
 
@@ -37,6 +38,9 @@ public sealed class FontLibrary
             EngineLog.Write("No font under Resources/Fonts; using the built-in font.");
         }
     }
+
+    /// <summary>Where glyph atlases are kept between runs; null draws them at every start. Set it before the first font is loaded.</summary>
+    public RasterCache? AtlasCache { get; set; }
 
     /// <summary>Font names found, in ordinal order.</summary>
     public IReadOnlyList<string> Names { get; }
@@ -78,7 +82,7 @@ public sealed class FontLibrary
         else
         {
             _codepoints ??= GatherCodepoints(_resourceRoot);
-            font = _graphics.LoadFontFile(path, _codepoints);
+            font = _graphics.LoadFontFile(path, _codepoints, AtlasCache);
             if (font == null)
             {
                 EngineLog.Write($"Font {path} could not be loaded; using the built-in font.");

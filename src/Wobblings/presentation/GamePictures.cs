@@ -52,6 +52,7 @@ public sealed class GamePictures
         RasterCache cache = RasterCache.ForUser(EngineLog.Write);
         _ = Task.Run(cache.Trim);
         var pictures = new GamePictures(host.Backend.Graphics, host.ResourceRoot, cache);
+        host.Fonts.AtlasCache = cache;
         // Sprites of an earlier host point at textures of a window that is gone.
         SpriteManager.Reset();
         SpriteManager.SheetLoader = pictures.LoadSheet;

@@ -85,7 +85,7 @@ public sealed class HeadlessGraphics : IGraphics
 
     public void ReleaseTexture(ITexture texture) => _liveTextures.Remove(texture);
 
-    public IFont? LoadFontFile(string path, IReadOnlyCollection<int> codepoints) =>
+    public IFont? LoadFontFile(string path, IReadOnlyCollection<int> codepoints, RasterCache? atlasCache = null) =>
         File.Exists(path) ? new HeadlessFont(Path.GetFileNameWithoutExtension(path), TrueTypeFontMetrics.LoadOrFallback(path)) : null;
 
     public void DrawTexture(ITexture texture, Rect source, Rect destination, Vector2 origin, float rotation, Color tint,

@@ -120,7 +120,7 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         }
     }
 
-    public IFont? LoadFontFile(string path, IReadOnlyCollection<int> codepoints)
+    public IFont? LoadFontFile(string path, IReadOnlyCollection<int> codepoints, RasterCache? atlasCache = null)
     {
         if (!File.Exists(path))
         {
@@ -128,21 +128,21 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         }
         int[] wanted = codepoints.ToArray();
         // The smallest size tells whether the file is a font at all; the others are drawn when a text first needs them.
-        if (LoadFontSize(path, FontSizes[0], wanted) is not { } smallest)
+        if (LoadFontSize(path, FontSizes[0], wanted, atlasCache) is not { } smallest)
         {
             return null;
         }
-        var result = new RaylibFont(Path.GetFileNameWithoutExtension(path), FontSizes, smallest, size => LoadFontSize(path, size, wanted), isBuiltIn: false);
+        var result = new RaylibFont(Path.GetFileNameWithoutExtension(path), FontSizes, smallest, size => LoadFontSize(path, size, wanted, atlasCache), isBuiltIn: false);
         _fonts.Add(result);
         return result;
     }
 
-    private static Font? LoadFontSize(string path, int size, int[] codepoints)
+    private static Font? LoadFontSize(string path, int size, int[] codepoints, RasterCache? atlasCache)
     {
         GlyphAtlas? atlas;
         try
         {
-            atlas = GlyphAtlasBuilder.Build(path, size, codepoints);
+            atlas = GlyphAtlasBuilder.Build(path, size, codepoints, atlasCache);
         }
         catch (IOException error)
         {
