@@ -4,7 +4,9 @@ using Wobblings.Core.Players;
 using Wobblings.Engine.Navigation;
 using Wobblings.Engine.Rendering;
 using Wobblings.Engine.SceneGraph;
+using Wobblings.Engine.Sprites;
 using Wobblings.Engine.UI;
+using Wobblings.Presentation.Art;
 
 namespace Wobblings.Menus;
 
@@ -100,7 +102,8 @@ public sealed class CategoryButton : Component
     {
         categoryNumber = categoryNo;
         int n = categoryNo + 1;
-        MenuKit.ShowPicture(image, "Img/button_categories" + n, MenuKit.WorldColor(categoryNo));
+        // The cards come from the menu's sheet, loaded when it opened.
+        MenuKit.ShowSprite(image, SpriteManager.GetSprite(CategoryArt.CardName(n)), MenuKit.WorldColor(categoryNo));
         image.PreserveAspect = false;
         categoryName.Text = MenuKit.L(categoryData.Name);
         MenuKit.ShowPicture(starImg, STAR_PICTURE, new Color(255, 205, 40));

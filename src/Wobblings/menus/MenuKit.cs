@@ -35,9 +35,12 @@ public static class MenuKit
         UiFactory.Canvas(scene, referenceResolution: new Vector2(1920f, 1080f), matchWidthOrHeight: 0.5f, sortingOrder: sortingOrder);
 
     /// <summary>A picture from the resources; while it is missing the image shows <paramref name="standIn"/> (transparent hides it).</summary>
-    public static void ShowPicture(Image image, string path, Color standIn)
+    public static void ShowPicture(Image image, string path, Color standIn) =>
+        ShowSprite(image, SpriteManager.LoadResourceSprite(path), standIn);
+
+    /// <summary>A sprite (of a loaded sheet); while it is missing the image shows <paramref name="standIn"/>.</summary>
+    public static void ShowSprite(Image image, Sprite? sprite, Color standIn)
     {
-        Sprite? sprite = SpriteManager.LoadResourceSprite(path);
         image.Sprite = sprite;
         image.PreserveAspect = sprite != null;
         image.Color = sprite != null ? Color.White : standIn;

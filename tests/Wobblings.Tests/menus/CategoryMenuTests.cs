@@ -1,7 +1,9 @@
 using System.Numerics;
 using Wobblings.Core.Content;
 using Wobblings.Core.Players;
+using Wobblings.Engine.Rendering;
 using Wobblings.Menus;
+using Wobblings.Presentation.Art;
 
 namespace Wobblings.Tests.Menus;
 
@@ -33,6 +35,19 @@ public sealed class CategoryMenuTests
         Assert.Equal("0/90", menu.buttons[0].starLabel.Text);
         Assert.Equal("7/90", menu.buttons[1].starLabel.Text);
         Assert.Equal(0f, menu.panel.AnchoredPosition.X);
+    }
+
+    [Fact]
+    public void The_world_cards_come_from_the_menus_sheet_as_one_texture()
+    {
+        using var rig = new MenuRig(beforeStart: () => MenuRig.AddPlayer(), pictures: true);
+        rig.Step(2);
+        var menu = rig.Controller<CategoryMenuManager>();
+
+        List<Sprite?> cards = menu.buttons.Select(button => button.image.Sprite).ToList();
+        Assert.All(cards, Assert.NotNull);
+        Assert.Single(cards.Select(card => card!.Texture).Distinct());
+        Assert.Equal(CategoryArt.CardName(3), cards[2]!.Name);
     }
 
     [Fact]
