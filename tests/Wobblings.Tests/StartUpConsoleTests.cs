@@ -50,6 +50,27 @@ public sealed class StartUpConsoleTests(ITestOutputHelper output)
         Assert.InRange(notSky, frame.Width / 3, frame.Width * 4 / 5);
     }
 
+    [SkippableFact]
+    public void A_start_in_a_window_leaves_its_compile_profile_in_the_cache_folder_and_a_damaged_one_does_not_stop_the_next()
+    {
+        Skip.IfNot(DisplayProbe.CanOpenWindow(), "No display to open a window on.");
+        using var folder = new TemporaryDataFolder();
+        string cache = Path.Combine(folder.Path, "cache");
+        string profile = Path.Combine(cache, StartUpJitProfile.FOLDER, StartUpJitProfile.GAME + StartUpJitProfile.EXTENSION);
+
+        (int firstExit, _) = StartGame(folder.Path, cache, "--screenshot", Path.Combine(folder.Path, "first.png"), "--frames", "2");
+        Assert.Equal(0, firstExit);
+        Assert.True(new FileInfo(profile).Length > 1024, "The start recorded no profile of what it compiled.");
+
+        byte[] damaged = [.. Enumerable.Range(0, 300).Select(i => (byte)(i * 37))];
+        File.WriteAllBytes(profile, damaged);
+        string shot = Path.Combine(folder.Path, "second.png");
+        (int secondExit, _) = StartGame(folder.Path, cache, "--screenshot", shot, "--frames", "2");
+        Assert.Equal(0, secondExit);
+        Assert.True(File.Exists(shot));
+        Assert.NotEqual(damaged, File.ReadAllBytes(profile));
+    }
+
     private (int ExitCode, string[] Lines) StartGame(string dataFolder, string? cacheFolder, params string[] arguments)
     {
         var start = new ProcessStartInfo("dotnet")

@@ -8,6 +8,8 @@ public sealed class Mixer
     /// <summary>Headroom left below full scale by <see cref="ToClip"/>.</summary>
     public const float DefaultPeak = 0.89f;
 
+    private const int LargeGrowthFrom = 1 << 18;
+
     private float[] _buffer = new float[1024];
 
     public Mixer(int sampleRate)
@@ -39,11 +41,17 @@ public sealed class Mixer
     /// <summary>Makes the mix at least <paramref name="length"/> samples long (silence after the last sound).</summary>
     public void EnsureLength(int length)
     {
-        if (length > _buffer.Length) Array.Resize(ref _buffer, Math.Max(length, _buffer.Length * 2));
+        // Doubling keeps many small additions cheap; past a few seconds it would leave the collector a large
+        // array of silence, so a long mix grows by an eighth.
+        if (length > _buffer.Length)
+            Array.Resize(ref _buffer, Math.Max(length, _buffer.Length < LargeGrowthFrom ? _buffer.Length * 2 : _buffer.Length + _buffer.Length / 8));
         Length = Math.Max(Length, length);
     }
 
-    /// <summary>The mix as it stands, unscaled.</summary>
+    /// <summary>The mix as it stands, to work on in place (valid until the mix grows).</summary>
+    public Span<float> Samples => _buffer.AsSpan(0, Length);
+
+    /// <summary>A copy of the mix as it stands, unscaled.</summary>
     public float[] Mix() => _buffer[..Length];
 
     /// <summary>The mix scaled so its peak is <paramref name="peak"/>.</summary>

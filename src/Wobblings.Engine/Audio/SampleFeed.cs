@@ -5,12 +5,13 @@ namespace Wobblings.Engine.Audio;
 /// the sound's start in the same buffer, so the loop point has no gap; a feed that does not loop pads its last
 /// buffer with silence and then reports <see cref="Finished"/>.
 /// </summary>
-internal sealed class SampleFeed
+internal sealed class SampleFeed<T>
+    where T : struct
 {
-    private readonly float[] _samples;
+    private readonly T[] _samples;
     private int _position;
 
-    public SampleFeed(float[] samples)
+    public SampleFeed(T[] samples)
     {
         _samples = samples;
     }
@@ -27,7 +28,7 @@ internal sealed class SampleFeed
     }
 
     /// <summary>Fills the whole buffer with the next samples.</summary>
-    public void Fill(Span<float> buffer)
+    public void Fill(Span<T> buffer)
     {
         int written = 0;
         while (written < buffer.Length)

@@ -44,14 +44,29 @@ public sealed class Score
     public Mixer Mix()
     {
         var mixer = new Mixer(SampleRate);
-        mixer.EnsureLength(SampleOfBeat(LengthInBeats));
+        // Sized once to the last release, and every note rendered into one reused buffer: minutes of music
+        // would otherwise leave the collector a large array per note and a mix grown twice over.
+        int end = SampleOfBeat(LengthInBeats), longest = 0;
         foreach (ScoreVoice voice in _voices)
             foreach (ScoreVoice.NoteEvent note in voice.Events)
+            {
+                int count = Synth.SampleCount(voice.Instrument, note.HeldBeats * SecondsPerBeat, SampleRate);
+                end = Math.Max(end, SampleOfBeat(note.StartBeat) + count);
+                longest = Math.Max(longest, count);
+            }
+        mixer.EnsureLength(end);
+        var buffer = new float[longest];
+        foreach (ScoreVoice voice in _voices)
+            foreach (ScoreVoice.NoteEvent note in voice.Events)
+            {
+                double gate = note.HeldBeats * SecondsPerBeat;
+                Span<float> samples = buffer.AsSpan(0, Synth.SampleCount(voice.Instrument, gate, SampleRate));
                 foreach (int midi in note.Midis)
                 {
-                    float[] samples = Synth.Render(voice.Instrument, midi, note.HeldBeats * SecondsPerBeat, SampleRate);
+                    Synth.Render(samples, voice.Instrument, Note.Frequency(midi), gate, SampleRate);
                     mixer.Add(samples, SampleOfBeat(note.StartBeat), voice.Gain);
                 }
+            }
         return mixer;
     }
 

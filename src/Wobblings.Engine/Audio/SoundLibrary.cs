@@ -5,7 +5,7 @@ namespace Wobblings.Engine.Audio;
 
 /// <summary>
 /// The sounds of the program by name ("Common/character_win"). Each built-in sound is a generator, run the
-/// first time the sound is asked for and then kept. A file Sounds/&lt;name&gt;.wav or Sounds/&lt;name&gt;.ogg
+/// first time the sound is asked for and then kept at 16 bits until it is forgotten. A file Sounds/&lt;name&gt;.wav or Sounds/&lt;name&gt;.ogg
 /// under the resources folder replaces the generated sound (a WAV wins over an OGG). A damaged file falls back
 /// to the generated sound with a log line; a sound with neither is a moment of silence, also logged. Sounds may
 /// be asked for from several threads; registering belongs to start-up.
@@ -20,7 +20,7 @@ public sealed class SoundLibrary
     private readonly string _soundFolder;
     private readonly Action<string> _log;
     private readonly Dictionary<string, Func<int, SoundClipData>> _generators = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, SoundAsset> _loaded = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Lazy<SoundAsset>> _loaded = new(StringComparer.Ordinal);
 
     // A long sound may be made on a worker thread while the frame asks for others.
     private readonly Lock _gate = new();
@@ -37,7 +37,7 @@ public sealed class SoundLibrary
     public int SampleRate { get; }
 
     /// <summary>Registers a generated sound; the generator gets <see cref="SampleRate"/>. Its clip is renamed to
-    /// <paramref name="name"/>.</summary>
+    /// <paramref name="name"/> and kept at 16 bits.</summary>
     /// <exception cref="ArgumentException">The name is not a plain relative name, or is already registered.</exception>
     public void Register(string name, Func<int, SoundClipData> generate)
     {
@@ -49,31 +49,43 @@ public sealed class SoundLibrary
 
     public bool IsRegistered(string name) => _generators.ContainsKey(name);
 
-    /// <summary>The sound (cached after the first call).</summary>
+    /// <summary>The sound (cached after the first call). A sound being made on another thread is waited for,
+    /// not made twice.</summary>
     /// <exception cref="ArgumentException">The name would leave the sound folder.</exception>
     public SoundAsset Get(string name)
     {
+        Lazy<SoundAsset>? entry;
         lock (_gate)
         {
-            if (_loaded.TryGetValue(name, out SoundAsset? known)) return known;
+            if (!_loaded.TryGetValue(name, out entry))
+            {
+                entry = new Lazy<SoundAsset>(() => Load(name), LazyThreadSafetyMode.ExecutionAndPublication);
+                _loaded[name] = entry;
+            }
         }
-        SoundAsset asset = Load(name);
-        lock (_gate)
+        try
         {
-            // Made twice at once: the first one made is kept.
-            if (_loaded.TryGetValue(name, out SoundAsset? first)) return first;
-            _loaded[name] = asset;
+            return entry.Value;
         }
-        return asset;
+        catch
+        {
+            // A name that cannot be a sound is not kept.
+            lock (_gate)
+            {
+                if (_loaded.TryGetValue(name, out Lazy<SoundAsset>? kept) && kept == entry) _loaded.Remove(name);
+            }
+            throw;
+        }
     }
 
     /// <summary>Whether the sound has been made or read already, so that <see cref="Get"/> returns at once.</summary>
     public bool IsLoaded(string name)
     {
-        lock (_gate) return _loaded.ContainsKey(name);
+        lock (_gate) return _loaded.TryGetValue(name, out Lazy<SoundAsset>? entry) && entry.IsValueCreated;
     }
 
-    /// <summary>Forgets a loaded sound, e.g. after its file changed, or to let its samples go.</summary>
+    /// <summary>Forgets a loaded sound, e.g. after its file changed, or to let its samples go; one being made
+    /// is still handed to whoever waits for it, and not kept.</summary>
     public void Forget(string name)
     {
         lock (_gate) _loaded.Remove(name);

@@ -13,11 +13,26 @@ public static class Synth
     public static float[] Render(Instrument instrument, double frequency, double gate, int sampleRate, double? endFrequency = null)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(sampleRate, 1);
+        var samples = new float[SampleCount(instrument, gate, sampleRate)];
+        Render(samples, instrument, frequency, gate, sampleRate, endFrequency);
+        return samples;
+    }
+
+    /// <summary>How many samples <see cref="Render(Instrument, double, double, int, double?)"/> makes for a note held
+    /// <paramref name="gate"/> seconds.</summary>
+    public static int SampleCount(Instrument instrument, double gate, int sampleRate) =>
+        (int)Math.Ceiling(instrument.Envelope.Length(Math.Max(0, gate)) * sampleRate) + 1;
+
+    /// <summary>
+    /// The note into <paramref name="samples"/>, exactly <see cref="SampleCount"/> long: a score renders
+    /// thousands of notes, and one buffer for all of them spares the collector as many large arrays.
+    /// </summary>
+    internal static void Render(Span<float> samples, Instrument instrument, double frequency, double gate, int sampleRate, double? endFrequency = null)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(sampleRate, 1);
         if (!(frequency > 0)) throw new ArgumentOutOfRangeException(nameof(frequency), frequency, "must be positive");
         gate = Math.Max(0, gate);
-        double length = instrument.Envelope.Length(gate);
-        int count = (int)Math.Ceiling(length * sampleRate) + 1;
-        var samples = new float[count];
+        int count = samples.Length;
 
         IReadOnlyList<Partial> partials = instrument.Partials;
         var oscillators = new Oscillator[partials.Count];
@@ -62,7 +77,6 @@ public static class Synth
         for (int i = 0; i < count; i++)
             samples[i] *= (float)(instrument.Envelope.LevelAt(i / (double)sampleRate, gate) * instrument.Gain);
         samples[^1] = 0;
-        return samples;
     }
 
     /// <summary>A note by MIDI number; see <see cref="Render(Instrument, double, double, int, double?)"/>.</summary>

@@ -8,7 +8,8 @@ public interface IAudio
     /// <summary>False when no audio device could be opened; the game then runs silent.</summary>
     bool IsAvailable { get; }
 
-    ISound CreateSound(SoundClipData clip);
+    /// <summary>A sound from 16-bit samples; the back end keeps them as they are, without a copy.</summary>
+    ISound CreateSound(CompactClip clip);
 
     /// <summary>Loads a WAV or OGG file; null when it is missing or unreadable.</summary>
     ISound? LoadSoundFile(string path);

@@ -58,6 +58,10 @@ public static class StartupBenchCommand
 
     private static int Bench(LaunchOptions options, BenchSettings settings, string folder, TextWriter output, TextWriter error)
     {
+        if (!options.Headless)
+        {
+            StartUpJitProfile.Begin(NAME);
+        }
         long launched = Stopwatch.GetTimestamp();
         IBackend real;
         try

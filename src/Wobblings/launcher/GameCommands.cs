@@ -58,6 +58,10 @@ internal static class GameCommands
     private static int PlayGame(LaunchOptions options, string? scene, TextWriter output, TextWriter error)
     {
         bool unknownScene = false;
+        if (!options.Headless)
+        {
+            StartUpJitProfile.Begin(StartUpJitProfile.GAME);
+        }
         int result = GameLauncher.Run(options, host =>
         {
             GameApp.Start(host, options.DataDir, options.Language, scene, withSound: !options.IsScripted, options.LanguageTest);

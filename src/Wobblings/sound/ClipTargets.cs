@@ -51,6 +51,14 @@ public static class ClipTargets
         if (For(clipClass).MustCarry) Carry(samples, rate, isLoop);
         if (isLoop) RemoveMean(samples);
         else RemoveDc(samples, rate);
+        if (isLoop)
+        {
+            // One gain and at most one cut to the ceiling: minutes of music need no copy to start again from.
+            Scale(samples, LoudnessMeter.GainTo(Reading(clipClass, LoudnessMeter.Measure(samples, rate)), For(clipClass).Lufs));
+            float loopPeak = SampleEdits.Peak(samples);
+            if (loopPeak > PeakCeiling) Scale(samples, PeakCeiling / loopPeak);
+            return clip;
+        }
         float[] original = (float[])samples.Clone();
         double gain = 1;
         for (int round = 0; round < 8; round++)
@@ -60,11 +68,6 @@ public static class ClipTargets
             for (int i = 0; i < samples.Length; i++) samples[i] = (float)(original[i] * gain);
             float peak = SampleEdits.Peak(samples);
             if (peak <= PeakCeiling) break;
-            if (isLoop)
-            {
-                Scale(samples, PeakCeiling / peak);
-                break;
-            }
             Limit(samples, rate);
         }
         return clip;

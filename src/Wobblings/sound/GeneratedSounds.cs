@@ -12,7 +12,7 @@ namespace Wobblings.Sound;
 public sealed class GeneratedSounds
 {
     private readonly SoundLibrary _library;
-    private readonly Dictionary<string, Lazy<SoundClipData>> _clips = new(StringComparer.Ordinal);
+    private readonly List<string> _ahead = [];
     private readonly Dictionary<string, ClipClass> _classes = new(StringComparer.Ordinal);
     private readonly List<string> _long = [];
     private readonly List<string> _onDemand = [];
@@ -31,8 +31,8 @@ public sealed class GeneratedSounds
     /// <summary>Makes the long sounds, then every other, on a worker thread; the task ends when all are made.</summary>
     public Task PrepareInBackground() => Task.Run(() =>
     {
-        foreach (string name in _long) _ = _clips[name].Value;
-        foreach (Lazy<SoundClipData> clip in _clips.Values) _ = clip.Value;
+        foreach (string name in _long) _library.Get(name);
+        foreach (string name in _ahead) _library.Get(name);
     });
 
     /// <summary>
@@ -57,12 +57,9 @@ public sealed class GeneratedSounds
 
     internal void Add(string name, ClipClass clipClass, Func<int, SoundClipData> generate, bool isLong = false)
     {
-        int sampleRate = _library.SampleRate;
-        var clip = new Lazy<SoundClipData>(() => ClipTargets.Level(generate(sampleRate), clipClass, Loops(clipClass)),
-            LazyThreadSafetyMode.ExecutionAndPublication);
-        _library.Register(name, _ => clip.Value);
-        _clips.Add(name, clip);
+        _library.Register(name, rate => ClipTargets.Level(generate(rate), clipClass, Loops(clipClass)));
         _classes.Add(name, clipClass);
+        _ahead.Add(name);
         if (isLong) _long.Add(name);
     }
 }

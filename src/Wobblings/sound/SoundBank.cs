@@ -47,6 +47,6 @@ public sealed class SoundBank
         if (asset.Clip != null) return _audio.CreateSound(asset.Clip);
         if (asset.VorbisFilePath != null && _audio.LoadSoundFile(asset.VorbisFilePath) is { } file) return file;
         DeveloperLog.Write($"Sounds: {asset.VorbisFilePath} could not be played; \"{name}\" stays silent");
-        return _audio.CreateSound(new SoundClipData(name, _library.SampleRate, new float[_library.SampleRate / 100]));
+        return _audio.CreateSound(new CompactClip(name, _library.SampleRate, new short[_library.SampleRate / 100]));
     }
 }

@@ -60,9 +60,9 @@ public sealed class SoundManager : Component
 
     private readonly SoundLibrary _library;
     private readonly ISpeech _speech;
-    private readonly Dictionary<(string Voice, string Text), Task<SoundClipData?>> _spoken = new();
-    private readonly Dictionary<SoundClipData, ISound> _speechSounds = new();
-    private Task<SoundClipData?>? _speaking;
+    private readonly Dictionary<(string Voice, string Text), Task<CompactClip?>> _spoken = new();
+    private readonly Dictionary<CompactClip, ISound> _speechSounds = new();
+    private Task<CompactClip?>? _speaking;
     private SoundBank _sounds = null!;
     private float _duck = 1f;
     private Task<SoundAsset>? _worldMusicMaking;
@@ -187,11 +187,11 @@ public sealed class SoundManager : Component
         string spoken = SpokenText.For(text, Localizer.localize);
         if (spoken.Length == 0) return;
         var key = (SpeechVoices.For(Localizer.CurrentLanguage), spoken);
-        if (!_spoken.TryGetValue(key, out Task<SoundClipData?>? rendering))
+        if (!_spoken.TryGetValue(key, out Task<CompactClip?>? rendering))
         {
             ISpeech speech = _speech;
             rendering = Task.Run(() => speech.Render(key.Item2, key.Item1) is { } clip
-                ? ClipTargets.Level(clip, ClipClass.Speech, isLoop: false)
+                ? CompactClip.From(ClipTargets.Level(clip, ClipClass.Speech, isLoop: false))
                 : null);
             _spoken[key] = rendering;
         }

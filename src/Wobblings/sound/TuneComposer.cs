@@ -97,10 +97,14 @@ internal sealed class TuneComposer
     /// </summary>
     public static SoundClipData Finish(string name, Score score, Mixer mixer, int bars)
     {
-        float[] shine = mixer.Mix();
-        BiquadFilter.HighPass(mixer.SampleRate, ShineHz).Process(shine);
-        BiquadFilter.HighPass(mixer.SampleRate, ShineHz).Process(shine);
-        mixer.Add(shine, 0, ShineGain);
+        // In place, sample by sample: each sample's shine needs only the samples up to it.
+        BiquadFilter first = BiquadFilter.HighPass(mixer.SampleRate, ShineHz), second = BiquadFilter.HighPass(mixer.SampleRate, ShineHz);
+        Span<float> mix = mixer.Samples;
+        for (int i = 0; i < mix.Length; i++)
+        {
+            float sample = mix[i];
+            mix[i] = sample + second.Process(first.Process(sample)) * ShineGain;
+        }
         return mixer.ToLoopClip(name, score.SampleOfBeat(bars * BeatsPerBar), SoundLevels.Music);
     }
 

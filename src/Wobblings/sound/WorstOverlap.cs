@@ -23,7 +23,7 @@ public sealed record WorstOverlap(string World, IReadOnlyList<string> Clips, dou
         names.Add(Loudest(library, Enumerable.Range(0, CommonSounds.HighestCharacterLift + 1).Select(n => GameSounds.CharacterLift + n)));
         names.Add(GameSounds.Landing);
         names.Add(GameSounds.Win);
-        SoundClipData[] clips = names.Select(name => library.Get(name).Clip!).ToArray();
+        SoundClipData[] clips = names.Select(name => library.Get(name).Clip!.ToClip()).ToArray();
 
         int sampleRate = clips[0].SampleRate;
         int oneShotLength = clips.Where((_, i) => i >= 2).Max(clip => clip.Samples.Length);
@@ -52,7 +52,7 @@ public sealed record WorstOverlap(string World, IReadOnlyList<string> Clips, dou
     }
 
     private static string Loudest(SoundLibrary library, IEnumerable<string> names) =>
-        names.MaxBy(name => SampleEdits.Peak(library.Get(name).Clip!.Samples))!;
+        names.MaxBy(name => SampleEdits.Peak(library.Get(name).Clip!.ToClip().Samples))!;
 
     private static int PeakIndex(float[] samples)
     {

@@ -30,8 +30,8 @@ public static class SoundReportCommand
         foreach (string name in sounds.Names.Where(name => sounds.ClassOf(name) == ClipClass.Music).Order(StringComparer.Ordinal))
         {
             var clock = Stopwatch.StartNew();
-            SoundClipData clip = library.Get(name).Clip!;
-            music.Add((name, clip.Samples.Length / (double)clip.SampleRate, clip.Samples.Length * sizeof(float) / 1e6, clock.Elapsed.TotalSeconds));
+            CompactClip clip = library.Get(name).Clip!;
+            music.Add((name, clip.DurationSeconds, clip.Samples.Length * sizeof(short) / 1e6, clock.Elapsed.TotalSeconds));
         }
         sounds.PrepareInBackground().Wait();
         output.WriteLine(string.Format(culture, "{0,-34} {1,-14} {2,7} {3,7} {4,8} {5,8} {6,7} {7,6} {8,8} {9,6}  {10}",
@@ -39,7 +39,7 @@ public static class SoundReportCommand
         int missed = 0;
         foreach (string name in sounds.Names.Order(StringComparer.Ordinal))
         {
-            ClipFigures figures = ClipFigures.Measure(name, sounds.ClassOf(name), library.Get(name).Clip!);
+            ClipFigures figures = ClipFigures.Measure(name, sounds.ClassOf(name), library.Get(name).Clip!.ToClip());
             IReadOnlyList<string> misses = figures.Misses();
             if (misses.Count > 0) missed++;
             output.WriteLine(string.Format(culture, "{0,-34} {1,-14} {2,7:0.00} {3,7:0.0} {4,8:0.0} {5,8:0.0} {6,7:0} {7,6:P0} {8,8:0.0000} {9,6}  {10}",
@@ -76,7 +76,7 @@ public static class SoundReportCommand
         output.WriteLine("Written to " + Path.GetFullPath(folder) + ":");
         foreach (string name in music)
         {
-            SoundClipData piece = library.Get(name).Clip!;
+            SoundClipData piece = library.Get(name).Clip!.ToClip();
             int length = Math.Min(piece.Samples.Length, (int)(ListeningSeconds * piece.SampleRate));
             var minute = piece with { Samples = piece.Samples[..length] };
             string path = Path.Combine(folder, name.Replace('/', '_') + ".wav");

@@ -12,7 +12,7 @@ public sealed class SampleFeedTests
     [InlineData(false, 1, new float[] { 1, 2, 3 }, false)]
     public void Buffers_follow_the_sound_across_its_end(bool loop, int buffers, float[] expected, bool finished)
     {
-        var feed = new SampleFeed([1, 2, 3, 4, 5]) { Loop = loop };
+        var feed = new SampleFeed<float>([1, 2, 3, 4, 5]) { Loop = loop };
         var heard = new List<float>();
         var buffer = new float[3];
         for (int i = 0; i < buffers; i++)
@@ -28,7 +28,7 @@ public sealed class SampleFeedTests
     [Fact]
     public void A_buffer_longer_than_the_sound_repeats_it_and_rewinding_starts_over()
     {
-        var feed = new SampleFeed([1, 2]) { Loop = true };
+        var feed = new SampleFeed<float>([1, 2]) { Loop = true };
         var buffer = new float[5];
         feed.Fill(buffer);
         Assert.Equal([1, 2, 1, 2, 1], buffer);
@@ -41,7 +41,7 @@ public sealed class SampleFeedTests
     [Fact]
     public void An_empty_sound_gives_silence_even_when_looping()
     {
-        var feed = new SampleFeed([]) { Loop = true };
+        var feed = new SampleFeed<float>([]) { Loop = true };
         var buffer = new float[] { 9, 9 };
         feed.Fill(buffer);
         Assert.Equal([0, 0], buffer);

@@ -100,6 +100,34 @@ public sealed class SoundLibraryTests : IDisposable
         Assert.Contains("Common/nothing", _log[0]);
     }
 
+    [Fact]
+    public void SoundAskedForWhileItIsMadeIsWaitedForAndMadeOnceAndAForgottenOneIsMadeAgain()
+    {
+        using var release = new ManualResetEventSlim();
+        int made = 0;
+        _library.Register("Music/slow", rate =>
+        {
+            Interlocked.Increment(ref made);
+            release.Wait(TimeSpan.FromSeconds(10));
+            return new SoundClipData("slow", rate, [0.5f, -0.5f]);
+        });
+
+        Task<SoundAsset> first = Task.Run(() => _library.Get("Music/slow"));
+        SpinWait.SpinUntil(() => Volatile.Read(ref made) == 1, TimeSpan.FromSeconds(10));
+        Task<SoundAsset> second = Task.Run(() => _library.Get("Music/slow"));
+        Assert.False(_library.IsLoaded("Music/slow"));
+        release.Set();
+
+        Assert.Same(first.Result, second.Result);
+        Assert.True(_library.IsLoaded("Music/slow"));
+        Assert.Equal(1, made);
+
+        _library.Forget("Music/slow");
+        Assert.False(_library.IsLoaded("Music/slow"));
+        Assert.NotSame(first.Result, _library.Get("Music/slow"));
+        Assert.Equal(2, made);
+    }
+
     [Theory]
     [InlineData("../secret")]
     [InlineData("Common/../../secret")]

@@ -30,7 +30,7 @@ public sealed class HeadlessCountersTests
     public void ADisposedPlayerIsNoLongerHeld()
     {
         var audio = new HeadlessAudio();
-        ISound sound = audio.CreateSound(new SoundClipData("beep", 100, new float[50]));
+        ISound sound = audio.CreateSound(new CompactClip("beep", 100, new short[50]));
         IAudioPlayer kept = audio.CreatePlayer(sound);
         IAudioPlayer done = audio.CreatePlayer(sound);
         done.Play();

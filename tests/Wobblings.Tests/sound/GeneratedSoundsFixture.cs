@@ -19,5 +19,5 @@ public sealed class GeneratedSoundsFixture
 
     public SoundLibrary Library { get; }
 
-    public float[] Samples(string name) => Library.Get(name).Clip!.Samples;
+    public float[] Samples(string name) => Library.Get(name).Clip!.ToClip().Samples;
 }

@@ -11,7 +11,7 @@ public class MixTargetsTests(GeneratedSoundsFixture sounds)
     {
         Assert.True(sounds.Generated.Names.Count > 100);
         string[] misses = sounds.Generated.Names
-            .Select(name => ClipFigures.Measure(name, sounds.Generated.ClassOf(name), sounds.Library.Get(name).Clip!))
+            .Select(name => ClipFigures.Measure(name, sounds.Generated.ClassOf(name), sounds.Library.Get(name).Clip!.ToClip()))
             .Where(figures => figures.Misses().Count > 0)
             .Select(figures => figures.Name + ": " + string.Join("; ", figures.Misses()))
             .ToArray();

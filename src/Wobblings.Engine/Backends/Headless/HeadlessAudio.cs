@@ -26,10 +26,10 @@ public sealed class HeadlessAudio : IAudio
 
     public int LivePlayerCount => _players.Count;
 
-    public ISound CreateSound(SoundClipData clip)
+    public ISound CreateSound(CompactClip clip)
     {
         _sounds++;
-        return new HeadlessSound(clip.Name, clip.SampleRate > 0 ? clip.Samples.Length / (float)clip.SampleRate : 0f);
+        return new HeadlessSound(clip.Name, (float)clip.DurationSeconds);
     }
 
     public ISound? LoadSoundFile(string path)

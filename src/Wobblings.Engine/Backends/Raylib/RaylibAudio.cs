@@ -38,7 +38,7 @@ internal sealed unsafe class RaylibAudio : IAudio, IDisposable
 
     public int LivePlayerCount => _players.Count;
 
-    public ISound CreateSound(SoundClipData clip) => Keep(new RaylibSound(clip.Name, clip.Samples, clip.SampleRate, 1));
+    public ISound CreateSound(CompactClip clip) => Keep(new RaylibSound(clip.Name, clip.Samples, clip.SampleRate, 1));
 
     public ISound? LoadSoundFile(string path)
     {
@@ -53,8 +53,8 @@ internal sealed unsafe class RaylibAudio : IAudio, IDisposable
             return null;
         }
         float* read = LoadWaveSamples(wave);
-        var samples = new float[wave.SampleCount * wave.Channels];
-        new ReadOnlySpan<float>(read, samples.Length).CopyTo(samples);
+        var samples = new short[wave.SampleCount * wave.Channels];
+        CompactClip.Round(new ReadOnlySpan<float>(read, samples.Length), samples);
         UnloadWaveSamples(read);
         var sound = new RaylibSound(Path.GetFileNameWithoutExtension(path), samples, (int)wave.SampleRate, (int)wave.Channels);
         UnloadWave(wave);

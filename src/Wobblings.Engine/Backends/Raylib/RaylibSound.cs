@@ -9,9 +9,12 @@ namespace Wobblings.Engine.Backends.Raylib;
 /// </summary>
 internal sealed unsafe class RaylibSound : ISound
 {
+    /// <summary>The size of one sample, for raylib.</summary>
+    public const int SampleBits = 16;
+
     private Sound? _sound;
 
-    public RaylibSound(string name, float[] samples, int sampleRate, int channels)
+    public RaylibSound(string name, short[] samples, int sampleRate, int channels)
     {
         Name = name;
         Samples = samples;
@@ -23,8 +26,8 @@ internal sealed unsafe class RaylibSound : ISound
     public string Name { get; }
     public float Duration { get; }
 
-    /// <summary>The samples, interleaved by channel.</summary>
-    public float[] Samples { get; }
+    /// <summary>The 16-bit samples, interleaved by channel.</summary>
+    public short[] Samples { get; }
 
     public int SampleRate { get; }
     public int Channels { get; }
@@ -38,13 +41,13 @@ internal sealed unsafe class RaylibSound : ISound
             {
                 return made;
             }
-            fixed (float* samples = Samples)
+            fixed (short* samples = Samples)
             {
                 var wave = new Wave
                 {
                     SampleCount = (uint)(Channels > 0 ? Samples.Length / Channels : 0),
                     SampleRate = (uint)SampleRate,
-                    SampleSize = 32,
+                    SampleSize = SampleBits,
                     Channels = (uint)Channels,
                     Data = samples,
                 };

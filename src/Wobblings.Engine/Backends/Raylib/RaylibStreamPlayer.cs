@@ -14,16 +14,16 @@ internal sealed unsafe class RaylibStreamPlayer : IDisposable
     private const int FramesPerBuffer = 8192;
 
     private readonly AudioStream _stream;
-    private readonly SampleFeed _feed;
-    private readonly float[] _buffer;
+    private readonly SampleFeed<short> _feed;
+    private readonly short[] _buffer;
     private int _buffersAfterTheEnd;
 
     public RaylibStreamPlayer(RaylibSound sound)
     {
         SetAudioStreamBufferSizeDefault(FramesPerBuffer);
-        _stream = LoadAudioStream((uint)sound.SampleRate, 32, (uint)sound.Channels);
-        _feed = new SampleFeed(sound.Samples);
-        _buffer = new float[FramesPerBuffer * sound.Channels];
+        _stream = LoadAudioStream((uint)sound.SampleRate, RaylibSound.SampleBits, (uint)sound.Channels);
+        _feed = new SampleFeed<short>(sound.Samples);
+        _buffer = new short[FramesPerBuffer * sound.Channels];
     }
 
     public bool Loop
@@ -73,7 +73,7 @@ internal sealed unsafe class RaylibStreamPlayer : IDisposable
                 return;
             }
             _feed.Fill(_buffer);
-            fixed (float* samples = _buffer)
+            fixed (short* samples = _buffer)
             {
                 UpdateAudioStream(_stream, samples, FramesPerBuffer);
             }
