@@ -87,7 +87,14 @@ public sealed class GamePictures
             pictures.ReleasePicturesNotInUse(SpritesShownIn(host.Scenes.Persistent).Concat(SpritesShownIn(scene)));
         };
         SpriteManager.PicturePreparer = pictures.PreparePictures;
-        host.Backend.Graphics.SetWindowIcon(begun?.Icon ?? pictures.Library.Rasterize(IconArt.Name, StartUpPictures.IconSize));
+        if (begun != null)
+        {
+            begun.GiveIconWhenMade(host);
+        }
+        else
+        {
+            host.Backend.Graphics.SetWindowIcon(pictures.Library.Rasterize(IconArt.Name, StartUpPictures.IconSize));
+        }
         return pictures;
     }
 
