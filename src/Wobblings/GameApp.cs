@@ -1,5 +1,6 @@
 using Wobblings.Core.Localisation;
 using Wobblings.Engine.Host;
+using Wobblings.Presentation;
 
 namespace Wobblings;
 
@@ -15,10 +16,12 @@ public static class GameApp
     /// <param name="firstScene">The screen to open, by scene name (--scene); null opens the category menu.</param>
     /// <param name="withSound">False leaves the sound manager out (tests).</param>
     /// <param name="languageTest">A pseudo-language for layout tests (--lang-test).</param>
+    /// <param name="begunPictures">The pictures' start-up begun before the window opened (<see cref="StartUpPictures.Begin"/>), or null.</param>
     public static GameRun Start(GameHost host, string? dataDir, string? language = null, string? firstScene = null, bool withSound = true,
-        PseudoLanguage languageTest = PseudoLanguage.None) =>
+        PseudoLanguage languageTest = PseudoLanguage.None, StartUpPictures? begunPictures = null) =>
         GameRun.Install(host, new GameRunOptions
         {
+            BegunPictures = begunPictures,
             DataDir = dataDir,
             Language = language,
             LanguageTest = languageTest,

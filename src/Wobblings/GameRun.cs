@@ -116,7 +116,7 @@ public sealed class GameRun
 
         if (options.Pictures)
         {
-            run.Pictures = GamePictures.Install(host);
+            run.Pictures = GamePictures.Install(host, options.BegunPictures);
             if (options.OpenFirstScene)
             {
                 FirstStartController.ShowAtStartUp(host);

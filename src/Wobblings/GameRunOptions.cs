@@ -1,4 +1,5 @@
 using Wobblings.Core.Localisation;
+using Wobblings.Presentation;
 
 namespace Wobblings;
 
@@ -17,6 +18,9 @@ public sealed record GameRunOptions
     public string? DeviceLanguage { get; init; }
 
     public GameRunSound Sound { get; init; } = GameRunSound.Everywhere;
+
+    /// <summary>The pictures' start-up begun before the window opened, for the run's pictures to take over; null makes them here.</summary>
+    public StartUpPictures? BegunPictures { get; init; }
 
     /// <summary>False leaves the sprite loaders out: sprites stay empty (headless tests that look at names and places).</summary>
     public bool Pictures { get; init; } = true;

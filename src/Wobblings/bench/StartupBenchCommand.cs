@@ -12,6 +12,7 @@ using Wobblings.Engine.SceneGraph;
 using Wobblings.Engine.UI;
 using Wobblings.Menus;
 using Wobblings.Play;
+using Wobblings.Presentation;
 using Wobblings.Tools;
 
 namespace Wobblings.Bench;
@@ -58,9 +59,11 @@ public static class StartupBenchCommand
 
     private static int Bench(LaunchOptions options, BenchSettings settings, string folder, TextWriter output, TextWriter error)
     {
+        StartUpPictures? pictures = null;
         if (!options.Headless)
         {
             StartUpJitProfile.Begin(NAME);
+            pictures = StartUpPictures.Begin();
         }
         long launched = Stopwatch.GetTimestamp();
         IBackend real;
@@ -78,7 +81,7 @@ public static class StartupBenchCommand
         var backend = new ScriptedTouchBackend(real);
         using var host = new GameHost(backend);
         long starting = Stopwatch.GetTimestamp();
-        GameApp.Start(host, folder);
+        GameApp.Start(host, folder, begunPictures: pictures);
         if (settings.World > DataManager.NumberOfCategories() || settings.Level > DataManager.NumberOfLevels(settings.World - 1))
         {
             error.WriteLine($"{NAME}: there is no level {settings.Level} in world {settings.World}. See {NAME} --help.");

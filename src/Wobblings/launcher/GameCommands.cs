@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Wobblings.Play;
+using Wobblings.Presentation;
 using Wobblings.Tools;
 
 namespace Wobblings.Launcher;
@@ -58,13 +59,16 @@ internal static class GameCommands
     private static int PlayGame(LaunchOptions options, string? scene, TextWriter output, TextWriter error)
     {
         bool unknownScene = false;
+        StartUpPictures? pictures = null;
         if (!options.Headless)
         {
+            // What needs no window is begun on other cores while the window opens.
             StartUpJitProfile.Begin(StartUpJitProfile.GAME);
+            pictures = StartUpPictures.Begin();
         }
         int result = GameLauncher.Run(options, host =>
         {
-            GameApp.Start(host, options.DataDir, options.Language, scene, withSound: !options.IsScripted, options.LanguageTest);
+            GameApp.Start(host, options.DataDir, options.Language, scene, withSound: !options.IsScripted, options.LanguageTest, pictures);
             unknownScene = scene != null && !host.Scenes.IsRegistered(scene);
         }, output, error);
         if (unknownScene)

@@ -22,7 +22,6 @@ public sealed class GamePictures
     public const float DESIGN_UNITS_PER_WORLD_UNIT = 100f;
 
     private const string PICTURE_FOLDER = "Img/";
-    private const int WINDOW_ICON_PIXELS = 64;
 
     private readonly IGraphics _graphics;
 
@@ -35,10 +34,25 @@ public sealed class GamePictures
 
     /// <param name="cache">Where rasterised pictures are kept between runs; null makes every picture at every start.</param>
     public GamePictures(IGraphics graphics, string? resourceRoot, RasterCache? cache = null)
+        : this(graphics, ArtLibrary(resourceRoot ?? DefaultResourceRoot, cache))
+    {
+    }
+
+    private GamePictures(IGraphics graphics, PictureLibrary library)
     {
         _graphics = graphics;
-        Library = new PictureLibrary(resourceRoot ?? Path.Combine(AppContext.BaseDirectory, "Resources"), EngineLog.Write, cache);
-        GameArt.RegisterAll(Library);
+        Library = library;
+    }
+
+    /// <summary>Where the resources are when nobody says otherwise: beside the program.</summary>
+    public static string DefaultResourceRoot => Path.Combine(AppContext.BaseDirectory, "Resources");
+
+    /// <summary>A library that holds the game's built-in art and reads overrides from the resources' picture folder.</summary>
+    public static PictureLibrary ArtLibrary(string resourceRoot, RasterCache? cache)
+    {
+        var library = new PictureLibrary(resourceRoot, EngineLog.Write, cache);
+        GameArt.RegisterAll(library);
+        return library;
     }
 
     public PictureLibrary Library { get; }
@@ -46,12 +60,21 @@ public sealed class GamePictures
     /// <summary>Raster pixels per design unit: more on tall or high-DPI windows, within what a texture can hold.</summary>
     public float PixelsPerDesignUnit => Math.Clamp(_graphics.Height * _graphics.PixelScale / 900f, 0.6f, 2f);
 
-    /// <summary>Installs the sprite loaders of <see cref="SpriteManager"/> for this host's back end and gives its window the app icon.</summary>
-    public static GamePictures Install(GameHost host)
+    /// <summary>
+    /// Installs the sprite loaders of <see cref="SpriteManager"/> for this host's back end and gives its window the
+    /// app icon, taking over what <paramref name="begun"/> has made for the same resources.
+    /// </summary>
+    public static GamePictures Install(GameHost host, StartUpPictures? begun = null)
     {
-        RasterCache cache = RasterCache.ForUser(EngineLog.Write);
+        if (begun != null && begun.ResourceRoot != (host.ResourceRoot ?? DefaultResourceRoot))
+        {
+            begun = null;
+        }
+        RasterCache cache = begun?.Cache ?? RasterCache.ForUser(EngineLog.Write);
         _ = Task.Run(cache.Trim);
-        var pictures = new GamePictures(host.Backend.Graphics, host.ResourceRoot, cache);
+        GamePictures pictures = begun != null
+            ? new GamePictures(host.Backend.Graphics, begun.Library)
+            : new GamePictures(host.Backend.Graphics, host.ResourceRoot, cache);
         // Sprites of an earlier host point at textures of a window that is gone.
         SpriteManager.Reset();
         SpriteManager.SheetLoader = pictures.LoadSheet;
@@ -63,7 +86,7 @@ public sealed class GamePictures
             pictures.ReleasePicturesNotInUse(SpritesShownIn(host.Scenes.Persistent).Concat(SpritesShownIn(scene)));
         };
         SpriteManager.PicturePreparer = pictures.PreparePictures;
-        host.Backend.Graphics.SetWindowIcon(pictures.Library.Rasterize(IconArt.Name, RasterSize.Fit(WINDOW_ICON_PIXELS, WINDOW_ICON_PIXELS)));
+        host.Backend.Graphics.SetWindowIcon(begun?.Icon ?? pictures.Library.Rasterize(IconArt.Name, StartUpPictures.IconSize));
         return pictures;
     }
 
