@@ -22,6 +22,9 @@ public interface IGraphics
 
     ITexture CreateTexture(RasterImage image);
 
+    /// <summary>A texture of straight RGBA pixels, rows top to bottom; they are copied, so the caller may free them after.</summary>
+    ITexture CreateTexture(int width, int height, ReadOnlySpan<byte> rgba);
+
     /// <summary>Loads a PNG (or other image file raylib reads); null when it is missing or unreadable.</summary>
     ITexture? LoadTextureFile(string path);
 
@@ -39,8 +42,11 @@ public interface IGraphics
     /// <summary>The built-in font, always there.</summary>
     IFont DefaultFont { get; }
 
-    /// <summary>Loads a TTF/OTF font with the given codepoints; null when the file is missing or unusable.</summary>
-    IFont? LoadFontFile(string path, IReadOnlyCollection<int> codepoints);
+    /// <summary>
+    /// Loads a TTF/OTF font with the given codepoints; null when the file is missing or unusable. With
+    /// <paramref name="atlasCache"/> the glyph atlases drawn by an earlier run are taken from disk.
+    /// </summary>
+    IFont? LoadFontFile(string path, IReadOnlyCollection<int> codepoints, RasterCache? atlasCache = null);
 
     /// <summary>
     /// Draws the <paramref name="source"/> region of a texture (negative width or height flips it) into

@@ -1,5 +1,7 @@
 using System.Buffers.Binary;
+using System.Globalization;
 using System.Numerics;
+using System.Security.Cryptography;
 using SkiaSharp;
 
 namespace Wobblings.Engine.Pictures;
@@ -14,7 +16,46 @@ public static class GlyphAtlasBuilder
 {
     public const int PADDING = 4;
 
+    /// <summary>Part of every kept atlas's key: a change to how glyphs are drawn or packed makes the old ones stale.</summary>
+    public const int VERSION = 1;
+
     private const uint HHEA = 0x68686561;
+
+    /// <summary>
+    /// As <see cref="Build(string, int, IReadOnlyCollection{int})"/>, taken from the disk cache when an earlier run
+    /// drew the same font file at that size with the same codepoints, and kept there when drawn now.
+    /// </summary>
+    public static GlyphAtlas? Build(string path, int pixelSize, IReadOnlyCollection<int> codepoints, RasterCache? cache)
+    {
+        string? key = cache == null ? null : KeyFor(path, pixelSize, codepoints);
+        if (key != null && cache!.TryReadAtlas(key) is { } kept && kept.BaseSize == pixelSize)
+        {
+            return kept;
+        }
+        GlyphAtlas? atlas = Build(path, pixelSize, codepoints);
+        if (key != null && atlas != null)
+        {
+            cache!.WriteAtlas(key, atlas);
+        }
+        return atlas;
+    }
+
+    /// <summary>The atlas's key in the disk cache: the font file's bytes, the size, the codepoints and <see cref="VERSION"/>; null when the file cannot be read.</summary>
+    public static string? KeyFor(string path, int pixelSize, IReadOnlyCollection<int> codepoints)
+    {
+        string fontHash;
+        try
+        {
+            using FileStream file = File.OpenRead(path);
+            fontHash = Convert.ToHexStringLower(SHA256.HashData(file));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+        string glyphs = string.Join(',', codepoints.Distinct().Order());
+        return RasterCache.KeyFor(fontHash + "\n" + glyphs, string.Create(CultureInfo.InvariantCulture, $"glyphs {pixelSize} builder-{VERSION}"));
+    }
 
     /// <summary>The atlas, or null when the file is not a font that can be read or has none of the codepoints.</summary>
     public static GlyphAtlas? Build(string path, int pixelSize, IReadOnlyCollection<int> codepoints)

@@ -14,7 +14,7 @@ namespace Wobblings.Engine.Pictures;
 /// screen. Rasterised results are cached by name and size.
 /// A missing picture comes out as one transparent pixel (nothing alarming on screen) and one log line; a damaged
 /// replacement file falls back to the built-in picture, also with a log line.
-/// The caches may be filled from a worker thread (<see cref="PrepareInBackground"/>); a picture asked for while
+/// The caches may be filled from a worker thread (<see cref="PrepareSheetInBackground"/>); a picture asked for while
 /// the worker renders it is waited for, not rendered twice. With a <see cref="RasterCache"/> an SVG picture is read
 /// from disk when an earlier run drew it at the same size, and otherwise parsed once, to draw it.
 /// </summary>
@@ -31,6 +31,8 @@ public sealed class PictureLibrary
     private readonly ConcurrentDictionary<string, Lazy<ResolvedPicture>> _resolved = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<(string Name, RasterSize Size), Lazy<RasterImage>> _rasters = new();
     private readonly ConcurrentDictionary<string, SizeF> _ownSizes = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, object> _sheetLocks = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, bool> _unusable = new(StringComparer.Ordinal);
     private readonly RasterCache? _cache;
 
     public PictureLibrary(string resourcesRoot, Action<string>? log = null, RasterCache? cache = null)
@@ -79,41 +81,96 @@ public sealed class PictureLibrary
         _rasters.GetOrAdd((name, size), key => new Lazy<RasterImage>(() => Render(key.Name, key.Size))).Value;
 
     /// <summary>
-    /// Rasterises the pictures at <paramref name="pixelsPerUnit"/> on worker threads, so that a screen that asks
-    /// for them later (<see cref="Rasterize"/>, <see cref="BuildSheet"/>) finds them made.
-    /// </summary>
-    public Task PrepareInBackground(IReadOnlyList<string> names, float pixelsPerUnit)
-    {
-        RasterSize size = RasterSize.ByScale(pixelsPerUnit);
-        return Task.Run(() => Parallel.ForEach(names, name => Rasterize(name, size)));
-    }
-
-    /// <summary>
-    /// Rasterises the pictures at <paramref name="pixelsPerUnit"/> and packs them into one sheet. Should they not
-    /// fit the largest sheet, they are rasterised smaller until they do (with a log line): a blurrier picture
-    /// beats none.
+    /// Rasterises the pictures at <paramref name="pixelsPerUnit"/> and packs them into one sheet (as
+    /// <see cref="OpenSheet"/>), kept in memory.
     /// </summary>
     public PictureSheet BuildSheet(IEnumerable<string> names, float pixelsPerUnit)
     {
-        List<string> nameList = names.ToList();
+        using PackedSheet sheet = OpenSheet(names.ToList(), pixelsPerUnit);
+        return sheet.ToPictureSheet();
+    }
+
+    /// <summary>
+    /// The pictures at <paramref name="pixelsPerUnit"/> packed into one sheet, its pixels outside the managed heap
+    /// for the caller to hand to a texture and dispose. With a <see cref="RasterCache"/> a sheet packed by an
+    /// earlier run comes whole from disk, and a sheet packed now is kept there, its pictures' pixels then dropped
+    /// from memory. Should the pictures not fit the largest sheet, they are rasterised smaller until they do (with
+    /// a log line): a blurrier picture beats none.
+    /// </summary>
+    public PackedSheet OpenSheet(IReadOnlyList<string> names, float pixelsPerUnit)
+    {
+        RasterSize size = RasterSize.ByScale(pixelsPerUnit);
+        string? key = SheetKey(names, size);
+        if (key is null) return PackSheet(names, pixelsPerUnit, null);
+        // A worker packing the same sheet finishes first; this then finds it on disk.
+        lock (_sheetLocks.GetOrAdd(key, _ => new object()))
+        {
+            if (_cache!.TryReadSheet(key) is var (cached, designSizes))
+            {
+                foreach ((string name, SizeF designSize) in designSizes)
+                {
+                    if (Resolve(name).DesignSize is null) _ownSizes.TryAdd(name, designSize);
+                }
+                return cached;
+            }
+            return PackSheet(names, pixelsPerUnit, key);
+        }
+    }
+
+    /// <summary>
+    /// Makes a sheet on a worker thread so that a later <see cref="OpenSheet"/> finds it made: packed and kept on
+    /// disk with a cache (nothing to do when an earlier run did so), else its pictures rasterised in memory.
+    /// </summary>
+    public Task PrepareSheetInBackground(IReadOnlyList<string> names, float pixelsPerUnit) => Task.Run(() =>
+    {
+        RasterSize size = RasterSize.ByScale(pixelsPerUnit);
+        string? key = SheetKey(names, size);
+        if (key is null)
+        {
+            Parallel.ForEach(names, name => Rasterize(name, size));
+        }
+        else if (!_cache!.HasSheet(key))
+        {
+            OpenSheet(names, pixelsPerUnit).Dispose();
+        }
+    });
+
+    private PackedSheet PackSheet(IReadOnlyList<string> names, float pixelsPerUnit, string? key)
+    {
         float scale = pixelsPerUnit;
         while (true)
         {
             RasterSize size = RasterSize.ByScale(scale);
             // A sheet's pictures are independent: rasterise them on every core, then pack them in order.
-            Parallel.ForEach(nameList, name => Rasterize(name, size));
-            List<SheetPicture> pictures = nameList.Select(name => ToSheetPicture(name, size)).ToList();
-            PictureSheet? sheet = SheetPacker.TryPack(pictures, scale);
+            Parallel.ForEach(names, name => Rasterize(name, size));
+            List<SheetPicture> pictures = names.Select(name => ToSheetPicture(name, size)).ToList();
+            PackedSheet? sheet = SheetPacker.TryPackNative(pictures, scale);
             if (sheet is not null)
             {
-                // The disk cache brings a flushed sheet back quickly; the pixels need not stay in memory too.
-                if (_cache is not null) ForgetRasters((name, rasterSize) => rasterSize == size && nameList.Contains(name));
+                // On disk the sheet comes back whole; the pictures' pixels need not stay in memory too.
+                // A sheet with a broken picture is not kept, so that every run tells of it.
+                if (key is not null && !names.Any(_unusable.ContainsKey) && _cache!.WriteSheet(key, sheet, names.Distinct().ToDictionary(name => name, name => DesignSize(name)!.Value)))
+                    ForgetRasters((name, rasterSize) => rasterSize == size && names.Contains(name));
                 return sheet;
             }
             float smaller = scale * 0.8f;
-            _log($"Pictures: sheet of {nameList.Count} pictures does not fit at {scale} px/unit; trying {smaller}");
+            _log($"Pictures: sheet of {names.Count} pictures does not fit at {scale} px/unit; trying {smaller}");
             scale = smaller;
         }
+    }
+
+    /// <summary>The sheet's key in the disk cache; null without a cache or when a picture is not an SVG drawn the usual way.</summary>
+    private string? SheetKey(IReadOnlyList<string> names, RasterSize size)
+    {
+        if (_cache is null || names.Count == 0) return null;
+        var pictures = new List<(string, string, float, float)>(names.Count);
+        foreach (string name in names)
+        {
+            ResolvedPicture picture = Resolve(name);
+            if (picture.Kind != SourceKind.Svg) return null;
+            pictures.Add((name, RasterCache.KeyFor(picture.Svg!, CacheSizeText(size, picture.DesignSize)), picture.PivotX, picture.PivotY));
+        }
+        return RasterCache.SheetKeyFor(pictures, size.PixelsPerUnit, SheetPacker.MaxSheetSize, SheetPacker.DefaultPadding);
     }
 
     private SheetPicture ToSheetPicture(string name, RasterSize size)
@@ -127,6 +184,7 @@ public sealed class PictureLibrary
     {
         _resolved.TryRemove(name, out _);
         _ownSizes.TryRemove(name, out _);
+        _unusable.TryRemove(name, out _);
         foreach ((string Name, RasterSize Size) key in _rasters.Keys.Where(k => k.Name == name).ToList())
             _rasters.TryRemove(key, out _);
     }
@@ -146,6 +204,7 @@ public sealed class PictureLibrary
     {
         _resolved.Clear();
         _ownSizes.Clear();
+        _unusable.Clear();
         _rasters.Clear();
     }
 
@@ -194,6 +253,7 @@ public sealed class PictureLibrary
         }
         catch (InvalidDataException error)
         {
+            _unusable.TryAdd(name, true);
             _log($"Pictures: the picture \"{name}\" is not a usable SVG ({error.Message}); showing nothing in its place");
             return Placeholder;
         }

@@ -14,6 +14,15 @@ public static class SheetPacker
     public static PictureSheet? TryPack(
         IReadOnlyList<SheetPicture> pictures, float pixelsPerUnit = 1, int maxSize = MaxSheetSize, int padding = DefaultPadding)
     {
+        using PackedSheet? packed = TryPackNative(pictures, pixelsPerUnit, maxSize, padding);
+        return packed?.ToPictureSheet();
+    }
+
+    /// <summary>As <see cref="TryPack"/>, the sheet's pixels outside the managed heap; the caller disposes it.</summary>
+    /// <exception cref="ArgumentException">Two pictures share a name.</exception>
+    public static PackedSheet? TryPackNative(
+        IReadOnlyList<SheetPicture> pictures, float pixelsPerUnit = 1, int maxSize = MaxSheetSize, int padding = DefaultPadding)
+    {
         var names = new HashSet<string>(StringComparer.Ordinal);
         foreach (SheetPicture picture in pictures)
             if (!names.Add(picture.Name))
@@ -37,7 +46,8 @@ public static class SheetPacker
         }
         if (best is null) return null;
 
-        byte[] rgba = new byte[best.Width * best.Height * 4];
+        var pixels = new NativePixels(best.Width, best.Height);
+        Span<byte> rgba = pixels.Rgba;
         var frames = new Dictionary<string, SheetFrame>(StringComparer.Ordinal);
         for (int i = 0; i < order.Count; i++)
         {
@@ -47,7 +57,7 @@ public static class SheetPacker
             frames.Add(picture.Name, new SheetFrame(picture.Name, cellX + padding, cellY + padding,
                 picture.Image.Width, picture.Image.Height, picture.PivotX, picture.PivotY));
         }
-        return new PictureSheet(new RasterImage(best.Width, best.Height, rgba), frames, pixelsPerUnit);
+        return new PackedSheet(pixels, frames, pixelsPerUnit);
     }
 
     private sealed record Placement(int Width, int Height, List<(int X, int Y)> Cells)
@@ -77,18 +87,19 @@ public static class SheetPacker
         return new Placement(usedWidth, Math.Max(1, shelfTop + shelfHeight), cells);
     }
 
-    private static void CopyExtruded(RasterImage image, byte[] sheet, int sheetWidth, int cellX, int cellY, int padding)
+    private static void CopyExtruded(RasterImage image, Span<byte> sheet, int sheetWidth, int cellX, int cellY, int padding)
     {
+        int rowBytes = image.Width * 4;
         for (int row = -padding; row < image.Height + padding; row++)
         {
-            int sourceRow = Math.Clamp(row, 0, image.Height - 1);
-            for (int column = -padding; column < image.Width + padding; column++)
+            ReadOnlySpan<byte> source = image.Rgba.AsSpan(Math.Clamp(row, 0, image.Height - 1) * rowBytes, rowBytes);
+            Span<byte> target = sheet.Slice(((cellY + padding + row) * sheetWidth + cellX) * 4, rowBytes + 2 * padding * 4);
+            for (int column = 0; column < padding; column++)
             {
-                int sourceColumn = Math.Clamp(column, 0, image.Width - 1);
-                int from = (sourceRow * image.Width + sourceColumn) * 4;
-                int to = ((cellY + padding + row) * sheetWidth + cellX + padding + column) * 4;
-                Array.Copy(image.Rgba, from, sheet, to, 4);
+                source[..4].CopyTo(target[(column * 4)..]);
+                source[^4..].CopyTo(target[((padding + image.Width + column) * 4)..]);
             }
+            source.CopyTo(target[(padding * 4)..]);
         }
     }
 }

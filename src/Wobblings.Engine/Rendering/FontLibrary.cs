@@ -3,6 +3,7 @@ using System.Text;
 using Wobblings.Engine.Backends;
 using Wobblings.Engine.Diagnostics;
 using Wobblings.Engine.MathText;
+using Wobblings.Engine.Pictures;
 
 namespace Wobblings.Engine.Rendering;
 
@@ -22,6 +23,7 @@ public sealed class FontLibrary
     private readonly Dictionary<string, IFont> _loaded = new(StringComparer.Ordinal);
     private readonly Dictionary<string, IGlyphMetrics> _metrics = new(StringComparer.Ordinal);
     private IReadOnlyCollection<int>? _codepoints;
+    private bool _toldNoFont;
 
     public FontLibrary(IGraphics graphics, string? resourceRoot)
     {
@@ -32,16 +34,31 @@ public sealed class FontLibrary
             _paths.TryAdd(Path.GetFileNameWithoutExtension(path), path);
         }
         Names = _paths.Keys.Order(StringComparer.Ordinal).ToArray();
-        if (Names.Count == 0)
-        {
-            EngineLog.Write("No font under Resources/Fonts; using the built-in font.");
-        }
     }
+
+    /// <summary>Where glyph atlases are kept between runs; null draws them at every start. Set it before the first font is loaded.</summary>
+    public RasterCache? AtlasCache { get; set; }
 
     /// <summary>Font names found, in ordinal order.</summary>
     public IReadOnlyList<string> Names { get; }
 
-    public IFont Default => DefaultName == null ? _graphics.DefaultFont : Get(DefaultName);
+    public IFont Default
+    {
+        get
+        {
+            if (DefaultName != null)
+            {
+                return Get(DefaultName);
+            }
+            // Told when a text first needs a font, not when the library is made.
+            if (!_toldNoFont)
+            {
+                _toldNoFont = true;
+                EngineLog.Write("No font under Resources/Fonts; using the built-in font.");
+            }
+            return _graphics.DefaultFont;
+        }
+    }
 
     private string? DefaultName =>
         Names.FirstOrDefault(n => n.Contains("Regular", StringComparison.OrdinalIgnoreCase)) ?? (Names.Count > 0 ? Names[0] : null);
@@ -78,7 +95,7 @@ public sealed class FontLibrary
         else
         {
             _codepoints ??= GatherCodepoints(_resourceRoot);
-            font = _graphics.LoadFontFile(path, _codepoints);
+            font = _graphics.LoadFontFile(path, _codepoints, AtlasCache);
             if (font == null)
             {
                 EngineLog.Write($"Font {path} could not be loaded; using the built-in font.");

@@ -75,6 +75,7 @@ public sealed class GamePictures
         GamePictures pictures = begun != null
             ? new GamePictures(host.Backend.Graphics, begun.Library)
             : new GamePictures(host.Backend.Graphics, host.ResourceRoot, cache);
+        host.Fonts.AtlasCache = cache;
         // Sprites of an earlier host point at textures of a window that is gone.
         SpriteManager.Reset();
         SpriteManager.SheetLoader = pictures.LoadSheet;
@@ -86,7 +87,14 @@ public sealed class GamePictures
             pictures.ReleasePicturesNotInUse(SpritesShownIn(host.Scenes.Persistent).Concat(SpritesShownIn(scene)));
         };
         SpriteManager.PicturePreparer = pictures.PreparePictures;
-        host.Backend.Graphics.SetWindowIcon(begun?.Icon ?? pictures.Library.Rasterize(IconArt.Name, StartUpPictures.IconSize));
+        if (begun != null)
+        {
+            begun.GiveIconWhenMade(host);
+        }
+        else
+        {
+            host.Backend.Graphics.SetWindowIcon(pictures.Library.Rasterize(IconArt.Name, StartUpPictures.IconSize));
+        }
         return pictures;
     }
 
@@ -213,32 +221,33 @@ public sealed class GamePictures
         return sprite;
     }
 
-    /// <summary>Rasterises sheets and single pictures (by resource path) on worker threads at the density
+    /// <summary>Makes sheets and single pictures (by resource path) on worker threads at the density
     /// <see cref="LoadSheet"/> and <see cref="LoadPicture"/> will ask for.</summary>
     public Task PreparePictures(IReadOnlyList<string> paths)
     {
         float density = Quantised(PixelsPerDesignUnit);
-        var names = new List<string>();
+        var sheets = new List<IReadOnlyList<string>>();
         foreach (string path in paths)
         {
             if (GameArt.Sheets.TryGetValue(path, out Func<IEnumerable<string>>? sheet))
             {
-                if (!_sheets.ContainsKey((path, density))) names.AddRange(sheet());
+                if (!_sheets.ContainsKey((path, density))) sheets.Add(sheet().ToList());
             }
             else if (!_pictures.ContainsKey((path, density)))
             {
-                names.Add(PictureName(path));
+                sheets.Add([PictureName(path)]);
             }
         }
-        return names.Count > 0 ? Library.PrepareInBackground(names.Distinct().ToList(), density) : Task.CompletedTask;
+        return sheets.Count > 0 ? Task.WhenAll(sheets.Select(names => Library.PrepareSheetInBackground(names, density))) : Task.CompletedTask;
     }
 
     private static string PictureName(string path) => path.StartsWith(PICTURE_FOLDER, StringComparison.Ordinal) ? path[PICTURE_FOLDER.Length..] : path;
 
     private List<Sprite> Pack(IEnumerable<string> names, float density)
     {
-        PictureSheet sheet = Library.BuildSheet(names, density);
-        ITexture texture = _graphics.CreateTexture(sheet.Image);
+        // The pixels are freed as soon as the graphics side has its copy.
+        using PackedSheet sheet = Library.OpenSheet(names.ToList(), density);
+        ITexture texture = _graphics.CreateTexture(sheet.Pixels.Width, sheet.Pixels.Height, sheet.Pixels.Rgba);
         float pixelsPerUnit = DESIGN_UNITS_PER_WORLD_UNIT * sheet.PixelsPerUnit;
         return sheet.Frames.Values.Select(frame => new Sprite(frame.Name, texture,
             new Rect(frame.X, frame.Y, frame.Width, frame.Height),

@@ -9,7 +9,7 @@ namespace Wobblings.Presentation;
 /// The pictures' part of a start that needs no window, begun on a worker before the window opens and taken over
 /// by <see cref="GamePictures.Install"/>: the library of the game's art over the user's raster cache, and the
 /// window icon. On a first start the icon is also the first picture drawn from its source, which readies the
-/// picture reader while the window is still opening instead of in front of the logo.
+/// picture reader on the worker while the window is still opening instead of on the frame thread before the logo.
 /// </summary>
 public sealed class StartUpPictures
 {
@@ -45,4 +45,27 @@ public sealed class StartUpPictures
 
     /// <summary>The window icon (waits for it).</summary>
     public RasterImage Icon => _icon.GetAwaiter().GetResult();
+
+    /// <summary>
+    /// Gives the host's window the icon at the end of the first frame after it is made: the first frames need
+    /// no icon, and on a first start it is made while the logo is already up.
+    /// </summary>
+    public void GiveIconWhenMade(GameHost host)
+    {
+        void GiveOnceMade()
+        {
+            if (!_icon.IsCompleted)
+            {
+                return;
+            }
+            host.FrameFinished -= GiveOnceMade;
+            if (_icon.Exception is { } failed)
+            {
+                EngineLog.Write($"The window keeps its default icon: {failed.InnerException?.Message}");
+                return;
+            }
+            host.Backend.Graphics.SetWindowIcon(_icon.Result);
+        }
+        host.FrameFinished += GiveOnceMade;
+    }
 }

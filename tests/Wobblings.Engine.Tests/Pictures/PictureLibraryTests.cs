@@ -47,7 +47,7 @@ public sealed class PictureLibraryTests : IDisposable
         _library.Register("ball", () => { Interlocked.Increment(ref composed); return RedCircle; });
         _library.Register("flag", RedCircle);
 
-        Task prepared = _library.PrepareInBackground(["ball", "flag", "missing"], 0.5f);
+        Task prepared = _library.PrepareSheetInBackground(["ball", "flag", "missing"], 0.5f);
         // Asked for while the worker may still be at it: made once all the same.
         RasterImage early = _library.Rasterize("ball", RasterSize.ByScale(0.5f));
         await prepared;

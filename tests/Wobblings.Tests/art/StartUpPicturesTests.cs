@@ -5,7 +5,10 @@ using Wobblings.Presentation.Art;
 
 namespace Wobblings.Tests.Art;
 
-/// <summary>What the pictures begin before the window opens is what the run's pictures go on with, for the same resources only.</summary>
+/// <summary>
+/// What the pictures begin before the window opens is what the run's pictures go on with, for the same resources
+/// only; the icon it makes reaches the window at the end of a frame.
+/// </summary>
 [Collection(GameStateCollection.Name)]
 public sealed class StartUpPicturesTests
 {
@@ -20,8 +23,9 @@ public sealed class StartUpPicturesTests
         {
             GamePictures taken = GamePictures.Install(host, begun);
             Assert.Same(begun.Library, taken.Library);
-            Assert.Same(begun.Icon, ((HeadlessGraphics)backend.Graphics).WindowIcon);
             Assert.Equal(StartUpPictures.WINDOW_ICON_PIXELS, Math.Max(begun.Icon.Width, begun.Icon.Height));
+            host.Step();
+            Assert.Same(begun.Icon, ((HeadlessGraphics)backend.Graphics).WindowIcon);
 
             host.ResourceRoot = otherResources.Path;
             GamePictures own = GamePictures.Install(host, begun);

@@ -73,13 +73,19 @@ public sealed class HeadlessGraphics : IGraphics
     /// <summary>Draws of a texture that had been released (or never made here): pictures used after their sheet was freed.</summary>
     public int ReleasedTextureDraws { get; private set; }
 
-    public ITexture CreateTexture(RasterImage image) => Keep(new HeadlessTexture(image.Width, image.Height, "image"));
+    public ITexture CreateTexture(RasterImage image) => CreateTexture(image.Width, image.Height, image.Rgba);
+
+    public ITexture CreateTexture(int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        ArgumentOutOfRangeException.ThrowIfNotEqual(rgba.Length, width * height * 4, nameof(rgba));
+        return Keep(new HeadlessTexture(width, height, "image"));
+    }
 
     public ITexture? LoadTextureFile(string path) => File.Exists(path) ? Keep(new HeadlessTexture(1, 1, path)) : null;
 
     public void ReleaseTexture(ITexture texture) => _liveTextures.Remove(texture);
 
-    public IFont? LoadFontFile(string path, IReadOnlyCollection<int> codepoints) =>
+    public IFont? LoadFontFile(string path, IReadOnlyCollection<int> codepoints, RasterCache? atlasCache = null) =>
         File.Exists(path) ? new HeadlessFont(Path.GetFileNameWithoutExtension(path), TrueTypeFontMetrics.LoadOrFallback(path)) : null;
 
     public void DrawTexture(ITexture texture, Rect source, Rect destination, Vector2 origin, float rotation, Color tint,

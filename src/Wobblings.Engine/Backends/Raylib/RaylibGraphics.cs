@@ -69,15 +69,18 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         _textures.Sum(own => (long)own.Width * own.Height * 4 * (own.HasMipmaps ? 4 : 3) / 3)
         + _fonts.SelectMany(font => font.Fonts).Sum(font => (long)font.Texture.Width * font.Texture.Height) * 4 * 4 / 3;
 
-    public ITexture CreateTexture(RasterImage image)
+    public ITexture CreateTexture(RasterImage image) => CreateTexture(image.Width, image.Height, image.Rgba);
+
+    public ITexture CreateTexture(int width, int height, ReadOnlySpan<byte> rgba)
     {
-        fixed (byte* pixels = image.Rgba)
+        ArgumentOutOfRangeException.ThrowIfNotEqual(rgba.Length, width * height * 4, nameof(rgba));
+        fixed (byte* pixels = rgba)
         {
             var raw = new Image
             {
                 Data = pixels,
-                Width = image.Width,
-                Height = image.Height,
+                Width = width,
+                Height = height,
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
@@ -117,7 +120,7 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         }
     }
 
-    public IFont? LoadFontFile(string path, IReadOnlyCollection<int> codepoints)
+    public IFont? LoadFontFile(string path, IReadOnlyCollection<int> codepoints, RasterCache? atlasCache = null)
     {
         if (!File.Exists(path))
         {
@@ -125,21 +128,21 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
         }
         int[] wanted = codepoints.ToArray();
         // The smallest size tells whether the file is a font at all; the others are drawn when a text first needs them.
-        if (LoadFontSize(path, FontSizes[0], wanted) is not { } smallest)
+        if (LoadFontSize(path, FontSizes[0], wanted, atlasCache) is not { } smallest)
         {
             return null;
         }
-        var result = new RaylibFont(Path.GetFileNameWithoutExtension(path), FontSizes, smallest, size => LoadFontSize(path, size, wanted), isBuiltIn: false);
+        var result = new RaylibFont(Path.GetFileNameWithoutExtension(path), FontSizes, smallest, size => LoadFontSize(path, size, wanted, atlasCache), isBuiltIn: false);
         _fonts.Add(result);
         return result;
     }
 
-    private static Font? LoadFontSize(string path, int size, int[] codepoints)
+    private static Font? LoadFontSize(string path, int size, int[] codepoints, RasterCache? atlasCache)
     {
         GlyphAtlas? atlas;
         try
         {
-            atlas = GlyphAtlasBuilder.Build(path, size, codepoints);
+            atlas = GlyphAtlasBuilder.Build(path, size, codepoints, atlasCache);
         }
         catch (IOException error)
         {
