@@ -11,12 +11,19 @@ public sealed record CompactClip(string Name, int SampleRate, short[] Samples)
 
     public double DurationSeconds => SampleRate > 0 ? Samples.Length / (double)SampleRate : 0;
 
-    /// <summary>The clip rounded to 16 bits; samples beyond −1 to 1 are capped, a NaN is silence.</summary>
-    public static CompactClip From(SoundClipData clip)
+    /// <summary>
+    /// The clip rounded to 16 bits; samples beyond −1 to 1 are capped, a NaN is silence. The samples are kept on
+    /// the pinned heap: among the large arrays that making sounds (and pictures) leaves behind they would hold
+    /// the large-object heap's pages, which is never compacted, long after the rest of it is free.
+    /// </summary>
+    public static CompactClip From(SoundClipData clip) => From(clip.Name, clip.SampleRate, clip.Samples);
+
+    /// <summary>As <see cref="From(SoundClipData)"/>, from samples that need not be an array of their own.</summary>
+    public static CompactClip From(string name, int sampleRate, ReadOnlySpan<float> samples)
     {
-        var samples = new short[clip.Samples.Length];
-        Round(clip.Samples, samples);
-        return new CompactClip(clip.Name, clip.SampleRate, samples);
+        short[] kept = GC.AllocateUninitializedArray<short>(samples.Length, pinned: true);
+        Round(samples, kept);
+        return new CompactClip(name, sampleRate, kept);
     }
 
     public static void Round(ReadOnlySpan<float> from, Span<short> to)

@@ -70,7 +70,11 @@ public sealed class Score
         return mixer;
     }
 
-    public SoundClipData Render(string name, float peak = Mixer.DefaultPeak) => Mix().ToClip(name, peak);
+    public SoundClipData Render(string name, float peak = Mixer.DefaultPeak)
+    {
+        using Mixer mixer = Mix();
+        return mixer.ToClip(name, peak);
+    }
 
     /// <summary>A loop exactly <paramref name="beats"/> long (default: the score's length); the release of the
     /// last notes is laid over the start, so the loop comes round without a click.</summary>
@@ -78,6 +82,7 @@ public sealed class Score
     {
         double length = beats ?? LengthInBeats;
         if (!(length > 0)) throw new InvalidOperationException("a loop needs at least one beat");
-        return Mix().ToLoopClip(name, SampleOfBeat(length), peak);
+        using Mixer mixer = Mix();
+        return mixer.ToLoopClip(name, SampleOfBeat(length), peak);
     }
 }

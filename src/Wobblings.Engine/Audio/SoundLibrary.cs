@@ -19,7 +19,7 @@ public sealed class SoundLibrary
 
     private readonly string _soundFolder;
     private readonly Action<string> _log;
-    private readonly Dictionary<string, Func<int, SoundClipData>> _generators = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Func<int, CompactClip>> _generators = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Lazy<SoundAsset>> _loaded = new(StringComparer.Ordinal);
 
     // A long sound may be made on a worker thread while the frame asks for others.
@@ -39,7 +39,11 @@ public sealed class SoundLibrary
     /// <summary>Registers a generated sound; the generator gets <see cref="SampleRate"/>. Its clip is renamed to
     /// <paramref name="name"/> and kept at 16 bits.</summary>
     /// <exception cref="ArgumentException">The name is not a plain relative name, or is already registered.</exception>
-    public void Register(string name, Func<int, SoundClipData> generate)
+    public void Register(string name, Func<int, SoundClipData> generate) => Register(name, rate => CompactClip.From(generate(rate)));
+
+    /// <summary>Registers a generated sound made straight at 16 bits (minutes of music, made without a float copy).</summary>
+    /// <exception cref="ArgumentException">The name is not a plain relative name, or is already registered.</exception>
+    public void Register(string name, Func<int, CompactClip> generate)
     {
         ResourceFileName.Validate(name);
         if (!_generators.TryAdd(name, generate))
@@ -128,7 +132,7 @@ public sealed class SoundLibrary
 
     private SoundAsset Generate(string name)
     {
-        if (_generators.TryGetValue(name, out Func<int, SoundClipData>? generate))
+        if (_generators.TryGetValue(name, out Func<int, CompactClip>? generate))
             return SoundAsset.FromClip(generate(SampleRate) with { Name = name });
         _log($"Sounds: no sound named \"{name}\"; playing silence in its place");
         return SoundAsset.FromClip(new SoundClipData(name, SampleRate, new float[(int)(SampleRate * SilenceSeconds)]));

@@ -49,16 +49,12 @@ public static class ClipTargets
         float[] samples = clip.Samples;
         int rate = clip.SampleRate;
         if (For(clipClass).MustCarry) Carry(samples, rate, isLoop);
-        if (isLoop) RemoveMean(samples);
-        else RemoveDc(samples, rate);
         if (isLoop)
         {
-            // One gain and at most one cut to the ceiling: minutes of music need no copy to start again from.
-            Scale(samples, LoudnessMeter.GainTo(Reading(clipClass, LoudnessMeter.Measure(samples, rate)), For(clipClass).Lufs));
-            float loopPeak = SampleEdits.Peak(samples);
-            if (loopPeak > PeakCeiling) Scale(samples, PeakCeiling / loopPeak);
+            LevelLoop(samples, rate, clipClass);
             return clip;
         }
+        RemoveDc(samples, rate);
         float[] original = (float[])samples.Clone();
         double gain = 1;
         for (int round = 0; round < 8; round++)
@@ -73,7 +69,19 @@ public static class ClipTargets
         return clip;
     }
 
-    private static void Scale(float[] samples, double gain)
+    /// <summary>
+    /// A loop brought to its class's loudness in place, without the overtones <see cref="Level"/> may add: its
+    /// mean taken out, one gain, and at most one cut to the ceiling, so minutes of music need no copy.
+    /// </summary>
+    public static void LevelLoop(Span<float> samples, int rate, ClipClass clipClass)
+    {
+        RemoveMean(samples);
+        Scale(samples, LoudnessMeter.GainTo(Reading(clipClass, LoudnessMeter.Measure(samples, rate)), For(clipClass).Lufs));
+        float peak = SampleEdits.Peak(samples);
+        if (peak > PeakCeiling) Scale(samples, PeakCeiling / peak);
+    }
+
+    private static void Scale(Span<float> samples, double gain)
     {
         for (int i = 0; i < samples.Length; i++) samples[i] = (float)(samples[i] * gain);
     }
@@ -126,7 +134,7 @@ public static class ClipTargets
         return result;
     }
 
-    private static void RemoveMean(float[] samples)
+    private static void RemoveMean(Span<float> samples)
     {
         float mean = (float)SignalFigures.DcOffset(samples);
         for (int i = 0; i < samples.Length; i++) samples[i] -= mean;

@@ -36,14 +36,17 @@ public sealed class GeneratedSounds
     });
 
     /// <summary>
-    /// Registers a long sound that is made only when it is asked for and is not kept here: the world's music is
-    /// minutes of samples, so only the world being played holds it (see <see cref="SoundBank.Release"/>).
+    /// Registers a piece of music, which its generator levels and makes at 16 bits itself. Music made on demand
+    /// is made only when it is asked for: the world's music is minutes of samples, so only the world being
+    /// played holds it (see <see cref="SoundBank.Release"/>).
     /// </summary>
-    internal void AddOnDemand(string name, ClipClass clipClass, Func<int, SoundClipData> generate)
+    internal void AddMusic(string name, Func<int, CompactClip> generate, bool isLong = false, bool onDemand = false)
     {
-        _library.Register(name, rate => ClipTargets.Level(generate(rate), clipClass, Loops(clipClass)));
-        _classes.Add(name, clipClass);
-        _onDemand.Add(name);
+        _library.Register(name, generate);
+        _classes.Add(name, ClipClass.Music);
+        if (onDemand) _onDemand.Add(name);
+        else _ahead.Add(name);
+        if (isLong) _long.Add(name);
     }
 
     /// <summary>The sounds made only on demand.</summary>

@@ -45,11 +45,11 @@ internal static class MusicTunes
 
     public static void Register(GeneratedSounds sounds)
     {
-        sounds.Add(GameSounds.MainTheme, ClipClass.Music, MainTheme, isLong: true);
-        sounds.Add(GameSounds.PartyMusic, ClipClass.Music, PartyMusic, isLong: true);
+        sounds.AddMusic(GameSounds.MainTheme, MainTheme, isLong: true);
+        sounds.AddMusic(GameSounds.PartyMusic, PartyMusic, isLong: true);
     }
 
-    private static SoundClipData MainTheme(int sampleRate)
+    private static CompactClip MainTheme(int sampleRate)
     {
         var score = new Score(ThemeTempo, sampleRate);
         score.Voice(TuneInstruments.Lead, 1.3f).Notes(
@@ -84,7 +84,7 @@ internal static class MusicTunes
 
         var composer = new TuneComposer(ThemeStyle, score);
         int end = ThemeSections.Aggregate(Bars, (bar, section) => composer.Write(section, bar));
-        Mixer mixer = score.Mix();
+        using Mixer mixer = score.Mix();
         var drums = new Drums(score, mixer, sampleRate);
         composer.WriteDrums(drums);
         drums.Pattern(drums.Kick, 0.45f, 0, Bars, [0, 2]);
@@ -100,7 +100,7 @@ internal static class MusicTunes
         return TuneComposer.Finish("main theme", score, mixer, end);
     }
 
-    private static SoundClipData PartyMusic(int sampleRate)
+    private static CompactClip PartyMusic(int sampleRate)
     {
         var score = new Score(PartyTempo, sampleRate);
         score.Voice(TuneInstruments.PartyLead, 1.3f).Notes(
@@ -128,7 +128,7 @@ internal static class MusicTunes
 
         var composer = new TuneComposer(PartyStyle, score);
         int end = PartySections.Aggregate(Bars, (bar, section) => composer.Write(section, bar));
-        Mixer mixer = score.Mix();
+        using Mixer mixer = score.Mix();
         var drums = new Drums(score, mixer, sampleRate);
         composer.WriteDrums(drums);
         drums.Pattern(drums.Kick, 0.55f, 0, Bars, [0, 1, 2, 3]);

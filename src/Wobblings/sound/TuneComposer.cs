@@ -91,11 +91,11 @@ internal sealed class TuneComposer
     private const float ShineGain = 1f;
 
     /// <summary>
-    /// The finished tune as a loop of <paramref name="bars"/> bars, with its shine lifted: the band above a
+    /// The finished tune as a loop of <paramref name="bars"/> bars, levelled as music and kept at 16 bits, with its shine lifted: the band above a
     /// kilohertz is laid over the mix once more, so the bells, the pluck of the strings and the shakers come out
     /// while the warm low end stays as it was.
     /// </summary>
-    public static SoundClipData Finish(string name, Score score, Mixer mixer, int bars)
+    public static CompactClip Finish(string name, Score score, Mixer mixer, int bars)
     {
         // In place, sample by sample: each sample's shine needs only the samples up to it.
         BiquadFilter first = BiquadFilter.HighPass(mixer.SampleRate, ShineHz), second = BiquadFilter.HighPass(mixer.SampleRate, ShineHz);
@@ -105,7 +105,9 @@ internal sealed class TuneComposer
             float sample = mix[i];
             mix[i] = sample + second.Process(first.Process(sample)) * ShineGain;
         }
-        return mixer.ToLoopClip(name, score.SampleOfBeat(bars * BeatsPerBar), SoundLevels.Music);
+        Span<float> loop = mixer.FoldToLoop(score.SampleOfBeat(bars * BeatsPerBar), SoundLevels.Music);
+        ClipTargets.LevelLoop(loop, mixer.SampleRate, ClipClass.Music);
+        return CompactClip.From(name, mixer.SampleRate, loop);
     }
 
     /// <summary>Lays the drums of every section written so far into the score's mix.</summary>

@@ -35,7 +35,7 @@ internal static class WorldTunes
         for (int c = 0; c < Styles.Count; c++)
         {
             int category = c;
-            sounds.AddOnDemand(GameSounds.WorldMusic(category), ClipClass.Music, rate => Render(category, rate));
+            sounds.AddMusic(GameSounds.WorldMusic(category), rate => Render(category, rate), onDemand: true);
         }
     }
 
@@ -56,14 +56,14 @@ internal static class WorldTunes
         ];
     }
 
-    private static SoundClipData Render(int category, int sampleRate)
+    private static CompactClip Render(int category, int sampleRate)
     {
         TuneStyle style = Styles[category];
         var score = new Score(style.Tempo, sampleRate);
         var composer = new TuneComposer(style, score);
         int bar = 0;
         foreach (TuneSection section in Form(category)) bar = composer.Write(section, bar);
-        Mixer mixer = score.Mix();
+        using Mixer mixer = score.Mix();
         composer.WriteDrums(new Drums(score, mixer, sampleRate));
         return TuneComposer.Finish("music of " + GameSounds.WorldFolders[category], score, mixer, bar);
     }

@@ -25,6 +25,40 @@ public class MixerAndLoopTests
     }
 
     [Fact]
+    public void AMixGrownManyTimesKeepsWhatWasAddedAndSilenceBetween()
+    {
+        using var mixer = new Mixer(Rate);
+        int[] starts = [0, 1500, 70_000, 300_000, 2_000_000];
+        foreach (int start in starts) mixer.Add([0.5f, -0.25f], start);
+
+        float[] mix = mixer.Mix();
+        Assert.Equal(2_000_002, mix.Length);
+        foreach (int start in starts) Assert.Equal((0.5f, -0.25f), (mix[start], mix[start + 1]));
+        Assert.Equal(starts.Length * 2, mix.Count(sample => sample != 0));
+    }
+
+    [Fact]
+    public void ALoopFoldedInPlaceAddsTheTailOntoTheStartAndTheMixBecomesTheLoop()
+    {
+        using var mixer = new Mixer(Rate);
+        mixer.Add([0.1f, 0.2f, 0.3f, 0.4f, 0.5f, 0.6f, 0.7f], 0);
+
+        float[] loop = mixer.FoldToLoop(3, peak: 0.6f).ToArray();
+
+        // 0.1 + 0.4 + 0.7, 0.2 + 0.5, 0.3 + 0.6, then halved so the loudest is 0.6.
+        Assert.Equal([0.6f, 0.35f, 0.45f], loop, new ToleranceComparer(1e-6f));
+        Assert.Equal(3, mixer.Length);
+        Assert.Equal(loop, mixer.Mix());
+    }
+
+    private sealed class ToleranceComparer(float tolerance) : IEqualityComparer<float>
+    {
+        public bool Equals(float x, float y) => Math.Abs(x - y) <= tolerance;
+
+        public int GetHashCode(float obj) => 0;
+    }
+
+    [Fact]
     public void ClipsAreScaledToThePeak()
     {
         var mixer = new Mixer(Rate);
