@@ -7,7 +7,7 @@ namespace Wobblings.Engine.Pictures;
 /// each; kept in arrays they land on the large-object heap, and a few of them set off full collections during
 /// the start-up. Freed by <see cref="Dispose"/> once the texture has been made.
 /// </summary>
-public sealed unsafe class NativePixels : IDisposable
+public sealed unsafe class NativePixels : IRgbaPixels, IDisposable
 {
     private byte* _data;
 
@@ -39,6 +39,8 @@ public sealed unsafe class NativePixels : IDisposable
             return new Span<byte>(_data, ByteCount);
         }
     }
+
+    ReadOnlySpan<byte> IRgbaPixels.Pixels => Rgba;
 
     /// <summary>A managed copy, for tools and checks that keep the picture.</summary>
     public RasterImage ToRasterImage() => new(Width, Height, Rgba.ToArray());

@@ -141,10 +141,7 @@ public sealed class PictureLibrary
         while (true)
         {
             RasterSize size = RasterSize.ByScale(scale);
-            // A sheet's pictures are independent: rasterise them on every core, then pack them in order.
-            Parallel.ForEach(names, name => Rasterize(name, size));
-            List<SheetPicture> pictures = names.Select(name => ToSheetPicture(name, size)).ToList();
-            PackedSheet? sheet = SheetPacker.TryPackNative(pictures, scale);
+            PackedSheet? sheet = TryPack(names, size, scale, drawOutsideHeap: key is not null);
             if (sheet is not null)
             {
                 // On disk the sheet comes back whole; the pictures' pixels need not stay in memory too.
@@ -173,11 +170,34 @@ public sealed class PictureLibrary
         return RasterCache.SheetKeyFor(pictures, size.PixelsPerUnit, SheetPacker.MaxSheetSize, SheetPacker.DefaultPadding);
     }
 
-    private SheetPicture ToSheetPicture(string name, RasterSize size)
+    /// <summary>
+    /// Rasterises a sheet's pictures on every core (they are independent) and packs them in order. Drawn outside
+    /// the heap, they are freed once packed, and only pictures already in memory are taken from there: large
+    /// pictures in arrays set off full collections.
+    /// </summary>
+    private PackedSheet? TryPack(IReadOnlyList<string> names, RasterSize size, float scale, bool drawOutsideHeap)
     {
-        ResolvedPicture picture = Resolve(name);
-        return new SheetPicture(name, Rasterize(name, size), picture.PivotX, picture.PivotY);
+        var images = new IRgbaPixels[names.Count];
+        try
+        {
+            Parallel.For(0, names.Count, i => images[i] = drawOutsideHeap && !IsRasterised(names[i], size) ? Draw(names[i], size) : Rasterize(names[i], size));
+            List<SheetPicture> pictures = names.Select((name, i) =>
+            {
+                ResolvedPicture picture = Resolve(name);
+                return new SheetPicture(name, images[i], picture.PivotX, picture.PivotY);
+            }).ToList();
+            return SheetPacker.TryPackNative(pictures, scale);
+        }
+        finally
+        {
+            foreach (IRgbaPixels image in images)
+            {
+                (image as NativePixels)?.Dispose();
+            }
+        }
     }
+
+    private bool IsRasterised(string name, RasterSize size) => _rasters.TryGetValue((name, size), out Lazy<RasterImage>? raster) && raster.IsValueCreated;
 
     /// <summary>Drops cached rasters and file look-ups of one picture, e.g. after its file changed.</summary>
     public void Forget(string name)
@@ -210,21 +230,31 @@ public sealed class PictureLibrary
 
     private RasterImage Render(string name, RasterSize size)
     {
+        using NativePixels drawn = Draw(name, size);
+        return drawn.ToRasterImage();
+    }
+
+    /// <summary>The picture at the size, outside the managed heap, made afresh (or read from disk); the caller disposes it.</summary>
+    private NativePixels Draw(string name, RasterSize size)
+    {
         ResolvedPicture picture = Resolve(name);
         switch (picture.Kind)
         {
             case SourceKind.Png:
                 (int width, int height) = size.PixelSizeFor(picture.DesignSize!.Value.Width, picture.DesignSize.Value.Height);
-                return PngCodec.Decode(picture.PngBytes!, width, height);
+                RasterImage decoded = PngCodec.Decode(picture.PngBytes!, width, height);
+                var pixels = new NativePixels(decoded.Width, decoded.Height);
+                decoded.Rgba.CopyTo(pixels.Rgba);
+                return pixels;
             case SourceKind.Svg:
                 return RenderSvg(name, picture, size);
             default:
-                return Placeholder;
+                return new NativePixels(1, 1);
         }
     }
 
     /// <summary>From the disk cache when it has the picture at this size, else drawn (and kept there).</summary>
-    private RasterImage RenderSvg(string name, ResolvedPicture picture, RasterSize size)
+    private NativePixels RenderSvg(string name, ResolvedPicture picture, RasterSize size)
     {
         SizeF? fitted = picture.DesignSize;
         string? key = _cache is null ? null : RasterCache.KeyFor(picture.Svg!, CacheSizeText(size, fitted));
@@ -235,17 +265,17 @@ public sealed class PictureLibrary
         }
         try
         {
-            RasterImage image;
+            NativePixels image;
             SizeF designSize;
             if (fitted is { } box)
             {
                 (int width, int height) = size.PixelSizeFor(box.Width, box.Height);
-                image = SvgRasterizer.RasterizeToPixels(picture.Svg!, width, height);
+                image = SvgRasterizer.RasterizeToNative(picture.Svg!, width, height);
                 designSize = box;
             }
             else
             {
-                image = SvgRasterizer.Rasterize(picture.Svg!, size, out designSize);
+                image = SvgRasterizer.RasterizeNative(picture.Svg!, size, out designSize);
                 _ownSizes.TryAdd(name, designSize);
             }
             if (key is not null) _cache!.Write(key, image, designSize);
@@ -255,7 +285,7 @@ public sealed class PictureLibrary
         {
             _unusable.TryAdd(name, true);
             _log($"Pictures: the picture \"{name}\" is not a usable SVG ({error.Message}); showing nothing in its place");
-            return Placeholder;
+            return new NativePixels(1, 1);
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Wobblings.Engine.Pictures;
@@ -14,18 +15,25 @@ internal static class PremultipliedAlpha
     /// <summary>Copies a premultiplied RGBA bitmap into a straight-alpha raster image.</summary>
     public static RasterImage ToStraight(SKBitmap premultiplied)
     {
+        byte[] rgba = new byte[premultiplied.Width * premultiplied.Height * 4];
+        CopyStraight(premultiplied, rgba);
+        return new RasterImage(premultiplied.Width, premultiplied.Height, rgba);
+    }
+
+    /// <summary>Copies a premultiplied RGBA bitmap as straight alpha into <paramref name="rgba"/>, which holds exactly its pixels.</summary>
+    public static void CopyStraight(SKBitmap premultiplied, Span<byte> rgba)
+    {
         if (premultiplied.ColorType != SKColorType.Rgba8888 || premultiplied.AlphaType != SKAlphaType.Premul)
             throw new ArgumentException("expected a premultiplied RGBA bitmap", nameof(premultiplied));
         int width = premultiplied.Width;
         int height = premultiplied.Height;
-        byte[] rgba = new byte[width * height * 4];
+        ArgumentOutOfRangeException.ThrowIfNotEqual(rgba.Length, width * height * 4, nameof(rgba));
         ReadOnlySpan<byte> source = premultiplied.GetPixelSpan();
         int rowBytes = premultiplied.RowBytes;
         for (int y = 0; y < height; y++)
-            source.Slice(y * rowBytes, width * 4).CopyTo(rgba.AsSpan(y * width * 4, width * 4));
+            source.Slice(y * rowBytes, width * 4).CopyTo(rgba.Slice(y * width * 4, width * 4));
         Unpremultiply(rgba);
         BleedColourIntoTransparency(rgba, width, height);
-        return new RasterImage(width, height, rgba);
     }
 
     public static void Unpremultiply(Span<byte> rgba)
@@ -46,9 +54,25 @@ internal static class PremultipliedAlpha
 
     /// <summary>Gives each fully transparent pixel next to a visible one the mean colour of its visible
     /// neighbours, a few pixels deep. Alpha is untouched, so the picture looks the same.</summary>
-    public static void BleedColourIntoTransparency(byte[] rgba, int width, int height)
+    public static void BleedColourIntoTransparency(Span<byte> rgba, int width, int height)
     {
-        var coloured = new bool[width * height];
+        // Outside the heap: a large picture's mask would be a large-object array, and pictures are drawn side by side.
+        unsafe
+        {
+            void* mask = NativeMemory.Alloc((nuint)(width * height));
+            try
+            {
+                Bleed(rgba, width, height, new Span<bool>(mask, width * height));
+            }
+            finally
+            {
+                NativeMemory.Free(mask);
+            }
+        }
+    }
+
+    private static void Bleed(Span<byte> rgba, int width, int height, Span<bool> coloured)
+    {
         for (int p = 0; p < coloured.Length; p++) coloured[p] = rgba[p * 4 + 3] != 0;
         var newlyColoured = new List<int>();
         for (int pass = 0; pass < BleedPasses; pass++)

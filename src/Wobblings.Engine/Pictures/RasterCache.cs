@@ -87,9 +87,12 @@ public sealed class RasterCache
     /// <summary>Whether a sheet is kept under the key (it may still turn out damaged when read).</summary>
     public bool HasSheet(string key) => File.Exists(SheetPathFor(key));
 
-    /// <summary>The picture kept under the key with its design size, or null when there is none or it is damaged (then it is deleted).</summary>
-    public (RasterImage Image, SizeF DesignSize)? TryRead(string key) =>
-        TryReadEntry("picture", PathFor(key), HEADER_BYTES + (long)MAX_SIDE * MAX_SIDE * 4 + CHECKSUM_BYTES, ReadPicture, out Tuple<RasterImage, SizeF>? read)
+    /// <summary>
+    /// The picture kept under the key with its design size, its pixels outside the managed heap (the caller
+    /// disposes them), or null when there is none or it is damaged (then it is deleted).
+    /// </summary>
+    public (NativePixels Image, SizeF DesignSize)? TryRead(string key) =>
+        TryReadEntry("picture", PathFor(key), HEADER_BYTES + (long)MAX_SIDE * MAX_SIDE * 4 + CHECKSUM_BYTES, ReadPicture, out Tuple<NativePixels, SizeF>? read)
             ? (read.Item1, read.Item2) : null;
 
     /// <summary>The sheet kept under the key with its pictures' design sizes, or null when there is none or it is damaged (then it is deleted).</summary>
@@ -107,7 +110,7 @@ public sealed class RasterCache
 
     /// <summary>Keeps the picture under the key. A cache that cannot be written is told once and then left alone.</summary>
     /// <returns>Whether the picture is on disk now.</returns>
-    public bool Write(string key, RasterImage image, SizeF designSize)
+    public bool Write(string key, IRgbaPixels image, SizeF designSize)
     {
         var header = new byte[HEADER_BYTES];
         "WOBRAST1"u8.CopyTo(header);
@@ -118,8 +121,8 @@ public sealed class RasterCache
         return WriteEntry(PathFor(key), stream =>
         {
             stream.Write(header);
-            stream.Write(image.Rgba);
-            stream.Write(Checksum(header, [], image.Rgba));
+            stream.Write(image.Pixels);
+            stream.Write(Checksum(header, [], image.Pixels));
         });
     }
 
@@ -271,7 +274,7 @@ public sealed class RasterCache
         }
     }
 
-    private static Tuple<RasterImage, SizeF>? ReadPicture(Stream stream, out string? damage)
+    private static Tuple<NativePixels, SizeF>? ReadPicture(Stream stream, out string? damage)
     {
         Span<byte> header = stackalloc byte[HEADER_BYTES];
         if (stream.ReadAtLeast(header, HEADER_BYTES, throwOnEndOfStream: false) < HEADER_BYTES || !header[..8].SequenceEqual("WOBRAST1"u8))
@@ -292,14 +295,15 @@ public sealed class RasterCache
             damage = "its length does not match its size";
             return null;
         }
-        var rgba = new byte[width * height * 4];
-        if (!ReadChecked(stream, header, [], rgba))
+        var pixels = new NativePixels(width, height);
+        if (!ReadChecked(stream, header, [], pixels.Rgba))
         {
+            pixels.Dispose();
             damage = "its checksum does not match";
             return null;
         }
         damage = null;
-        return Tuple.Create(new RasterImage(width, height, rgba), designSize);
+        return Tuple.Create(pixels, designSize);
     }
 
     private static Tuple<PackedSheet, IReadOnlyDictionary<string, SizeF>>? ReadSheet(Stream stream, out string? damage)

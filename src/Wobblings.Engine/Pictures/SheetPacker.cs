@@ -87,12 +87,12 @@ public static class SheetPacker
         return new Placement(usedWidth, Math.Max(1, shelfTop + shelfHeight), cells);
     }
 
-    private static void CopyExtruded(RasterImage image, Span<byte> sheet, int sheetWidth, int cellX, int cellY, int padding)
+    private static void CopyExtruded(IRgbaPixels image, Span<byte> sheet, int sheetWidth, int cellX, int cellY, int padding)
     {
         int rowBytes = image.Width * 4;
         for (int row = -padding; row < image.Height + padding; row++)
         {
-            ReadOnlySpan<byte> source = image.Rgba.AsSpan(Math.Clamp(row, 0, image.Height - 1) * rowBytes, rowBytes);
+            ReadOnlySpan<byte> source = image.Pixels.Slice(Math.Clamp(row, 0, image.Height - 1) * rowBytes, rowBytes);
             Span<byte> target = sheet.Slice(((cellY + padding + row) * sheetWidth + cellX) * 4, rowBytes + 2 * padding * 4);
             for (int column = 0; column < padding; column++)
             {

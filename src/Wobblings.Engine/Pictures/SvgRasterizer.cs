@@ -42,7 +42,38 @@ public static class SvgRasterizer
         return Render(picture, width, height);
     }
 
+    /// <summary>As <see cref="Rasterize(string, RasterSize, out SizeF)"/>, the pixels outside the managed heap.</summary>
+    /// <exception cref="InvalidDataException">The text is not a usable SVG document.</exception>
+    public static NativePixels RasterizeNative(string svg, RasterSize size, out SizeF designSize)
+    {
+        using SKSvg document = Load(svg, out SKPicture picture);
+        designSize = new SizeF(picture.CullRect.Width, picture.CullRect.Height);
+        (int width, int height) = size.PixelSizeFor(picture.CullRect.Width, picture.CullRect.Height);
+        var pixels = new NativePixels(width, height);
+        Render(picture, width, height, pixels.Rgba);
+        return pixels;
+    }
+
+    /// <summary>As <see cref="RasterizeToPixels"/>, the pixels outside the managed heap.</summary>
+    /// <exception cref="InvalidDataException">The text is not a usable SVG document.</exception>
+    public static NativePixels RasterizeToNative(string svg, int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
+        using SKSvg document = Load(svg, out SKPicture picture);
+        var pixels = new NativePixels(width, height);
+        Render(picture, width, height, pixels.Rgba);
+        return pixels;
+    }
+
     private static RasterImage Render(SKPicture picture, int width, int height)
+    {
+        var rgba = new byte[width * height * 4];
+        Render(picture, width, height, rgba);
+        return new RasterImage(width, height, rgba);
+    }
+
+    private static void Render(SKPicture picture, int width, int height, Span<byte> straight)
     {
         SKRect bounds = picture.CullRect;
         using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
@@ -53,7 +84,7 @@ public static class SvgRasterizer
             canvas.Translate(-bounds.Left, -bounds.Top);
             canvas.DrawPicture(picture);
         }
-        return PremultipliedAlpha.ToStraight(bitmap);
+        PremultipliedAlpha.CopyStraight(bitmap, straight);
     }
 
     private static SKSvg Load(string svg, out SKPicture picture)

@@ -4,10 +4,11 @@ namespace Wobblings.Engine.Tests.Pictures;
 
 internal static class PixelAssert
 {
-    public static (byte R, byte G, byte B, byte A) At(RasterImage image, int x, int y)
+    public static (byte R, byte G, byte B, byte A) At(IRgbaPixels image, int x, int y)
     {
         int i = (y * image.Width + x) * 4;
-        return (image.Rgba[i], image.Rgba[i + 1], image.Rgba[i + 2], image.Rgba[i + 3]);
+        ReadOnlySpan<byte> pixels = image.Pixels;
+        return (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]);
     }
 
     public static void Near((byte R, byte G, byte B, byte A) expected, (byte R, byte G, byte B, byte A) actual, int tolerance = 2)

@@ -74,6 +74,23 @@ public sealed class SheetCacheTests : IDisposable
     }
 
     [Fact]
+    public void A_sheet_drawn_for_the_cache_and_read_back_is_the_sheet_drawn_without_one()
+    {
+        var uncached = new PictureLibrary(_root, _log.Add);
+        uncached.Register("ball", RedCircle, pivotY: 1f);
+        uncached.Register("bar", Bar);
+
+        PictureSheet inMemory = Open(uncached);
+        PictureSheet drawn = Open(NewLibrary());
+        PictureSheet read = Open(NewLibrary());
+
+        Assert.Equal(inMemory.Image.Rgba, drawn.Image.Rgba);
+        Assert.Equal(inMemory.Image.Rgba, read.Image.Rgba);
+        Assert.Equal(inMemory.Frames.Values.OrderBy(f => f.Name), read.Frames.Values.OrderBy(f => f.Name));
+        Assert.Empty(_log);
+    }
+
+    [Fact]
     public void Another_picture_pivot_or_density_packs_anew_never_taking_a_stale_sheet()
     {
         Open(NewLibrary());
