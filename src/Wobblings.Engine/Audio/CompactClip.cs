@@ -9,10 +9,13 @@ public sealed record CompactClip(string Name, int SampleRate, short[] Samples)
     /// <summary>Full scale: a float sample of 1 is kept as this.</summary>
     public const float FullScale = short.MaxValue;
 
+    // Arrays from 85,000 bytes on would be large objects; smaller ones stay with the young, compacted heap.
+    private const int LargeSamples = 85_000 / sizeof(short);
+
     public double DurationSeconds => SampleRate > 0 ? Samples.Length / (double)SampleRate : 0;
 
     /// <summary>
-    /// The clip rounded to 16 bits; samples beyond −1 to 1 are capped, a NaN is silence. The samples are kept on
+    /// The clip rounded to 16 bits; samples beyond −1 to 1 are capped, a NaN is silence. Long samples are kept on
     /// the pinned heap: among the large arrays that making sounds (and pictures) leaves behind they would hold
     /// the large-object heap's pages, which is never compacted, long after the rest of it is free.
     /// </summary>
@@ -21,7 +24,7 @@ public sealed record CompactClip(string Name, int SampleRate, short[] Samples)
     /// <summary>As <see cref="From(SoundClipData)"/>, from samples that need not be an array of their own.</summary>
     public static CompactClip From(string name, int sampleRate, ReadOnlySpan<float> samples)
     {
-        short[] kept = GC.AllocateUninitializedArray<short>(samples.Length, pinned: true);
+        short[] kept = GC.AllocateUninitializedArray<short>(samples.Length, pinned: samples.Length >= LargeSamples);
         Round(samples, kept);
         return new CompactClip(name, sampleRate, kept);
     }

@@ -4,10 +4,11 @@ namespace Wobblings.Sound;
 
 /// <summary>
 /// The game's generated sounds as registered in one sound library. Most take a millisecond or two to make, but
-/// the music and the worlds' fills take a noticeable moment; <see cref="PrepareInBackground"/> makes those on a
-/// worker thread ahead of need, so the first screen and a level's start do not wait for them, and then all the
-/// others, so that play does not make a sound's samples (large arrays) in the middle of a frame. A sound asked
-/// for before it is ready is made, or waited for, on the spot. The generators share no state, so this is safe.
+/// the music takes a noticeable moment; <see cref="PrepareInBackground"/> makes it on a worker thread ahead of
+/// need, so the first screen does not wait for it, and then all the others the whole game plays, so that play
+/// does not make a sound's samples (large arrays) in the middle of a frame. A world's own sounds and music are
+/// made on demand, when the world is entered (see <see cref="SoundManager"/>). A sound asked for before it is
+/// ready is made, or waited for, on the spot. The generators share no state, so this is safe.
 /// </summary>
 public sealed class GeneratedSounds
 {
@@ -25,7 +26,7 @@ public sealed class GeneratedSounds
     /// <summary>Every registered name, as the library knows it (the sounds made on demand too).</summary>
     public IReadOnlyCollection<string> Names => _classes.Keys;
 
-    /// <summary>The long sounds in the order they are first needed: the theme, the fills, then the rest.</summary>
+    /// <summary>The long sounds made ahead, in the order they are first needed: the theme, the party's music, the fanfare.</summary>
     public IReadOnlyList<string> LongSounds => _long;
 
     /// <summary>Makes the long sounds, then every other, on a worker thread; the task ends when all are made.</summary>
@@ -49,7 +50,7 @@ public sealed class GeneratedSounds
         if (isLong) _long.Add(name);
     }
 
-    /// <summary>The sounds made only on demand.</summary>
+    /// <summary>The sounds made only on demand: the worlds' music and their own sounds.</summary>
     public IReadOnlyCollection<string> OnDemand => _onDemand;
 
     /// <summary>What the sound is for, which set its loudness.</summary>
@@ -58,11 +59,11 @@ public sealed class GeneratedSounds
     /// <summary>Whether the sound plays as a loop (ambience and music).</summary>
     public static bool Loops(ClipClass clipClass) => clipClass is ClipClass.Ambience or ClipClass.Music;
 
-    internal void Add(string name, ClipClass clipClass, Func<int, SoundClipData> generate, bool isLong = false)
+    internal void Add(string name, ClipClass clipClass, Func<int, SoundClipData> generate, bool isLong = false, bool onDemand = false)
     {
         _library.Register(name, rate => ClipTargets.Level(generate(rate), clipClass, Loops(clipClass)));
         _classes.Add(name, clipClass);
-        _ahead.Add(name);
+        (onDemand ? _onDemand : _ahead).Add(name);
         if (isLong) _long.Add(name);
     }
 }

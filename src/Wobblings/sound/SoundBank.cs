@@ -32,6 +32,9 @@ public sealed class SoundBank
         return sound;
     }
 
+    /// <summary>The sound at <paramref name="resourcePath"/> if the back end has it already, else null.</summary>
+    public ISound? Loaded(string resourcePath) => _sounds.GetValueOrDefault(GameSounds.LibraryName(resourcePath));
+
     /// <summary>Lets the sound at <paramref name="resourcePath"/> go from here and from the back end (its
     /// players must be disposed); asked for again, it is made again.</summary>
     public void Release(string resourcePath)

@@ -152,6 +152,17 @@ public sealed class SoundChannel : IDisposable
         player.Play();
     }
 
+    /// <summary>Lets go of every player of <paramref name="sound"/>, so the sound itself can be let go.</summary>
+    public void Forget(ISound sound)
+    {
+        if (ReferenceEquals(_clip, sound)) Clip = null;
+        foreach (IAudioPlayer oneShot in _oneShots.Where(player => ReferenceEquals(player.Sound, sound)).ToArray())
+        {
+            oneShot.Dispose();
+            _oneShots.Remove(oneShot);
+        }
+    }
+
     public void Dispose()
     {
         _player?.Dispose();

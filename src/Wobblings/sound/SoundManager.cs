@@ -67,6 +67,8 @@ public sealed class SoundManager : Component
     private float _duck = 1f;
     private Task<SoundAsset>? _worldMusicMaking;
     private int _worldMusicCategory = -1;
+    private int _worldSoundsCategory = -1;
+    private CancellationTokenSource? _worldSoundsMaking;
     private readonly HashSet<string> _making = new(StringComparer.Ordinal);
     private bool _screenShown;
 
@@ -108,6 +110,8 @@ public sealed class SoundManager : Component
         if (instance != this) return;
         instance = null;
         Host.FrameFinished -= NoteScreenShown;
+        _worldSoundsMaking?.Cancel();
+        _worldSoundsMaking?.Dispose();
         foreach (SoundChannel channel in new[] { themeSource, levelBgFill, levelBgFX, levelMusic, starsSound, fanfare, partySource, speechSource })
             channel.Dispose();
     }
@@ -213,6 +217,7 @@ public sealed class SoundManager : Component
         // A second manager removes itself in Awake and is never set up.
         if (instance != this) return;
         PlayFinishedSpeech();
+        FollowTheWorld();
         PlayWorldMusicWhenMade();
         themeSource.Update();
         partySource.Update();
@@ -256,10 +261,71 @@ public sealed class SoundManager : Component
 
     public void FadeOutTheme() => StartRoutine(FadeOut(themeSource));
 
+    /// <summary>
+    /// A world's own sounds are made, on a worker thread, when its level menu or a level of it opens, and let go
+    /// with its music once the world menu shows again with the level's sounds stopped: the menus hold only what
+    /// they play.
+    /// </summary>
+    private void FollowTheWorld()
+    {
+        string? scene = Scenes.CurrentName;
+        if (scene is SceneNames.LEVELS_MENU or SceneNames.GAME_VIEW) PrepareWorldSounds(GameManager.currentCategory);
+        else if (scene == SceneNames.CATEGORIES_MENU && !playBgFXSounds && !levelBgFill.IsPlaying) ReleaseWorld();
+    }
+
+    private void PrepareWorldSounds(int category)
+    {
+        if (category == _worldSoundsCategory || category < 0 || category >= GameSounds.WorldFolders.Count) return;
+        ReleaseWorldSounds();
+        _worldSoundsCategory = category;
+        IReadOnlyList<string> names = GameSounds.WorldSoundNames(category);
+        SoundLibrary library = _library;
+        _worldSoundsMaking = new CancellationTokenSource();
+        CancellationToken left = _worldSoundsMaking.Token;
+        // A world left before its sounds are all made stops making them, so the menus do not keep the rest.
+        Task.Run(() =>
+        {
+            foreach (string name in names)
+            {
+                if (left.IsCancellationRequested) return;
+                library.Get(name);
+            }
+        });
+    }
+
+    private void ReleaseWorld()
+    {
+        ReleaseWorldSounds();
+        if (_worldMusicCategory < 0) return;
+        _worldMusicMaking = null;
+        levelMusic.Clip = null;
+        _sounds.Release(GameSounds.WorldMusic(_worldMusicCategory));
+        _worldMusicCategory = -1;
+    }
+
+    private void ReleaseWorldSounds()
+    {
+        if (_worldSoundsCategory < 0) return;
+        _worldSoundsMaking?.Cancel();
+        _worldSoundsMaking?.Dispose();
+        _worldSoundsMaking = null;
+        foreach (string name in GameSounds.WorldSoundNames(_worldSoundsCategory))
+        {
+            if (_sounds.Loaded(name) is { } sound)
+            {
+                levelBgFill.Forget(sound);
+                levelBgFX.Forget(sound);
+            }
+            _sounds.Release(name);
+        }
+        _worldSoundsCategory = -1;
+    }
+
     public void StartLevelSounds(int categoryNumber)
     {
         if (SoundIsOff()) return;
         currentCategory = categoryNumber;
+        PrepareWorldSounds(categoryNumber);
         FadeOutTheme();
         levelBgFill.Clip = _sounds.Get(fillFileNames[currentCategory]);
         levelBgFill.Play();

@@ -41,12 +41,15 @@ public class MusicTests(GeneratedSoundsFixture sounds)
     }
 
     [Fact]
-    public void No_worlds_music_is_made_ahead_of_need()
+    public void No_worlds_music_or_own_sounds_are_made_ahead_of_need()
     {
         var library = new SoundLibrary(Path.Combine(Path.GetTempPath(), "wobblings-no-sound-files"), log: _ => { });
         GeneratedSounds generated = GameSounds.RegisterAll(library);
 
-        Assert.Equal(GameSounds.WorldFolders.Count, generated.OnDemand.Count);
+        string[] worlds = Enumerable.Range(0, GameSounds.WorldFolders.Count)
+            .SelectMany(c => GameSounds.WorldSoundNames(c).Append(GameSounds.WorldMusic(c))).ToArray();
+        Assert.Equal(worlds.Order(StringComparer.Ordinal), generated.OnDemand.Order(StringComparer.Ordinal));
+        Assert.All(worlds, name => Assert.Contains(name, generated.Names));
         Assert.DoesNotContain(generated.OnDemand, generated.LongSounds.Contains);
     }
 

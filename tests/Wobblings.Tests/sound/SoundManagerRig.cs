@@ -41,6 +41,7 @@ internal sealed class SoundManagerRig : IDisposable
             for (int k = 1; k <= 3; k++) library.Register(world + GameSounds.EffectPrefix + k, rate => Tone(rate, EffectSeconds));
         }
 
+        Library = library;
         Backend = new HeadlessBackend();
         Host = new GameHost(Backend);
         Host.Scenes.Register(Menu, _ => { });
@@ -48,6 +49,8 @@ internal sealed class SoundManagerRig : IDisposable
         Open(Menu);
         Manager = SoundManager.Create(Host.Scenes.Current!, library, speech);
     }
+
+    public SoundLibrary Library { get; }
 
     public HeadlessBackend Backend { get; }
 

@@ -45,6 +45,46 @@ public sealed class SoundManagerTests
     }
 
     [Fact]
+    public void A_worlds_own_sounds_are_made_when_it_is_entered_and_let_go_when_the_world_menu_shows_again()
+    {
+        using var rig = new SoundManagerRig();
+        const int harbour = 1;
+        string fill = GameSounds.WorldFolders[harbour] + GameSounds.FillName;
+        IReadOnlyList<string> own = GameSounds.WorldSoundNames(harbour);
+        int previousCategory = GameManager.currentCategory;
+        GameManager.currentCategory = harbour;
+        try
+        {
+            rig.Run(0.1f);
+            Assert.DoesNotContain(own, rig.Library.IsLoaded);
+
+            for (int visit = 0; visit < 2; visit++)
+            {
+                rig.Open(SceneNames.GAME_VIEW);
+                rig.Manager.StartLevelSounds(harbour);
+                rig.Manager.PlayTeeterRotateLeft();
+                rig.Run(0.1f);
+                Assert.True(rig.IsSounding(fill));
+                Assert.True(SpinWait.SpinUntil(() => own.All(rig.Library.IsLoaded), TimeSpan.FromSeconds(10)));
+                int soundsInTheWorld = rig.Backend.Audio.LiveSoundCount;
+
+                rig.Open(SoundManagerRig.Menu);
+                rig.Manager.ResumeMainTheme();
+                rig.Run(0.1f);
+                Assert.DoesNotContain(own, rig.Library.IsLoaded);
+                Assert.False(rig.Library.IsLoaded(GameSounds.WorldMusic(harbour)));
+                Assert.Empty(rig.PlayersOf(fill));
+                Assert.True(rig.Backend.Audio.LiveSoundCount < soundsInTheWorld);
+                Assert.True(rig.Manager.MainThemeIsPlaying());
+            }
+        }
+        finally
+        {
+            GameManager.currentCategory = previousCategory;
+        }
+    }
+
+    [Fact]
     public void Resuming_the_theme_stops_the_level_and_fades_in_from_where_the_fade_out_was()
     {
         using var rig = new SoundManagerRig();
