@@ -127,12 +127,18 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
             return null;
         }
         int[] wanted = codepoints.ToArray();
-        // The smallest size tells whether the file is a font at all; the others are drawn when a text first needs them.
+        // Most screens' titles need the next size: with a cache it is drawn on a worker meanwhile, and read from there.
+        Task nextDrawn = atlasCache == null ? Task.CompletedTask : Task.Run(() => GlyphAtlasBuilder.Prepare(path, FontSizes[1], wanted, atlasCache));
+        // The smallest size tells whether the file is a font at all; the others are loaded when a text first needs them.
         if (LoadFontSize(path, FontSizes[0], wanted, atlasCache) is not { } smallest)
         {
             return null;
         }
-        var result = new RaylibFont(Path.GetFileNameWithoutExtension(path), FontSizes, smallest, size => LoadFontSize(path, size, wanted, atlasCache), isBuiltIn: false);
+        var result = new RaylibFont(Path.GetFileNameWithoutExtension(path), FontSizes, smallest, size =>
+        {
+            nextDrawn.Wait();
+            return LoadFontSize(path, size, wanted, atlasCache);
+        }, isBuiltIn: false);
         _fonts.Add(result);
         return result;
     }
