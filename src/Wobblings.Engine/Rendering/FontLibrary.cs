@@ -122,7 +122,8 @@ public sealed class FontLibrary
     /// <summary>Printable ASCII, Latin-1 and Latin Extended-A, the math signs, and every printable codepoint of Resources/Localizable/*.txt, ascending.</summary>
     public static IReadOnlyCollection<int> GatherCodepoints(string? resourceRoot)
     {
-        var codepoints = new SortedSet<int>();
+        // A set kept in order cost the start-up tens of milliseconds for the string tables' few hundred letters.
+        var codepoints = new HashSet<int>();
         for (int c = 32; c < 127; c++)
         {
             codepoints.Add(c);
@@ -150,13 +151,19 @@ public sealed class FontLibrary
                 }
             }
         }
-        return codepoints;
+        int[] ascending = [.. codepoints];
+        Array.Sort(ascending);
+        return ascending;
     }
 
-    private static void AddText(SortedSet<int> codepoints, string text)
+    private static void AddText(HashSet<int> codepoints, string text)
     {
         foreach (Rune rune in text.EnumerateRunes())
         {
+            if (codepoints.Contains(rune.Value))
+            {
+                continue;
+            }
             UnicodeCategory category = Rune.GetUnicodeCategory(rune);
             if (category is not (UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.Surrogate
                 or UnicodeCategory.OtherNotAssigned or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator))
