@@ -120,7 +120,7 @@ public sealed class GameRun
             if (options.OpenFirstScene)
             {
                 FirstStartController.ShowAtStartUp(host);
-                _ = SpriteManager.PreparePictures(CategoryMenuManager.SheetsLoadedOnOpen);
+                _ = SpriteManager.PreparePictures(CategoryMenuManager.PicturesShownOnOpen);
             }
         }
         SceneHierarchyManager.Use(host, homeScene: SceneNames.CATEGORIES_MENU);

@@ -40,6 +40,16 @@ public static class GlyphAtlasBuilder
         return atlas;
     }
 
+    /// <summary>Draws the atlas into the cache unless an earlier run did, so that a later <see cref="Build(string, int, IReadOnlyCollection{int}, RasterCache?)"/> reads it.</summary>
+    public static void Prepare(string path, int pixelSize, IReadOnlyCollection<int> codepoints, RasterCache cache)
+    {
+        string? key = KeyFor(path, pixelSize, codepoints);
+        if (key != null && !cache.HasAtlas(key) && Build(path, pixelSize, codepoints) is { } atlas)
+        {
+            cache.WriteAtlas(key, atlas);
+        }
+    }
+
     /// <summary>The atlas's key in the disk cache: the font file's bytes, the size, the codepoints and <see cref="VERSION"/>; null when the file cannot be read.</summary>
     public static string? KeyFor(string path, int pixelSize, IReadOnlyCollection<int> codepoints)
     {

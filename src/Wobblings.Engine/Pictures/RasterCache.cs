@@ -84,6 +84,9 @@ public sealed class RasterCache
 
     public string AtlasPathFor(string key) => Path.Combine(Folder, key + ATLAS_EXTENSION);
 
+    /// <summary>Whether a glyph atlas is kept under the key (it may still turn out damaged when read).</summary>
+    public bool HasAtlas(string key) => File.Exists(AtlasPathFor(key));
+
     /// <summary>Whether a sheet is kept under the key (it may still turn out damaged when read).</summary>
     public bool HasSheet(string key) => File.Exists(SheetPathFor(key));
 

@@ -170,8 +170,9 @@ public sealed class CategoryMenuManager : Component
         MenuKit.LeadToPlayers(Host);
     }
 
-    /// <summary>The sheets the menu shows when it opens; the start-up has them made ahead, side by side.</summary>
-    public static IReadOnlyList<string> SheetsLoadedOnOpen { get; } = [CATEGORY_BUTTONS_SHEET, AvatarPicture.SHEET];
+    /// <summary>The sheets and pictures the menu shows when it opens; the start-up has them made ahead, side by side.</summary>
+    public static IReadOnlyList<string> PicturesShownOnOpen { get; } =
+        [CATEGORY_BUTTONS_SHEET, AvatarPicture.SHEET, CategoryButton.STAR_PICTURE, MenuKit.PAGE_ARROW_PICTURE];
 
     private void LoadSheets(PlayerPersistable player)
     {

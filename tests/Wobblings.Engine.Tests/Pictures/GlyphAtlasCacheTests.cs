@@ -100,6 +100,22 @@ public sealed class GlyphAtlasCacheTests : IDisposable
     }
 
     [Fact]
+    public void An_atlas_prepared_ahead_is_read_later_and_not_drawn_again_when_kept()
+    {
+        GlyphAtlasBuilder.Prepare(FontPath, 32, Letters, NewCache());
+        string entry = Assert.Single(Entries);
+        GlyphAtlas drawn = NewCache().TryReadAtlas(Path.GetFileNameWithoutExtension(entry))!;
+        GlyphAtlas planted = drawn with { GreyAlpha = new byte[drawn.GreyAlpha.Length] };
+        Assert.True(NewCache().WriteAtlas(Path.GetFileNameWithoutExtension(entry), planted));
+
+        GlyphAtlasBuilder.Prepare(FontPath, 32, Letters, NewCache());
+
+        Assert.Equal(planted.GreyAlpha, GlyphAtlasBuilder.Build(FontPath, 32, Letters, NewCache())!.GreyAlpha);
+        Assert.Equal(GlyphAtlasBuilder.Build(FontPath, 32, Letters)!.GreyAlpha, drawn.GreyAlpha);
+        Assert.Empty(_log);
+    }
+
+    [Fact]
     public void A_file_that_is_no_font_is_not_kept()
     {
         string notFont = Path.Combine(_root, "notes.ttf");

@@ -127,12 +127,18 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
             return null;
         }
         int[] wanted = codepoints.ToArray();
-        // The smallest size tells whether the file is a font at all; the others are drawn when a text first needs them.
+        // Most screens' titles need the next size: with a cache it is drawn on a worker meanwhile, and read from there.
+        Task nextDrawn = atlasCache == null ? Task.CompletedTask : Task.Run(() => GlyphAtlasBuilder.Prepare(path, FontSizes[1], wanted, atlasCache));
+        // The smallest size tells whether the file is a font at all; the others are loaded when a text first needs them.
         if (LoadFontSize(path, FontSizes[0], wanted, atlasCache) is not { } smallest)
         {
             return null;
         }
-        var result = new RaylibFont(Path.GetFileNameWithoutExtension(path), FontSizes, smallest, size => LoadFontSize(path, size, wanted, atlasCache), isBuiltIn: false);
+        var result = new RaylibFont(Path.GetFileNameWithoutExtension(path), FontSizes, smallest, size =>
+        {
+            nextDrawn.Wait();
+            return LoadFontSize(path, size, wanted, atlasCache);
+        }, isBuiltIn: false);
         _fonts.Add(result);
         return result;
     }
@@ -177,14 +183,19 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
                 Image = new Image { Width = glyph.Width, Height = glyph.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale },
             };
         }
+        // The smaller levels are made here and handed over with the atlas: a software renderer made them by
+        // compiling code for every texture, a tenth of a second of the start-up for the first fonts.
+        Image levels;
         fixed (byte* pixels = atlas.GreyAlpha)
         {
-            font.Texture = LoadTextureFromImage(new Image
+            levels = ImageCopy(new Image
             {
                 Data = pixels, Width = atlas.Width, Height = atlas.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha,
             });
         }
-        GenTextureMipmaps(ref font.Texture);
+        ImageMipmaps(ref levels);
+        font.Texture = LoadTextureFromImage(levels);
+        UnloadImage(levels);
         SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return font;
     }
