@@ -183,14 +183,19 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
                 Image = new Image { Width = glyph.Width, Height = glyph.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale },
             };
         }
+        // The smaller levels are made here and handed over with the atlas: a software renderer made them by
+        // compiling code for every texture, a tenth of a second of the start-up for the first fonts.
+        Image levels;
         fixed (byte* pixels = atlas.GreyAlpha)
         {
-            font.Texture = LoadTextureFromImage(new Image
+            levels = ImageCopy(new Image
             {
                 Data = pixels, Width = atlas.Width, Height = atlas.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha,
             });
         }
-        GenTextureMipmaps(ref font.Texture);
+        ImageMipmaps(ref levels);
+        font.Texture = LoadTextureFromImage(levels);
+        UnloadImage(levels);
         SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return font;
     }
