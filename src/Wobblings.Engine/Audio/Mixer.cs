@@ -96,6 +96,7 @@ public sealed unsafe class Mixer : IDisposable
     /// <summary>
     /// The mix as a loop of exactly <paramref name="loopLength"/> samples: whatever rings on past the end (the
     /// release of the last notes) is laid over the start, where it would sound when the loop comes round again.
+    /// The loop is made in place (see <see cref="FoldToLoop"/>): the mix is the loop afterwards.
     /// </summary>
     public SoundClipData ToLoopClip(string name, int loopLength, float peak = DefaultPeak)
     {

@@ -5,8 +5,9 @@ namespace Wobblings.Engine.Audio;
 
 /// <summary>
 /// The sounds of the program by name ("Common/character_win"). Each built-in sound is a generator, run the
-/// first time the sound is asked for and then kept at 16 bits until it is forgotten. A file Sounds/&lt;name&gt;.wav or Sounds/&lt;name&gt;.ogg
-/// under the resources folder replaces the generated sound (a WAV wins over an OGG). A damaged file falls back
+/// first time the sound is asked for and then kept at 16 bits until it is forgotten. A file
+/// Sounds/&lt;name&gt;.wav or Sounds/&lt;name&gt;.ogg under the resources folder replaces the generated sound
+/// (a WAV wins over an OGG). A damaged file falls back
 /// to the generated sound with a log line; a sound with neither is a moment of silence, also logged. Sounds may
 /// be asked for from several threads; registering belongs to start-up.
 /// </summary>

@@ -29,7 +29,7 @@ public sealed class GeneratedSounds
     /// <summary>The long sounds made ahead, in the order they are first needed: the theme, the party's music, the fanfare.</summary>
     public IReadOnlyList<string> LongSounds => _long;
 
-    /// <summary>Makes the long sounds, then every other, on a worker thread; the task ends when all are made.</summary>
+    /// <summary>Makes the long sounds, then every other one made ahead, on a worker thread; the task ends when all are made.</summary>
     public Task PrepareInBackground() => Task.Run(() =>
     {
         foreach (string name in _long) _library.Get(name);
