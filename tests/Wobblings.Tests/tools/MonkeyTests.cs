@@ -55,6 +55,30 @@ public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
         Assert.All(periodic.Zip(periodic.Skip(1)), pair => Assert.True(pair.Second > pair.First));
         Assert.True(periodic.Count(seconds => seconds >= 3) >= 3, lines.ToString());
         Assert.All(monkey.Memory, figures => Assert.True(figures.ResidentBytes > figures.ManagedBytes));
+        Assert.All(monkey.Memory, figures => Assert.True(figures.Screen.Length > 0 && figures.WindowWidth > 0 && figures.WindowHeight > 0, figures.ToString()));
+    }
+
+    [Fact]
+    public void MemoryGrowthComparesOnlyLinesOfTheSameScreenAndWindowSizeAfterTheFirstMinute()
+    {
+        static MemoryFigures Line(double seconds, long megabytes, string screen, int width) =>
+            new(seconds, megabytes << 20, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0) { Screen = screen, WindowWidth = width, WindowHeight = 720 };
+        MemoryFigures[] lines =
+        [
+            Line(10, 100, "CategoriesMenu", 1280),
+            Line(70, 300, "CategoriesMenu", 1280),
+            Line(100, 900, "CategoriesMenu", 2560),
+            Line(200, 500, "GameView", 1280),
+            Line(500, 330, "CategoriesMenu", 1280),
+            Line(450, 950, "CategoriesMenu", 2560),
+        ];
+
+        MemoryGrowth? growth = MemoryGrowth.After(lines, MonkeyCommand.SETTLED_SECONDS);
+
+        Assert.NotNull(growth);
+        Assert.Equal((70.0, 500.0), (growth.First.GameSeconds, growth.Last.GameSeconds));
+        Assert.Equal(1.1, growth.Ratio, 6);
+        Assert.Null(MemoryGrowth.After(lines.Take(4), MonkeyCommand.SETTLED_SECONDS));
     }
 
     [Theory]

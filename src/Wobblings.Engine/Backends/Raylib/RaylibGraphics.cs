@@ -372,11 +372,12 @@ internal sealed unsafe class RaylibGraphics : IGraphics, IDisposable
     }
 
     /// <summary>
-    /// Below this share of its size a texture drawn by linear filtering alone starts to shimmer. Pictures are
-    /// rasterised for the window's density and drawn near their size, so most never need their smaller levels;
-    /// making them for every texture cost a quarter of a second of the start-up on a software renderer.
+    /// Down to half its size linear filtering still reads every texel of a texture; below that it skips some and
+    /// starts to shimmer. Pictures are rasterised for the window's density and drawn near their size, so most never
+    /// need their smaller levels: making them for every texture cost a quarter of a second of the start-up on a
+    /// software renderer, and for the menu's logo and stars (drawn at about 0.55 and 0.65) 80 ms of its first frame.
     /// </summary>
-    private const float MIPMAP_BELOW_SHARE = 0.75f;
+    private const float MIPMAP_BELOW_SHARE = 0.5f;
 
     private static bool DrawnWellBelowSize(Rect source, Rect destination) =>
         MathF.Abs(destination.Width) < MathF.Abs(source.Width) * MIPMAP_BELOW_SHARE

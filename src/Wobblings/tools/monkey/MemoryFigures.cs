@@ -15,6 +15,13 @@ public sealed record MemoryFigures(double GameSeconds, long ResidentBytes, long 
     /// <summary>The C heap when the figures were taken; null where the C library cannot tell.</summary>
     public NativeHeapFigures? Heap { get; init; }
 
+    /// <summary>The screen on top and the window's size: the window's buffers and the pictures' density follow the size, so only lines alike in both compare.</summary>
+    public string Screen { get; init; } = "";
+
+    public int WindowWidth { get; init; }
+
+    public int WindowHeight { get; init; }
+
     /// <summary>Takes the figures now; the managed heap after a full collection, so garbage does not count.</summary>
     public static MemoryFigures Take(GameHost host, double gameSeconds)
     {
@@ -23,7 +30,12 @@ public sealed record MemoryFigures(double GameSeconds, long ResidentBytes, long 
             host.Backend.Graphics.LiveTextureBytes, host.CountLiveNodes(),
             host.Backend.Graphics.LiveTextureCount, host.Backend.Audio.LiveSoundCount, host.Backend.Audio.LivePlayerCount,
             host.Renderers.Count, host.Tweens.Count, host.Routines.Count)
-        { Heap = NativeHeap.Figures() };
+        {
+            Heap = NativeHeap.Figures(),
+            Screen = host.Scenes.CurrentName ?? "",
+            WindowWidth = host.Backend.Graphics.Width,
+            WindowHeight = host.Backend.Graphics.Height,
+        };
     }
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture,
@@ -31,7 +43,8 @@ public sealed record MemoryFigures(double GameSeconds, long ResidentBytes, long 
         + $"(committed {Megabytes(ManagedCommittedBytes),6:0.0} MB), native {Megabytes(ResidentBytes - ManagedCommittedBytes),6:0.0} MB, "
         + $"{HeapText()}"
         + $"texture pixels {Megabytes(TextureBytes),6:0.0} MB, "
-        + $"nodes {Nodes}, textures {Textures}, sounds {Sounds}, players {AudioPlayers}, renderers {Renderers}, tweens {Tweens}, routines {Routines}");
+        + $"nodes {Nodes}, textures {Textures}, sounds {Sounds}, players {AudioPlayers}, renderers {Renderers}, tweens {Tweens}, routines {Routines}, "
+        + $"on {Screen} at {WindowWidth}×{WindowHeight}");
 
     private string HeapText() => Heap is { } heap
         ? string.Create(CultureInfo.InvariantCulture,
