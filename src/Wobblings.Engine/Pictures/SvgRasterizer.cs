@@ -26,51 +26,43 @@ public static class SvgRasterizer
     /// <exception cref="InvalidDataException">The text is not a usable SVG document.</exception>
     public static RasterImage Rasterize(string svg, RasterSize size, out SizeF designSize)
     {
-        using SKSvg document = Load(svg, out SKPicture picture);
-        designSize = new SizeF(picture.CullRect.Width, picture.CullRect.Height);
-        (int width, int height) = size.PixelSizeFor(picture.CullRect.Width, picture.CullRect.Height);
-        return Render(picture, width, height);
+        using NativePixels pixels = RasterizeNative(svg, size, out designSize);
+        return pixels.ToRasterImage();
     }
 
     /// <summary>Fills exactly <paramref name="width"/>×<paramref name="height"/> pixels; keeping the aspect is up to the caller.</summary>
     /// <exception cref="InvalidDataException">The text is not a usable SVG document.</exception>
     public static RasterImage RasterizeToPixels(string svg, int width, int height)
     {
-        ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
-        ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
-        using SKSvg document = Load(svg, out SKPicture picture);
-        return Render(picture, width, height);
+        using NativePixels pixels = RasterizeToNative(svg, width, height);
+        return pixels.ToRasterImage();
     }
 
-    /// <summary>As <see cref="Rasterize(string, RasterSize, out SizeF)"/>, the pixels outside the managed heap.</summary>
+    /// <summary>As <see cref="Rasterize(string, RasterSize, out SizeF)"/>, the pixels outside the managed heap (the caller disposes them).</summary>
     /// <exception cref="InvalidDataException">The text is not a usable SVG document.</exception>
     public static NativePixels RasterizeNative(string svg, RasterSize size, out SizeF designSize)
     {
         using SKSvg document = Load(svg, out SKPicture picture);
         designSize = new SizeF(picture.CullRect.Width, picture.CullRect.Height);
         (int width, int height) = size.PixelSizeFor(picture.CullRect.Width, picture.CullRect.Height);
-        var pixels = new NativePixels(width, height);
-        Render(picture, width, height, pixels.Rgba);
-        return pixels;
+        return Render(picture, width, height);
     }
 
-    /// <summary>As <see cref="RasterizeToPixels"/>, the pixels outside the managed heap.</summary>
+    /// <summary>As <see cref="RasterizeToPixels"/>, the pixels outside the managed heap (the caller disposes them).</summary>
     /// <exception cref="InvalidDataException">The text is not a usable SVG document.</exception>
     public static NativePixels RasterizeToNative(string svg, int width, int height)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
         ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
         using SKSvg document = Load(svg, out SKPicture picture);
+        return Render(picture, width, height);
+    }
+
+    private static NativePixels Render(SKPicture picture, int width, int height)
+    {
         var pixels = new NativePixels(width, height);
         Render(picture, width, height, pixels.Rgba);
         return pixels;
-    }
-
-    private static RasterImage Render(SKPicture picture, int width, int height)
-    {
-        var rgba = new byte[width * height * 4];
-        Render(picture, width, height, rgba);
-        return new RasterImage(width, height, rgba);
     }
 
     private static void Render(SKPicture picture, int width, int height, Span<byte> straight)

@@ -43,17 +43,7 @@ public static class GameSounds
     public static string WorldMusic(int category) => "Music/" + WorldFolders[category].ToLowerInvariant();
 
     /// <summary>A world's own sounds as the library names them: its fill, background effects and squeaks (not its music).</summary>
-    public static IReadOnlyList<string> WorldSoundNames(int category)
-    {
-        string world = WorldFolders[category];
-        return
-        [
-            world + FillName,
-            .. Enumerable.Range(1, WorldEffectCounts[category]).Select(k => world + EffectPrefix + k),
-            world + SqueakPrefix + "_1",
-            world + SqueakPrefix + "_2",
-        ];
-    }
+    public static IReadOnlyList<string> WorldSoundNames(int category) => WorldSounds.All[category].Sounds.Select(sound => sound.Name).ToArray();
 
     /// <summary>The worlds' sound folders, by category index: park, harbour, factory, jungle, space.</summary>
     public static IReadOnlyList<string> WorldFolders { get; } = WorldSounds.All.Select(world => world.Folder).ToArray();

@@ -11,4 +11,14 @@ internal sealed record WorldSoundSet(
     Func<int, SoundClipData> Fill,
     IReadOnlyList<Func<int, SoundClipData>> Effects,
     Func<int, SoundClipData> SqueakLeft,
-    Func<int, SoundClipData> SqueakRight);
+    Func<int, SoundClipData> SqueakRight)
+{
+    /// <summary>Every sound of the world as the library names it, with what it is for and how it is made.</summary>
+    public IEnumerable<(string Name, ClipClass Class, Func<int, SoundClipData> Make)> Sounds =>
+    [
+        (Folder + GameSounds.FillName, ClipClass.Ambience, Fill),
+        .. Effects.Select((effect, k) => (Folder + GameSounds.EffectPrefix + (k + 1), ClipClass.BackgroundCall, effect)),
+        (Folder + GameSounds.SqueakPrefix + "_1", ClipClass.BoardSqueak, SqueakLeft),
+        (Folder + GameSounds.SqueakPrefix + "_2", ClipClass.BoardSqueak, SqueakRight),
+    ];
+}

@@ -11,13 +11,9 @@ internal static class WorldSounds
 
     public static void Register(GeneratedSounds sounds)
     {
-        foreach (WorldSoundSet world in All)
+        foreach ((string name, ClipClass clipClass, Func<int, SoundClipData> make) in All.SelectMany(world => world.Sounds))
         {
-            sounds.Add(world.Folder + GameSounds.FillName, ClipClass.Ambience, world.Fill, onDemand: true);
-            for (int k = 0; k < world.Effects.Count; k++)
-                sounds.Add(world.Folder + GameSounds.EffectPrefix + (k + 1), ClipClass.BackgroundCall, world.Effects[k], onDemand: true);
-            sounds.Add(world.Folder + GameSounds.SqueakPrefix + "_1", ClipClass.BoardSqueak, world.SqueakLeft, onDemand: true);
-            sounds.Add(world.Folder + GameSounds.SqueakPrefix + "_2", ClipClass.BoardSqueak, world.SqueakRight, onDemand: true);
+            sounds.Add(name, clipClass, make, onDemand: true);
         }
     }
 }
